@@ -1,0 +1,10 @@
+namespace Zorv.Engine;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+    None,
+}
