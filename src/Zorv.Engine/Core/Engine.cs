@@ -56,6 +56,8 @@ public sealed class Engine : IDisposable
     public event Action<float>? FixedStepped;
     /// <summary>Raised when the window gains (true) or loses (false) focus, after the components heard it.</summary>
     public event Action<bool>? FocusChanged;
+    /// <summary>Raised at program end after every object was destroyed: systems release devices and files.</summary>
+    public event Action? ShuttingDown;
 
     internal ComponentRunner Runner { get; }
     internal RoutineScheduler Routines { get; }
@@ -149,6 +151,7 @@ public sealed class Engine : IDisposable
         Runner.FlushDestroyed();
         Scenes.DestroyEverything();
         Resources.UnloadAll();
+        ShuttingDown?.Invoke();
     }
 
     public void Dispose()
