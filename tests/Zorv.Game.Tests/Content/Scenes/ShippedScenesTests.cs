@@ -14,4 +14,11 @@ public sealed class ShippedScenesTests
         Assert.True(errors.Count == 0, string.Join("\n", errors));
         Assert.Equal(["Dock", "Rooftop", "Street", "Warehouse"], scenes.Keys.Order());
     }
+
+    [Fact]
+    public void The_shipped_map_rows_fit_their_scenes()
+    {
+        var errors = MapSceneCheck.CheckMaps(DataDirectory);
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
 }
