@@ -1,3 +1,6 @@
+using System.Globalization;
+using Zorv.Game.Framework.Data;
+
 namespace Zorv.Game.Content.Scenes;
 
 /// <summary>
@@ -22,12 +25,13 @@ public static class MapSceneCheck
             errors.Add($"{path}: the map table does not exist");
             return errors;
         }
-        var rows = MapTableReader.Read(path);
+        var rows = TableText.Parse(File.ReadAllText(path), MapFile, errors, out _);
+        // Rows are addressed by level index, so walk them by position; the table check reports gaps in the keys.
         for (int i = 0; i < rows.Count; i++)
         {
-            if (rows[i].Key != i.ToString(System.Globalization.CultureInfo.InvariantCulture))
-                errors.Add($"{MapFile}, row {rows[i].Key}: row keys must run 0, 1, 2 … in order; expected {i}");
-            new MapRowCheck(rows[i].Key, rows[i].Value, scenes, errors).Run();
+            string key = i.ToString(CultureInfo.InvariantCulture);
+            if (rows.TryGetValue(key, out var cells)) new MapRowCheck(key, cells, scenes, errors).Run();
+            else errors.Add($"{MapFile}, row {key}: the row is missing; rows are keyed 0, 1, 2 … without gaps");
         }
         if (rows.Count < MinimumRows) errors.Add($"{MapFile}: {rows.Count} rows, but levels past the table replay rows 4 to 18, so at least {MinimumRows} are needed");
         return errors;
