@@ -11,6 +11,8 @@ namespace Zorv.Engine;
 /// </summary>
 internal sealed class PhysicsBody
 {
+    const float StaticFriction = 0.6f;
+
     static int _nextIndex;
 
     readonly List<RigidBodyShape> _shapeBuffer = [];
@@ -20,7 +22,10 @@ internal sealed class PhysicsBody
         Jitter = world.CreateRigidBody();
         Owner = owner;
         Index = Interlocked.Increment(ref _nextIndex);
-        if (owner is null) Jitter.MotionType = MotionType.Static;
+        if (owner is not null) return;
+        Jitter.MotionType = MotionType.Static;
+        // Level geometry grips: bodies land and stop instead of skating.
+        Jitter.Friction = StaticFriction;
     }
 
     public RigidBody Jitter { get; }

@@ -169,7 +169,7 @@ public sealed partial class PhysicsWorld : IDisposable
         SortByDepth();
         for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].BeforeStep(dt);
 
-        _world.SubstepCount = Math.Clamp((int)MathF.Ceiling(dt / MaxSubstep - 1e-4f), 1, 8);
+        _world.SubstepCount = Math.Clamp((int)MathF.Ceiling(dt / MaxSubstep - 1e-4f), 1, 8) * 2;
         _collisionKeys.Clear();
         _world.Step(dt, multiThread: false);
 

@@ -25,6 +25,10 @@ public sealed class Rigidbody : Component
     bool _snapNextStep = true;
     int _writtenVersion = int.MinValue;
     float _dampingStep = -1f;
+    float _sleepThreshold = 0.3f;
+    float _sleepTime = 1f;
+    float _friction = 0.5f;
+    float _restitution;
 
     internal PhysicsBody? Body;
     internal PhysicsWorld? World;
@@ -75,6 +79,40 @@ public sealed class Rigidbody : Component
     {
         get => _angularDrag;
         set { _angularDrag = MathF.Max(0f, value); _dampingStep = -1f; }
+    }
+
+    /// <summary>Below this speed (m/s, and rad/s for turning) for <see cref="SleepTime"/> seconds the body is at rest.</summary>
+    public float SleepThreshold
+    {
+        get => _sleepThreshold;
+        set { _sleepThreshold = MathF.Max(0f, value); ApplySleepSettings(); }
+    }
+
+    public float SleepTime
+    {
+        get => _sleepTime;
+        set { _sleepTime = MathF.Max(0f, value); ApplySleepSettings(); }
+    }
+
+    void ApplySleepSettings()
+    {
+        if (Body is null) return;
+        Body.Jitter.DeactivationThreshold = (_sleepThreshold, _sleepThreshold);
+        Body.Jitter.DeactivationTime = TimeSpan.FromSeconds(_sleepTime);
+    }
+
+    /// <summary>Surface friction of this body's colliders (0 ice, 1 rubber).</summary>
+    public float Friction
+    {
+        get => _friction;
+        set { _friction = MathF.Max(0f, value); if (Body is not null) Body.Jitter.Friction = _friction; }
+    }
+
+    /// <summary>Bounciness of this body's colliders (0 dead, 1 elastic).</summary>
+    public float Restitution
+    {
+        get => _restitution;
+        set { _restitution = Math.Clamp(value, 0f, 1f); if (Body is not null) Body.Jitter.Restitution = _restitution; }
     }
 
     public Vector3 Velocity
@@ -187,6 +225,9 @@ public sealed class Rigidbody : Component
         jitter.Position = GameObject.Position.ToJ();
         jitter.Orientation = GameObject.Rotation.ToJ();
         jitter.AffectedByGravity = _useGravity;
+        ApplySleepSettings();
+        jitter.Friction = _friction;
+        jitter.Restitution = _restitution;
         ApplyMotionType();
         _snapNextStep = true;
         _dampingStep = -1f;
