@@ -15,7 +15,10 @@ public sealed partial class MeshBuilder
 
     /// <summary>One flat triangle. The winding is sorted out here: the face points to the side of
     /// <paramref name="outward"/>, and is drawn from that side.</summary>
-    public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Rgba color, Vector3 outward)
+    public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Rgba color, Vector3 outward) => Triangle(a, b, c, color, color, color, outward);
+
+    /// <summary>A flat triangle with a colour per corner (blended across the face).</summary>
+    public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Rgba ca, Rgba cb, Rgba cc, Vector3 outward)
     {
         var cross = Vector3.Cross(b - a, c - a);
         if (cross.LengthSquared() < 1e-14f) return this;
@@ -23,10 +26,10 @@ public sealed partial class MeshBuilder
         if (Vector3.Dot(normal, outward) < 0f) normal = -normal;
         // The drawing side wants front faces counter-clockwise on screen, which in this left-handed world
         // means the raw cross product points away from the face's front.
-        if (Vector3.Dot(cross, normal) > 0f) (b, c) = (c, b);
-        Add(a, normal, color);
-        Add(b, normal, color);
-        Add(c, normal, color);
+        if (Vector3.Dot(cross, normal) > 0f) (b, c, cb, cc) = (c, b, cc, cb);
+        Add(a, normal, ca);
+        Add(b, normal, cb);
+        Add(c, normal, cc);
         return this;
     }
 

@@ -5,9 +5,9 @@ public sealed class RenderSettings
 {
     /// <summary>The direction sunlight travels (pointing down into the world).</summary>
     public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f));
-    public Vector3 SunColor { get; set; } = new(1.0f, 0.95f, 0.85f);
-    public Vector3 AmbientSky { get; set; } = new(0.48f, 0.54f, 0.66f);
-    public Vector3 AmbientGround { get; set; } = new(0.30f, 0.27f, 0.25f);
+    public Vector3 SunColor { get; set; } = new(0.78f, 0.74f, 0.66f);
+    public Vector3 AmbientSky { get; set; } = new(0.42f, 0.47f, 0.56f);
+    public Vector3 AmbientGround { get; set; } = new(0.26f, 0.24f, 0.22f);
     public Rgba FogColor { get; set; } = new(168, 186, 204);
     public float FogStart { get; set; } = 25f;
     public float FogEnd { get; set; } = 90f;

@@ -154,14 +154,11 @@ public sealed class RenderWorld : IRenderPass
         switch (camera.ClearMode)
         {
             case CameraClearMode.Sky:
-                var top = Settings.SkyTop;
-                var horizon = Settings.SkyHorizon;
-                Raylib.DrawRectangleGradientV(x, y, w, h, new Color(top.R, top.G, top.B, top.A), new Color(horizon.R, horizon.G, horizon.B, horizon.A));
-                context.DrawCalls++;
+                DrawSky(camera, x, y, w, h);
+                context.DrawCalls += 2;
                 break;
             case CameraClearMode.SolidColor:
-                var c = camera.ClearColor;
-                Raylib.DrawRectangle(x, y, w, h, new Color(c.R, c.G, c.B, c.A));
+                Raylib.DrawRectangle(x, y, w, h, ToColor(camera.ClearColor));
                 context.DrawCalls++;
                 break;
             case CameraClearMode.Nothing:
@@ -171,6 +168,26 @@ public sealed class RenderWorld : IRenderPass
         Rlgl.EnableDepthMask();
         GlDepth.Clear();
     }
+
+    // The gradient ends at the horizon line wherever the camera looks, and the horizon colour fills below it.
+    void DrawSky(Camera camera, int x, int y, int w, int h)
+    {
+        var top = ToColor(Settings.SkyTop);
+        var horizon = ToColor(Settings.SkyHorizon);
+        var forward = camera.GameObject.Forward;
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        int horizonY = y + h;
+        if (flat.LengthSquared() > 1e-6f)
+        {
+            var point = camera.WorldToScreenPoint(camera.GameObject.Position + Vector3.Normalize(flat) * camera.FarClip);
+            if (point.Z > 0f) horizonY = Math.Clamp((int)point.Y, y, y + h);
+        }
+        else if (forward.Y < 0f) horizonY = y;
+        if (horizonY > y) Raylib.DrawRectangleGradientV(x, y, w, horizonY - y, top, horizon);
+        if (horizonY < y + h) Raylib.DrawRectangle(x, horizonY, w, y + h - horizonY, horizon);
+    }
+
+    static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
 
     void DrawOpaque(in RenderView view, in Frustum frustum, int mask)
     {

@@ -39,8 +39,8 @@ public static class HumanoidClips
 
     /// <summary>Standing with the rifle held ready across the body.</summary>
     static RigPose Ready() => new RigPose()
-        .Set(UpperArmR, -25f, 0f, 12f).Set(LowerArmR, -75f, 15f).Set(HandR, 0f, 0f, -10f)
-        .Set(UpperArmL, -45f, 25f, -8f).Set(LowerArmL, -70f, -10f)
+        .Set(UpperArmR, -20f, 0f, 6f).Set(LowerArmR, -70f, -40f).Set(HandR, 0f, 0f, 0f)
+        .Set(UpperArmL, -50f, 30f, -4f).Set(LowerArmL, -60f, 20f)
         .Set(UpperLegL, 0f, 0f, -3f).Set(UpperLegR, 0f, 0f, 3f);
 
     static RigPose Hurt(RigPose pose) => pose
