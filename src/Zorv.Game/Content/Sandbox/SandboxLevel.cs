@@ -16,12 +16,13 @@ internal static class SandboxLevel
     {
         settings.SunDirection = Vector3.Normalize(new Vector3(-0.5f, -1f, 0.6f));
         settings.FogStart = 18f;
-        settings.FogEnd = 70f;
+        settings.FogEnd = 95f;
 
         var statics = new GameObject("Level");
         BuildFloor(statics);
         BuildWalls(statics);
         BuildGlass(statics);
+        BuildSurroundings(statics);
         StaticBatcher.Combine(statics);
 
         var crates = new GameObject("Crates");
@@ -74,6 +75,24 @@ internal static class SandboxLevel
             .Box(new Vector3(0f, 0.52f, 0f), new Vector3(3.08f, 0.06f, 0.43f), SandboxPalette.WallTrim)
             .Build("Cover"), new Vector3(-3.5f, 0.5f, 2.5f));
         cover.AddComponent<BoxCollider>().Size = new Vector3(3f, 1f, 0.35f);
+    }
+
+    // Open ground and a ring of blocky buildings beyond the wall, fading into the haze.
+    static void BuildSurroundings(GameObject parent)
+    {
+        var b = new MeshBuilder().Box(new Vector3(0f, -0.2f, 0f), new Vector3(240f, 0.2f, 240f), SandboxPalette.Ground);
+        var random = new Random(7);
+        for (int i = 0; i < 14; i++)
+        {
+            float angle = MathF.Tau * i / 14f + 0.2f;
+            float distance = 48f + (float)random.NextDouble() * 20f;
+            var size = new Vector3(8f + (float)random.NextDouble() * 10f, 4f + (float)random.NextDouble() * 7f, 8f + (float)random.NextDouble() * 10f);
+            var center = new Vector3(MathF.Cos(angle) * distance, size.Y * 0.5f - 0.1f, MathF.Sin(angle) * distance);
+            var color = i % 3 == 0 ? SandboxPalette.BuildingDark : SandboxPalette.Building;
+            b.Box(center, size, color, MathX.Euler(0f, angle * MathX.Rad2Deg, 0f));
+            b.Box(center + new Vector3(0f, size.Y * 0.5f + 0.15f, 0f), size * new Vector3(1.04f, 0f, 1.04f) + new Vector3(0f, 0.3f, 0f), SandboxPalette.WallTrim, MathX.Euler(0f, angle * MathX.Rad2Deg, 0f));
+        }
+        Solid3D(parent, "Surroundings", b.Build("Surroundings"));
     }
 
     static void BuildGlass(GameObject parent)

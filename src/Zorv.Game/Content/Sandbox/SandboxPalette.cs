@@ -14,5 +14,8 @@ internal static class SandboxPalette
     public static readonly Rgba CrateFrame = Rgba.Hex("#6E4724");
     public static readonly Rgba Metal = Rgba.Hex("#4A4F57");
     public static readonly Rgba Glass = new(170, 215, 240, 70);
+    public static readonly Rgba Ground = Rgba.Hex("#8E8A70");
+    public static readonly Rgba Building = Rgba.Hex("#A9A08C");
+    public static readonly Rgba BuildingDark = Rgba.Hex("#857C6C");
     public static readonly Rgba Marker = Rgba.Hex("#FFC53D");
 }

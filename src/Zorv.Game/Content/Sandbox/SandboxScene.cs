@@ -24,8 +24,8 @@ public static class SandboxScene
         var world = RenderWorld.Of(Zorv.Engine.Engine.Current);
         SandboxLevel.Build(world.Settings);
 
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera", Position = new Vector3(0f, 10f, -8.5f) };
-        cameraObject.LookAt(new Vector3(0f, 0f, 4f));
+        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera", Position = new Vector3(0f, 7.5f, -9.5f) };
+        cameraObject.LookAt(new Vector3(0f, 0.5f, 4.5f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 62f;
 
