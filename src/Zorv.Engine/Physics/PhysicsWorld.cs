@@ -65,6 +65,8 @@ public sealed partial class PhysicsWorld : IDisposable
     public int StepCount { get; private set; }
     public double LastStepMilliseconds { get; private set; }
     public double TotalStepMilliseconds { get; private set; }
+    /// <summary>Managed bytes the physics library itself allocated in the last step (its pools grow, then settle).</summary>
+    public long LastStepLibraryBytes { get; private set; }
 
     public int RigidbodyCount => _rigidbodies.Count;
     public int ColliderCount => _shapes.Count;
@@ -171,7 +173,9 @@ public sealed partial class PhysicsWorld : IDisposable
 
         _world.SubstepCount = Math.Clamp((int)MathF.Ceiling(dt / MaxSubstep - 1e-4f), 1, 8) * 2;
         _collisionKeys.Clear();
+        long before = GC.GetAllocatedBytesForCurrentThread();
         _world.Step(dt, multiThread: false);
+        LastStepLibraryBytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
         for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].WriteBack();
         for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].RememberWrittenPose();
