@@ -68,6 +68,12 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Managed bytes the physics library itself allocated in the last step (its pools grow, then settle).</summary>
     public long LastStepLibraryBytes { get; private set; }
 
+    /// <summary>
+    /// Steps the library on its worker threads. Off by default: for battle-sized scenes (about 120 bodies) the
+    /// single-threaded step is faster and it is deterministic for tests.
+    /// </summary>
+    internal bool MultiThreaded { get; set; }
+
     public int RigidbodyCount => _rigidbodies.Count;
     public int ColliderCount => _shapes.Count;
 
@@ -174,7 +180,7 @@ public sealed partial class PhysicsWorld : IDisposable
         _world.SubstepCount = Math.Clamp((int)MathF.Ceiling(dt / MaxSubstep - 1e-4f), 1, 8) * 2;
         _collisionKeys.Clear();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        _world.Step(dt, multiThread: false);
+        _world.Step(dt, MultiThreaded);
         LastStepLibraryBytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
         for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].WriteBack();
