@@ -61,6 +61,7 @@ public sealed class NavAgent : Component
         if ((HasPath || _pending) && HorizontalDistance(target, Destination) < ReplanDistance)
         {
             Destination = target;
+            if (HasPath && _plannedOn is { } planned && planned.IsWalkable(target)) _corners[^1] = target with { Y = planned.FloorHeight };
             return true;
         }
         Destination = target;

@@ -76,7 +76,7 @@ public sealed partial class PhysicsWorld
                 if (!_shapes.TryGetValue(otherShape.ShapeId, out var other) || other.Body == trigger.Body) continue;
                 // Two triggers see each other twice: the one with the lower number reports.
                 if (other.IsTrigger && other.Id < trigger.Id) continue;
-                if (trigger.Body!.Owner is null && other.Body!.Owner is null) continue;
+                if (!trigger.Body!.CanMove && !other.Body!.CanMove) continue;
                 if (!Layers.Collides(trigger.GameObject.Layer, other.GameObject.Layer)) continue;
                 var a = shape.RigidBody;
                 var b = otherShape.RigidBody;

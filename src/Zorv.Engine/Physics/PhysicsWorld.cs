@@ -205,7 +205,7 @@ public sealed partial class PhysicsWorld : IDisposable
             if (obj.TransformVersion == body.SyncedVersion) continue;
             if (obj.LossyScale != body.BuiltScale)
             {
-                collider.Reattach();
+                collider.Rebuild();
                 i--;
                 continue;
             }

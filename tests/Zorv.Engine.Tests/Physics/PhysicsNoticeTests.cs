@@ -38,6 +38,23 @@ public class PhysicsNoticeTests
     }
 
     [Fact]
+    public void Trigger_moved_by_script_without_a_body_notices_the_wall_it_reaches()
+    {
+        using var engine = PhysicsFixture.NewEngine();
+        PhysicsFixture.Box("Wall", new Vector3(0, 1, 3), new Vector3(4, 2, 0.5f));
+        var laser = PhysicsFixture.Box("Laser", new Vector3(0, 1, 0), new Vector3(0.1f, 0.1f, 0.4f), trigger: true);
+        var log = laser.AddComponent<TriggerLog>();
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            laser.Position += new Vector3(0, 0, 0.1f);
+            engine.Step(1f / 60f);
+        }
+
+        Assert.Equal(["enter Wall", "exit Wall"], log.Events);
+    }
+
+    [Fact]
     public void Trigger_ignores_static_geometry_disabled_listeners_and_ignored_layers()
     {
         using var engine = PhysicsFixture.NewEngine();
