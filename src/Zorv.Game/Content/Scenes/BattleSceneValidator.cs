@@ -6,8 +6,8 @@ namespace Zorv.Game.Content.Scenes;
 /// </summary>
 public static class BattleSceneValidator
 {
-    /// <summary>How far an enemy's body reaches from its point; walls closer than this trap it.</summary>
-    public const float BodyRadius = 0.3f;
+    /// <summary>How far an enemy keeps from solids when it walks; a point closer to a wall than this is off its walkable floor.</summary>
+    public const float BodyRadius = 0.4f;
 
     public static void Validate(BattleSceneData scene, ICollection<string> errors)
     {

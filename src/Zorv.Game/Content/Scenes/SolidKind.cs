@@ -5,7 +5,7 @@ public enum SolidKind
 {
     /// <summary>A cuboid.</summary>
     Box,
-    /// <summary>A ramp: full height at its far (+Z) end, zero at its near end.</summary>
+    /// <summary>A ramp: full height at its back (-Z) edge, sloping to nothing at its front (+Z) edge.</summary>
     Wedge,
     /// <summary>An upright cylinder whose width is its diameter.</summary>
     Cylinder,

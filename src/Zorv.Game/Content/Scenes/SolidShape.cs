@@ -68,8 +68,8 @@ static class SolidShape
                 }
                 return 2 + CylinderSides;
             case SolidKind.Wedge:
-                // The slope runs from the near bottom edge (z = -hz, y = 0) to the far top edge (z = hz, y = h).
-                planes[0] = new Vector4(0f, 2f * hz, -h, h * hz);
+                // The slope runs from the back top edge (z = -hz, y = h) down to the front bottom edge (z = hz, y = 0).
+                planes[0] = new Vector4(0f, 2f * hz, h, h * hz);
                 break;
         }
         planes[2] = new Vector4(1f, 0f, 0f, hx);

@@ -112,11 +112,12 @@ public sealed class BattleSceneFileTests
     [Fact]
     public void A_wedge_blocks_only_below_its_slope()
     {
-        // Rising from 0 at z = -2 to 2 m at z = 2: at its middle the slope is 1 m high.
+        // Falling from 2 m at z = -2 to nothing at z = 2: at its middle the slope is 1 m high.
         var ramp = new SceneSolid(SolidKind.Wedge, "ramp", Vector3.Zero, new Vector3(2, 2, 4), 0f, 1);
         Assert.True(ramp.Contains(new Vector3(0, 0.9f, 0)));
         Assert.False(ramp.Contains(new Vector3(0, 1.1f, 0)));
         Assert.False(ramp.Blocks(new Vector3(-3, 1.2f, 0), new Vector3(3, 1.2f, 0)));
-        Assert.True(ramp.Blocks(new Vector3(-3, 1.8f, 1.9f), new Vector3(3, 1.8f, 1.9f)));
+        Assert.True(ramp.Blocks(new Vector3(-3, 1.8f, -1.9f), new Vector3(3, 1.8f, -1.9f)));
+        Assert.False(ramp.Blocks(new Vector3(-3, 1.8f, 1.9f), new Vector3(3, 1.8f, 1.9f)));
     }
 }
