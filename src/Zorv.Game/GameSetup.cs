@@ -1,3 +1,5 @@
+using Zorv.Game.Content.Scenes;
+
 namespace Zorv.Game;
 
 /// <summary>Everything the game registers with the engine before the first frame: scenes and resources.</summary>
@@ -8,15 +10,26 @@ public static class GameSetup
 
     public static void Register(Zorv.Engine.Engine engine)
     {
-        RegisterScenes(engine.Scenes);
+        RegisterScenes(engine.Scenes, engine.DataDirectory);
     }
 
+    /// <summary>The battle scenes, by the names the map rows load ("data/Scenes/NAME.scene"); one line per scene.</summary>
+    static readonly string[] BattleScenes =
+    [
+        "Warehouse",
+        "Street",
+        "Dock",
+        "Rooftop",
+    ];
+
     /// <summary>The build list, in order. Developer scenes go at the end.</summary>
-    static void RegisterScenes(SceneManager scenes)
+    static void RegisterScenes(SceneManager scenes, string dataDirectory)
     {
         scenes.Register(EngineCheckScene.Create());
+        foreach (string name in BattleScenes) scenes.Register(BattleSceneBuilder.Definition(name, dataDirectory));
         scenes.Register(Content.Sandbox.SandboxScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.CreateBenchmark());
+        foreach (string name in BattleScenes) scenes.Register(BattleScenePreview.Definition(name, dataDirectory));
     }
 
     /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>

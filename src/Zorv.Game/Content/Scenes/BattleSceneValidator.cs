@@ -16,6 +16,11 @@ public static class BattleSceneValidator
         if (scene.Name != stem) report.File($"the scene is named '{scene.Name}' but the file is named for '{stem}'");
         CheckMaterials(scene, report);
         if (scene.WalkAreas.Count == 0) report.File("there is no 'walk' area for the navigation bake");
+        foreach (var area in scene.WalkAreas)
+        {
+            if (MathF.Abs(area.Y - scene.WalkAreas[0].Y) > WalkArea.HeightTolerance)
+                report.At(area.Line, $"walk areas bake into one floor, so all must lie at the height of line {scene.WalkAreas[0].Line}");
+        }
         CheckPaths(scene, report);
         CheckMovePoints(scene, report);
         CheckWanderPoints(scene, report);
@@ -30,6 +35,8 @@ public static class BattleSceneValidator
         {
             if (!names.Add(material.Name)) report.At(material.Line, $"material '{material.Name}' is given twice");
         }
+        if (scene.Doors.Count > 0 && !names.Contains(BattleSceneData.DoorMaterial)) report.File($"doors are drawn in material '{BattleSceneData.DoorMaterial}', which is not in the palette");
+        if (scene.GlassPanes.Count > 0 && !names.Contains(BattleSceneData.GlassMaterial)) report.File($"glass is drawn in material '{BattleSceneData.GlassMaterial}', which is not in the palette");
         foreach (var solid in scene.Solids)
         {
             if (!names.Contains(solid.Material)) report.At(solid.Line, $"material '{solid.Material}' is not in the palette");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorv.Engine.Rendering;
 
 namespace Zorv.Game.Content.Scenes;
 
@@ -59,10 +60,13 @@ sealed class SceneLine(string fileName, ICollection<string> errors)
     public Vector3 Vector(int index, string what) =>
         new(Float(index, what + " x"), Float(index + 1, what + " y"), Float(index + 2, what + " z"));
 
-    public SceneColor Color(int index, string what)
+    /// <summary>An opaque colour written "#RRGGBB".</summary>
+    public Rgba Color(int index, string what)
     {
-        if (SceneColor.TryParse(Word(index), out var color)) return color;
-        Error($"{what} '{Word(index)}' is not a colour like #8FA7BF");
+        string word = Word(index);
+        if (word.Length == 7 && word[0] == '#' && uint.TryParse(word.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out _))
+            return Rgba.Hex(word);
+        Error($"{what} '{word}' is not a colour like #8FA7BF");
         return default;
     }
 

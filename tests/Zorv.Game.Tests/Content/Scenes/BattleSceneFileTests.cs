@@ -29,6 +29,8 @@ public sealed class BattleSceneFileTests
         "glass 3 1 10 1 1",                    // 20
         "door 0 slide 0 0 5 3 3 0 1.5",        // 21
         "trigger 0 0 0 5 3 2 1",               // 22
+        "material door #445566",               // 23
+        "material glass #BFE3F0",              // 24
     ];
 
     static List<string> Read(string[] lines)
@@ -54,7 +56,7 @@ public sealed class BattleSceneFileTests
         BattleSceneValidator.Validate(scene, errors);
 
         Assert.Empty(errors);
-        Assert.Equal(new SceneColor(0x40, 0x50, 0x60), scene.SkyHorizon);
+        Assert.Equal(new Zorv.Engine.Rendering.Rgba(0x40, 0x50, 0x60), scene.SkyHorizon);
         Assert.Equal(2, scene.Solids.Count);
         Assert.Equal(new Vector3(3, 0, 10), scene.Solids[1].Position);
         Assert.Equal(90f, scene.Paths[0].Waypoints[1].Yaw);
@@ -93,6 +95,8 @@ public sealed class BattleSceneFileTests
     [InlineData(14, "waypoint 1 3 0 11 0", "Tiny.scene, line 14: path 0 rides from waypoint 0 to 1 through the box of line 10")]
     [InlineData(22, "trigger 0 5 0 5 3 2 1", "Tiny.scene, line 22: no player path runs through the trigger of door 0, so it never opens")]
     [InlineData(1, "scene Small", "Tiny.scene: the scene is named 'Small' but the file is named for 'Tiny'")]
+    [InlineData(23, "material wood #445566", "Tiny.scene: doors are drawn in material 'door', which is not in the palette")]
+    [InlineData(11, "walk 0.5 -9 -4 9 24\nwalk 0 -9 24 9 30", "Tiny.scene, line 12: walk areas bake into one floor, so all must lie at the height of line 11")]
     public void Layout_errors_name_file_line_and_fault(int line, string text, string expected)
     {
         Assert.Contains(expected, Read(With(line, text)));

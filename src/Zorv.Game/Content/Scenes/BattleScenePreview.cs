@@ -1,0 +1,107 @@
+using Zorv.Engine.Rendering;
+
+namespace Zorv.Game.Content.Scenes;
+
+/// <summary>
+/// A developer view of a battle scene without a battle: a camera at eye height on each waypoint in turn
+/// (Left and Right step through them, starting on the first stop of path 0), then a view from above, with
+/// the scene's points drawn as markers. Lets a designer check a scene file as the player will see it.
+/// </summary>
+public sealed class BattleScenePreview : Component
+{
+    public const string Prefix = "Preview";
+
+    readonly List<(string Name, Vector3 Position, Quaternion Rotation)> _views = [];
+    GameObject _camera = null!;
+    int _view;
+
+    public int ViewCount => _views.Count;
+    public int CurrentView => _view;
+
+    public static SceneDefinition Definition(string name, string dataDirectory) =>
+        new(Prefix + name, (_, prepared) => Open(BattleSceneBuilder.Build((PreparedBattleScene)prepared!)),
+            progress => BattleSceneBuilder.Prepare(name, dataDirectory, progress));
+
+    internal static BattleScenePreview Open(BattleSceneRoot root)
+    {
+        var preview = new GameObject("ScenePreview").AddComponent<BattleScenePreview>();
+        preview.Setup(root.Data);
+        return preview;
+    }
+
+    void Setup(BattleSceneData data)
+    {
+        _camera = new GameObject("Main Camera", GameObject) { Tag = "MainCamera" };
+        _camera.AddComponent<Camera>().FieldOfView = 60f;
+        var eye = new Vector3(0f, MapSlotCheck.EyeHeight, 0f);
+        foreach (var path in data.Paths)
+        {
+            foreach (var waypoint in path.Waypoints)
+                _views.Add(($"path {path.Index} waypoint {waypoint.Index}", waypoint.Position + eye, waypoint.Facing));
+        }
+        _views.Add(("above", Overview(data, out var target), Quaternion.Identity));
+        _view = _views.Count > 2 && data.Paths[0].Waypoints.Count > 1 ? 1 : 0;
+        _camera.Position = _views[^1].Position;
+        _camera.LookAt(target);
+        _views[^1] = (_views[^1].Name, _camera.Position, _camera.Rotation);
+        AddMarkers(data);
+        Show(_view);
+    }
+
+    /// <summary>A point high behind the start looking down the length of the walkable floor.</summary>
+    static Vector3 Overview(BattleSceneData data, out Vector3 target)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var area in data.WalkAreas)
+        {
+            min = Vector2.Min(min, new Vector2(area.MinX, area.MinZ));
+            max = Vector2.Max(max, new Vector2(area.MaxX, area.MaxZ));
+        }
+        var centre = (min + max) * 0.5f;
+        float length = max.Y - min.Y;
+        target = new Vector3(centre.X, 0f, centre.Y);
+        return new Vector3(centre.X, length * 0.55f, min.Y - length * 0.25f);
+    }
+
+    protected override void Update()
+    {
+        var input = Engine.Input;
+        if (input.GetKeyDown(Key.Right)) Show((_view + 1) % _views.Count);
+        else if (input.GetKeyDown(Key.Left)) Show((_view + _views.Count - 1) % _views.Count);
+    }
+
+    public void Show(int view)
+    {
+        _view = view;
+        _camera.Position = _views[view].Position;
+        _camera.Rotation = _views[view].Rotation;
+        Log.Info($"Scene preview: {_views[view].Name}");
+    }
+
+    /// <summary>Unlit markers: movement points red (entries orange, barrel spots yellow), wander points green, cover spots blue.</summary>
+    void AddMarkers(BattleSceneData data)
+    {
+        var b = new MeshBuilder();
+        var lift = new Vector3(0f, 0.03f, 0f);
+        foreach (var point in data.MovePoints)
+        {
+            var color = point.Role switch { MovePointRole.Spawn => new Rgba(240, 140, 40), MovePointRole.Barrel => new Rgba(250, 210, 40), _ => new Rgba(220, 50, 50) };
+            b.Cylinder(point.Position + new Vector3(0f, 0.3f, 0f), 0.15f, 0.6f, color, segments: 6);
+        }
+        foreach (var point in data.WanderPoints)
+        {
+            var color = point.IsCrouch ? new Rgba(60, 120, 240) : new Rgba(60, 200, 90);
+            b.Box(point.Position + lift, new Vector3(MathF.Max(point.Radius * 2f, 0.4f), 0.04f, MathF.Max(point.Radius * 2f, 0.4f)), color);
+        }
+        foreach (var path in data.Paths)
+        {
+            foreach (var waypoint in path.Waypoints)
+                b.Box(waypoint.Position + lift + Vector3.Transform(new Vector3(0f, 0f, 0.3f), waypoint.Facing), new Vector3(0.25f, 0.04f, 0.9f), Rgba.White, waypoint.Facing);
+        }
+        var renderer = new GameObject("Markers", GameObject).AddComponent<MeshRenderer>();
+        renderer.Mesh = b.Build("Preview markers");
+        renderer.Material = new Material("Markers") { Lit = false };
+        renderer.OwnsMesh = true;
+    }
+}

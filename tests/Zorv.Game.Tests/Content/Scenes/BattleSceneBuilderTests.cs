@@ -1,0 +1,69 @@
+using Zorv.Engine.Rendering;
+using Zorv.Game.Content.Scenes;
+
+namespace Zorv.Game.Tests.Content.Scenes;
+
+public sealed class BattleSceneBuilderTests
+{
+    static readonly string DataDirectory = Path.Combine(AppContext.BaseDirectory, "data");
+
+    [Theory]
+    [InlineData("Warehouse")]
+    [InlineData("Street")]
+    [InlineData("Dock")]
+    [InlineData("Rooftop")]
+    public void A_built_scene_holds_every_marker_and_its_floor_reaches_every_point(string name)
+    {
+        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare(name, DataDirectory, _ => { }));
+        engine.StepFrames(1);
+        var data = root.Data;
+
+        Assert.Same(root.AIMovePoints[7], engine.Scenes.ActiveScene.Find($"{BattleSceneRoot.ObjectName}/AIMovePoints/Point7"));
+        Assert.Equal(data.MovePoints.Count, root.AIMovePoints.Count);
+        Assert.Equal(data.WanderPoints[5].Position, root.WanderPoints[5].Position);
+        Assert.Equal(data.Paths.Count, root.PlayerPaths.Count);
+        var waypoint = data.Paths[0].Waypoints[1];
+        Assert.Equal(waypoint.Facing, root.PlayerPaths[0][1].Rotation);
+        Assert.All(root.GlassPanes, pane => Assert.Equal("Glass", pane.Tag));
+        Assert.NotNull(root.Doors[0].Find("LeftDoor"));
+        Assert.True(root.DoorTriggers[0].GetComponent<BoxCollider>()!.IsTrigger);
+
+        // The navigation floor must agree with the scene checks: every point an enemy is sent to is walkable.
+        var grid = root.GetComponent<NavSurface>()!.Grid!;
+        Assert.All(data.MovePoints, p => Assert.True(grid.IsWalkable(p.Position), $"point {p.Index} is off the walkable floor"));
+        Assert.All(data.WanderPoints, p => Assert.True(grid.IsWalkable(p.Position), $"wander point {p.Index} is off the walkable floor"));
+    }
+
+    [Fact]
+    public void The_colliders_block_sight_where_the_checks_say_they_do()
+    {
+        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare("Warehouse", DataDirectory, _ => { }));
+        engine.StepFrames(1);
+        var physics = PhysicsWorld.Of(engine);
+        var eye = root.Data.Paths[0].Waypoints[1].Position + new Vector3(0f, MapSlotCheck.EyeHeight, 0f);
+        var chest = new Vector3(0f, MapSlotCheck.ChestHeight, 0f);
+
+        // Point 2 stands behind the near low cover: seen standing; point 0 is the entry hidden behind a stack.
+        var cover = root.Data.MovePoints[2].Position;
+        var entry = root.Data.MovePoints[0].Position;
+        Assert.False(root.Data.IsBlocked(eye, cover + chest));
+        Assert.False(physics.Linecast(eye, cover + chest, out _, ignoreTriggers: true));
+        Assert.True(root.Data.IsBlocked(eye, entry + chest));
+        Assert.True(physics.Linecast(eye, entry + chest, out _, ignoreTriggers: true));
+    }
+
+    [Fact]
+    public void The_look_of_the_file_becomes_the_world_light_and_sky()
+    {
+        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare("Dock", DataDirectory, _ => { }));
+        var settings = RenderWorld.Of(engine).Settings;
+
+        Assert.Equal(root.Data.SkyHorizon, settings.SkyHorizon);
+        Assert.Equal(root.Data.FogEnd, settings.FogEnd);
+        // The dock's evening sun stands 18 degrees up, so its light runs nearly level.
+        Assert.Equal(-MathF.Sin(18f * MathX.Deg2Rad), settings.SunDirection.Y, 3);
+    }
+}
