@@ -4,12 +4,14 @@ namespace Zorv.Game.Content.Scenes;
 
 /// <summary>
 /// A developer view of a battle scene without a battle: a camera at eye height on each waypoint in turn
-/// (Left and Right step through them, starting on the first stop of path 0), then a view from above, with
-/// the scene's points drawn as markers. Lets a designer check a scene file as the player will see it.
+/// (Left and Right step through them, starting on the first stop of path 0), then views from above the
+/// waypoints of path 0, with the scene's points drawn as markers. Lets a designer check a scene file as the player will see it.
 /// </summary>
 public sealed class BattleScenePreview : Component
 {
     public const string Prefix = "Preview";
+
+    const float AboveHeight = 24f, AboveBehind = 10f, AboveLookAhead = 16f;
 
     readonly List<(string Name, Vector3 Position, Quaternion Rotation)> _views = [];
     GameObject _camera = null!;
@@ -39,29 +41,16 @@ public sealed class BattleScenePreview : Component
             foreach (var waypoint in path.Waypoints)
                 _views.Add(($"path {path.Index} waypoint {waypoint.Index}", waypoint.Position + eye, waypoint.Facing));
         }
-        _views.Add(("above", Overview(data, out var target), Quaternion.Identity));
-        _view = _views.Count > 2 && data.Paths[0].Waypoints.Count > 1 ? 1 : 0;
-        _camera.Position = _views[^1].Position;
-        _camera.LookAt(target);
-        _views[^1] = (_views[^1].Name, _camera.Position, _camera.Rotation);
-        AddMarkers(data);
-        Show(_view);
-    }
-
-    /// <summary>A point high behind the start looking down the length of the walkable floor.</summary>
-    static Vector3 Overview(BattleSceneData data, out Vector3 target)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var area in data.WalkAreas)
+        // High behind each waypoint of the first path, looking down on the ground ahead of it.
+        foreach (var waypoint in data.Paths[0].Waypoints)
         {
-            min = Vector2.Min(min, new Vector2(area.MinX, area.MinZ));
-            max = Vector2.Max(max, new Vector2(area.MaxX, area.MaxZ));
+            var ahead = Vector3.Transform(Vector3.UnitZ, waypoint.Facing);
+            _camera.Position = waypoint.Position + new Vector3(0f, AboveHeight, 0f) - ahead * AboveBehind;
+            _camera.LookAt(waypoint.Position + ahead * AboveLookAhead);
+            _views.Add(($"above path 0 waypoint {waypoint.Index}", _camera.Position, _camera.Rotation));
         }
-        var centre = (min + max) * 0.5f;
-        float length = max.Y - min.Y;
-        target = new Vector3(centre.X, 0f, centre.Y);
-        return new Vector3(centre.X, length * 0.55f, min.Y - length * 0.25f);
+        AddMarkers(data);
+        Show(data.Paths[0].Waypoints.Count > 1 ? 1 : 0);
     }
 
     protected override void Update()

@@ -1,8 +1,9 @@
 namespace Zorv.Game.Content.Scenes;
 
 /// <summary>
-/// Nothing floats: every solid, pane and door stands on the ground (its base at height 0 or below) or on the
-/// top of a solid whose footprint overlaps its own.
+/// Nothing floats: a solid stands on the ground (its base at height 0 or below) or touches a solid that is
+/// itself held up, so a sign on a wall or a lamp on its post is fine but a crate in mid-air is not. Panes and
+/// doors must stand on the ground or touch a held-up solid.
 /// </summary>
 static class SceneSupportCheck
 {
@@ -10,40 +11,70 @@ static class SceneSupportCheck
 
     public static void Check(BattleSceneData scene, SceneReport report)
     {
-        foreach (var solid in scene.Solids)
+        var solids = scene.Solids;
+        var boxes = new (Vector3 Min, Vector3 Max)[solids.Count];
+        for (int i = 0; i < solids.Count; i++) boxes[i] = Box(solids[i].Position, solids[i].Size, solids[i].Yaw);
+        var held = HeldUp(boxes);
+        for (int i = 0; i < solids.Count; i++)
         {
-            if (!IsSupported(scene, solid.Position, Footprint(solid.Size.X, solid.Size.Z, solid.Yaw), solid))
-                report.At(solid.Line, $"the {solid.Kind.ToString().ToLowerInvariant()} at {BattleSceneValidator.Format(solid.Position)} floats: nothing is under its base");
+            if (!held[i]) report.At(solids[i].Line, $"the {solids[i].Kind.ToString().ToLowerInvariant()} at {BattleSceneValidator.Format(solids[i].Position)} floats: it touches nothing that stands on the ground");
         }
         foreach (var pane in scene.GlassPanes)
         {
-            if (!IsSupported(scene, pane.Position, Footprint(pane.Width, 0.05f, pane.Yaw), null))
-                report.At(pane.Line, $"the glass at {BattleSceneValidator.Format(pane.Position)} floats: nothing is under its base");
+            if (!Stands(Box(pane.Position, new Vector3(pane.Width, pane.Height, 0.05f), pane.Yaw), boxes, held))
+                report.At(pane.Line, $"the glass at {BattleSceneValidator.Format(pane.Position)} floats: it touches nothing that stands on the ground");
         }
         foreach (var door in scene.Doors)
         {
-            if (!IsSupported(scene, door.Position, Footprint(door.Width, 0.1f, door.Yaw), null))
-                report.At(door.Line, $"door {door.Index} floats: nothing is under its base");
+            if (!Stands(Box(door.Position, new Vector3(door.Width, door.Height, 0.1f), door.Yaw), boxes, held))
+                report.At(door.Line, $"door {door.Index} floats: it touches nothing that stands on the ground");
         }
     }
 
-    /// <summary>Half extents on X and Z of a turned rectangle's bounding box.</summary>
-    static Vector2 Footprint(float width, float depth, float yaw)
+    /// <summary>Which solids are grounded or joined to a grounded one through touching solids.</summary>
+    static bool[] HeldUp((Vector3 Min, Vector3 Max)[] boxes)
     {
-        float c = MathF.Abs(MathF.Cos(yaw * MathX.Deg2Rad)), s = MathF.Abs(MathF.Sin(yaw * MathX.Deg2Rad));
-        return new Vector2(c * width / 2f + s * depth / 2f, s * width / 2f + c * depth / 2f);
+        var held = new bool[boxes.Length];
+        var queue = new Queue<int>();
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            if (boxes[i].Min.Y > Tolerance) continue;
+            held[i] = true;
+            queue.Enqueue(i);
+        }
+        while (queue.Count > 0)
+        {
+            var box = boxes[queue.Dequeue()];
+            for (int j = 0; j < boxes.Length; j++)
+            {
+                if (held[j] || !Touch(box, boxes[j])) continue;
+                held[j] = true;
+                queue.Enqueue(j);
+            }
+        }
+        return held;
     }
 
-    static bool IsSupported(BattleSceneData scene, Vector3 basePoint, Vector2 half, SceneSolid? self)
+    static bool Stands((Vector3 Min, Vector3 Max) box, (Vector3 Min, Vector3 Max)[] boxes, bool[] held)
     {
-        if (basePoint.Y <= Tolerance) return true;
-        foreach (var other in scene.Solids)
+        if (box.Min.Y <= Tolerance) return true;
+        for (int i = 0; i < boxes.Length; i++)
         {
-            if (ReferenceEquals(other, self) || MathF.Abs(other.Top - basePoint.Y) > Tolerance) continue;
-            var otherHalf = Footprint(other.Size.X, other.Size.Z, other.Yaw);
-            if (MathF.Abs(other.Position.X - basePoint.X) < half.X + otherHalf.X
-                && MathF.Abs(other.Position.Z - basePoint.Z) < half.Y + otherHalf.Y) return true;
+            if (held[i] && Touch(box, boxes[i])) return true;
         }
         return false;
+    }
+
+    static bool Touch((Vector3 Min, Vector3 Max) a, (Vector3 Min, Vector3 Max) b) =>
+        a.Min.X <= b.Max.X + Tolerance && b.Min.X <= a.Max.X + Tolerance
+        && a.Min.Y <= b.Max.Y + Tolerance && b.Min.Y <= a.Max.Y + Tolerance
+        && a.Min.Z <= b.Max.Z + Tolerance && b.Min.Z <= a.Max.Z + Tolerance;
+
+    /// <summary>The world box around a shape turned about the up axis (base centre, width, height, depth).</summary>
+    static (Vector3 Min, Vector3 Max) Box(Vector3 basePoint, Vector3 size, float yaw)
+    {
+        float c = MathF.Abs(MathF.Cos(yaw * MathX.Deg2Rad)), s = MathF.Abs(MathF.Sin(yaw * MathX.Deg2Rad));
+        var half = new Vector3(c * size.X / 2f + s * size.Z / 2f, 0f, s * size.X / 2f + c * size.Z / 2f);
+        return (basePoint - half, basePoint + half + new Vector3(0f, size.Y, 0f));
     }
 }

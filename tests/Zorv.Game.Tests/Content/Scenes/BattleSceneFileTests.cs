@@ -75,6 +75,7 @@ public sealed class BattleSceneFileTests
     [InlineData(5, "# no sun", "Tiny.scene: the 'sun' line is missing")]
     [InlineData(22, "trigger 1 0 0 5 3 2 1", "Tiny.scene, line 22: door 1 is not given before its trigger")]
     [InlineData(13, "  waypoint 0 0 0 0 0 // fine", null)]
+    [InlineData(10, "box crate 3 0 10 1 1 1\nbox crate 3.6 0.6 10 0.2 0.2 0.2 // a sign on the crate's side", null)]
     public void Format_errors_name_file_line_and_fault(int line, string text, string? expected)
     {
         var errors = Read(With(line, text));
@@ -88,8 +89,9 @@ public sealed class BattleSceneFileTests
     [InlineData(15, "point 0 -3 0 30 spawn", "Tiny.scene, line 15: point 0 at (-3, 0, 30) is not on a walk area")]
     [InlineData(19, "wander 1 -2 0 16 9", "Tiny.scene, line 19: the square of wander point 1 (radius 9) at (-11, 0, 7) is not on a walk area")]
     [InlineData(17, "point 3 6 0 18 barrel", "Tiny.scene, line 17: point 3 should be numbered 2: indices run 0, 1, 2 … in the order given")]
-    [InlineData(10, "box crate 3 0.5 10 1 1 1", "Tiny.scene, line 10: the box at (3, 0.5, 10) floats: nothing is under its base")]
-    [InlineData(20, "glass 3 1.5 10 1 1", "Tiny.scene, line 20: the glass at (3, 1.5, 10) floats: nothing is under its base")]
+    [InlineData(10, "box crate 3 0.5 10 1 1 1", "Tiny.scene, line 10: the box at (3, 0.5, 10) floats: it touches nothing that stands on the ground")]
+    [InlineData(10, "box crate 3 2 10 1 1 1\nbox crate 3 3 10 1 1 1", "Tiny.scene, line 11: the box at (3, 3, 10) floats: it touches nothing that stands on the ground")]
+    [InlineData(20, "glass 3 1.5 10 1 1", "Tiny.scene, line 20: the glass at (3, 1.5, 10) floats: it touches nothing that stands on the ground")]
     [InlineData(10, "box steel 3 0 10 1 1 1", "Tiny.scene, line 10: material 'steel' is not in the palette")]
     [InlineData(14, "# one waypoint left", "Tiny.scene, line 12: path 0 needs at least two waypoints, has 1")]
     [InlineData(14, "waypoint 1 3 0 11 0", "Tiny.scene, line 14: path 0 rides from waypoint 0 to 1 through the box of line 10")]
