@@ -45,7 +45,7 @@ public static class BattleSceneBuilder
         {
             var renderer = new GameObject(material.Name, level).AddComponent<MeshRenderer>();
             renderer.Mesh = mesh;
-            renderer.Material = new Material(material.Name);
+            renderer.Material = new Material(material.Name) { Lit = !material.Glows };
             renderer.OwnsMesh = true;
         }
         BattleSceneColliders.Add(data, new GameObject("Colliders", rootObject));

@@ -80,9 +80,11 @@ public static class BattleSceneFile
                 if (line.Expect(1, 1, "a colour")) data.Ambient = line.Color(1, "ambient colour");
                 break;
             case "material":
-                if (!line.Expect(2, 2, "a name and a colour")) return;
+                if (!line.Expect(2, 3, "a name, a colour and optionally 'glow'")) return;
                 var color = line.Color(2, "colour");
-                if (!line.Failed) data.Materials.Add(new SceneMaterial(line.Word(1), color, line.Number));
+                bool glows = line.Word(3) == "glow";
+                if (line.Count > 3 && !glows) line.Error($"'{line.Word(3)}' is not 'glow'");
+                if (!line.Failed) data.Materials.Add(new SceneMaterial(line.Word(1), color, glows, line.Number));
                 break;
             case "box":
             case "wedge":

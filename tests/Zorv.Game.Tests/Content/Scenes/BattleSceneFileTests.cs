@@ -14,7 +14,7 @@ public sealed class BattleSceneFileTests
         "sun #FFFFFF 45 0",                    // 5
         "ambient #202020",                     // 6
         "material floor #555555",              // 7
-        "material crate #A06B34",              // 8
+        "material crate #A06B34 glow",         // 8
         "box floor 0 -0.5 10 20 0.5 30",       // 9
         "box crate 3 0 10 1 1 1  // a crate",  // 10
         "walk 0 -9 -4 9 24",                   // 11
@@ -58,6 +58,8 @@ public sealed class BattleSceneFileTests
         Assert.Empty(errors);
         Assert.Equal(new Zorv.Engine.Rendering.Rgba(0x40, 0x50, 0x60), scene.SkyHorizon);
         Assert.Equal(2, scene.Solids.Count);
+        Assert.True(scene.Materials[1].Glows);
+        Assert.False(scene.Materials[0].Glows);
         Assert.Equal(new Vector3(3, 0, 10), scene.Solids[1].Position);
         Assert.Equal(90f, scene.Paths[0].Waypoints[1].Yaw);
         Assert.Equal(MovePointRole.Barrel, scene.MovePoints[2].Role);
