@@ -36,6 +36,49 @@ public sealed class BattleSceneBuilderTests
     }
 
     [Fact]
+    public void Floor_that_no_walk_area_covers_is_not_walkable()
+    {
+        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare("Warehouse", DataDirectory, _ => { }));
+        var grid = root.GetComponent<NavSurface>()!.Grid!;
+
+        // Beside the entrance room lies hall floor inside the bake's rectangle but outside every walk area.
+        Assert.False(grid.IsWalkable(new Vector3(7f, 0f, -8f)));
+        Assert.True(grid.IsWalkable(new Vector3(0f, 0f, -9f)));
+        Assert.True(grid.IsWalkable(new Vector3(7f, 0f, 8f)));
+    }
+
+    [Theory]
+    [InlineData("Dock")]
+    [InlineData("Warehouse")]
+    public void Both_door_leaves_open_to_the_same_side_and_clear_the_doorway(string name)
+    {
+        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare(name, DataDirectory, _ => { }));
+        var door = root.Data.Doors[0];
+        var left = root.Doors[0].Find("LeftDoor")!;
+        var right = (root.Doors[0].Find("RightDoor") ?? root.Doors[0].Find("RightHinge/RightDoor"))!;
+
+        // What the door's animation does: slide each leaf out by the opening, or turn both to the same angle.
+        if (door.Kind == DoorKind.Slide)
+        {
+            left.LocalPosition = new Vector3(door.Opening, 0f, 0f);
+            right.LocalPosition = new Vector3(-door.Opening, 0f, 0f);
+        }
+        else
+        {
+            left.LocalRotation = MathX.Euler(0f, door.Opening, 0f);
+            right.LocalRotation = MathX.Euler(0f, door.Opening, 0f);
+        }
+        var a = left.GetComponent<MeshRenderer>()!.WorldBounds;
+        var b = right.GetComponent<MeshRenderer>()!.WorldBounds;
+        // The middle metre of the doorway is free of both leaves.
+        Assert.True(a.Min.X >= door.Position.X + 0.5f || a.Max.Z < door.Position.Z - 0.5f || a.Min.Z > door.Position.Z + 0.5f, $"left leaf {a.Min} {a.Max}");
+        Assert.True(b.Max.X <= door.Position.X - 0.5f || b.Max.Z < door.Position.Z - 0.5f || b.Min.Z > door.Position.Z + 0.5f, $"right leaf {b.Min} {b.Max}");
+        if (door.Kind == DoorKind.Turn) Assert.Equal(a.Center.Z > door.Position.Z, b.Center.Z > door.Position.Z);
+    }
+
+    [Fact]
     public void The_colliders_block_sight_where_the_checks_say_they_do()
     {
         using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
