@@ -77,6 +77,28 @@ public sealed class SignalTests
     }
 
     [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 0f)]
+    public void A_looping_signal_echoes_past_its_end_into_its_start(bool loops, float echoAtStart)
+    {
+        var s = new Signal(1f, loops);
+        s.Samples[^10] = 1f;
+        s.Echo(0.1f, 0.5f, 0.5f);
+
+        Assert.Equal(echoAtStart, s.Samples[4410 - 10], 0.001f);
+    }
+
+    [Fact]
+    public void A_looping_signal_keeps_its_reverb_tail_across_the_seam()
+    {
+        var loop = new Signal(1f, loops: true).AddNoise(1f, Envelope.Flat(), start: 0.95f, duration: 0.05f).Reverb(1f);
+        var once = new Signal(1f).AddNoise(1f, Envelope.Flat(), start: 0.95f, duration: 0.05f).Reverb(1f);
+
+        Assert.True(loop.Samples.Take(4410).Max(MathF.Abs) > 0.01f);
+        Assert.Equal(0f, once.Samples.Take(4410).Max(MathF.Abs));
+    }
+
+    [Theory]
     [InlineData(0.005f, 0.5f)]
     [InlineData(0.01f, 1f)]
     [InlineData(0.1f, 0.5f)]

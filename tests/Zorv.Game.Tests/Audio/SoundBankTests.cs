@@ -1,0 +1,97 @@
+using Zorv.Engine;
+using Zorv.Game.Content.Sounds;
+using Zorv.Game.Services.Audio;
+
+namespace Zorv.Game.Tests.Audio;
+
+/// <summary>Synthesises the whole bank once for every test of the class.</summary>
+public sealed class SynthesisedBank : IDisposable
+{
+    public SynthesisedBank()
+    {
+        Engine = new Engine.Engine(seed: 1);
+        SoundBank.Register(Engine.Resources).Wait();
+        AudioManger.ResetInstance();
+        Clips = AudioManger.Instance.audioClip;
+    }
+
+    public Engine.Engine Engine { get; }
+    public IReadOnlyDictionary<string, AudioClip> Clips { get; }
+
+    public void Dispose()
+    {
+        AudioManger.ResetInstance();
+        Engine.Dispose();
+    }
+}
+
+public sealed class SoundBankTests(SynthesisedBank bank) : IClassFixture<SynthesisedBank>
+{
+    public static TheoryData<string, float, float> FixedNames()
+    {
+        var names = new TheoryData<string, float, float>();
+        foreach (var name in (string[])["UiClick", "Equip", "WeaponUpLevel", "SpawnCoin", "Boli", "Hit_HuDun", "Bullet", "Shell", "ShotHead"])
+            names.Add(name, 0.05f, 1.5f);
+        // The raise-quality start plays while its 2.5 s animation runs, so it must not outlast it.
+        names.Add("UpQuality_Start", 1.5f, 2.5f);
+        foreach (var name in (string[])["UpQuality", "PassLevel", "Fail", "PlayerDie", "Revive", "Boom"])
+            names.Add(name, 0.8f, 3f);
+        for (int i = 0; i < 9; i++) names.Add("Male Pain 2" + i, 0.25f, 1f);
+        for (int i = 0; i < 3; i++) names.Add("bgm" + i, 40f, 90f);
+        foreach (var name in (string[])[SoundNames.PistolFire, SoundNames.RifleFire, SoundNames.ShotgunFire, SoundNames.SniperFire,
+                     SoundNames.GatlingFire, SoundNames.LaserFire, SoundNames.SwordSlash, SoundNames.BowShoot, SoundNames.ShellInsert,
+                     SoundNames.GrenadeThrow, SoundNames.CoinArrive, SoundNames.DiamondArrive])
+            names.Add(name, 0.1f, 1.2f);
+        foreach (var name in (string[])[SoundNames.RocketFire, SoundNames.Reload, SoundNames.ShotgunReload, SoundNames.BowDraw, SoundNames.DoorOpen])
+            names.Add(name, 0.3f, 2f);
+        return names;
+    }
+
+    [Theory]
+    [MemberData(nameof(FixedNames))]
+    public void Every_named_sound_exists_with_a_fitting_length(string name, float shortest, float longest)
+    {
+        Assert.True(bank.Clips.TryGetValue(name, out var clip), $"no clip named '{name}'");
+        Assert.InRange(clip.Length, shortest, longest);
+        Assert.Equal(44100, clip.SampleRate);
+        Assert.Equal(1, clip.Channels);
+    }
+
+    [Fact]
+    public void Every_clip_is_audible_and_none_clips()
+    {
+        Assert.Equal(SoundBank.Recipes.Count, bank.Clips.Count);
+        foreach (var clip in bank.Clips.Values)
+        {
+            int peak = 0;
+            double sum = 0;
+            foreach (short s in clip.Samples)
+            {
+                peak = Math.Max(peak, Math.Abs((int)s));
+                sum += s * (double)s;
+            }
+            double rms = Math.Sqrt(sum / clip.Samples.Length) / short.MaxValue;
+            Assert.True(peak < 32000, $"{clip.Name} reaches full scale ({peak})");
+            Assert.True(peak > 16000, $"{clip.Name} is too quiet at its peak ({peak})");
+            Assert.True(rms > 0.03, $"{clip.Name} is nearly silent (RMS {rms:0.000})");
+        }
+    }
+
+    [Theory]
+    [InlineData("bgm0")]
+    [InlineData("bgm1")]
+    [InlineData("bgm2")]
+    public void Music_loops_without_a_seam(string name)
+    {
+        var samples = bank.Clips[name].Samples;
+        // The jump from the last sample back to the first is no bigger than the music's usual steps.
+        int largestStep = 0;
+        for (int i = 1; i < samples.Length; i++) largestStep = Math.Max(largestStep, Math.Abs(samples[i] - samples[i - 1]));
+        int seam = Math.Abs(samples[0] - samples[^1]);
+        Assert.True(seam < largestStep / 4, $"the seam jumps {seam}, the largest step is {largestStep}");
+        // Sound is going on across the seam, so the smooth join is not just two silences meeting.
+        double edge = 0;
+        for (int i = 0; i < 2205; i++) edge += Math.Abs(samples[i]) + Math.Abs(samples[^(i + 1)]);
+        Assert.True(edge / 4410 > 300, $"the loop is silent at its seam ({edge / 4410:0})");
+    }
+}
