@@ -30,13 +30,11 @@ internal sealed class RaylibAudioDevice : IAudioDevice
 
     public string Name => "sound card";
 
-    /// <summary>Opens the sound card, or answers null (and closes what was half opened) when there is none.</summary>
+    /// <summary>Opens the sound card, or answers null when there is none.</summary>
     public static RaylibAudioDevice? TryOpen()
     {
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
-        Raylib.CloseAudioDevice();
-        return null;
+        return Raylib.IsAudioDeviceReady() ? new RaylibAudioDevice() : null;
     }
 
     public int CreateVoice()
