@@ -16,32 +16,37 @@ internal sealed unsafe class RaylibClipData : IDisposable
     readonly Stack<Music> _freeStreams = new();
     readonly List<Music> _allStreams = [];
     Sound _base;
+    bool _hasBase;
     byte* _wav;
 
-    public RaylibClipData(AudioClip clip)
+    public RaylibClipData(AudioClip clip) => _clip = clip;
+
+    public Sound TakeAlias()
     {
-        _clip = clip;
-        fixed (short* samples = clip.Samples)
+        if (_freeAliases.TryPop(out var alias)) return alias;
+        if (!_hasBase) LoadBase();
+        alias = Raylib.LoadSoundAlias(_base);
+        _allAliases.Add(alias);
+        return alias;
+    }
+
+    // The device keeps sounds in its own (larger) format, so a clip only ever streamed never gets one.
+    void LoadBase()
+    {
+        fixed (short* samples = _clip.Samples)
         {
             var wave = new Wave
             {
-                SampleCount = (uint)clip.FrameCount,
-                SampleRate = (uint)clip.SampleRate,
+                SampleCount = (uint)_clip.FrameCount,
+                SampleRate = (uint)_clip.SampleRate,
                 SampleSize = 16,
-                Channels = (uint)clip.Channels,
+                Channels = (uint)_clip.Channels,
                 Data = samples,
             };
             // Loading copies the samples into the device's own buffer.
             _base = Raylib.LoadSoundFromWave(wave);
         }
-    }
-
-    public Sound TakeAlias()
-    {
-        if (_freeAliases.TryPop(out var alias)) return alias;
-        alias = Raylib.LoadSoundAlias(_base);
-        _allAliases.Add(alias);
-        return alias;
+        _hasBase = true;
     }
 
     public void ReturnAlias(Sound alias)
@@ -81,7 +86,8 @@ internal sealed unsafe class RaylibClipData : IDisposable
         _allAliases.Clear();
         _freeStreams.Clear();
         _freeAliases.Clear();
-        Raylib.UnloadSound(_base);
+        if (_hasBase) Raylib.UnloadSound(_base);
+        _hasBase = false;
         if (_wav is not null) NativeMemory.Free(_wav);
         _wav = null;
     }
