@@ -1,3 +1,5 @@
+using Zorv.Game.Content.Sounds;
+
 namespace Zorv.Game;
 
 /// <summary>Everything the game registers with the engine before the first frame: scenes and resources.</summary>
@@ -9,6 +11,8 @@ public static class GameSetup
     public static void Register(Zorv.Engine.Engine engine)
     {
         RegisterScenes(engine.Scenes);
+        // Sounds are made on worker threads while the first scenes load; a clip still in the making is waited for.
+        _ = SoundBank.Register(engine.Resources);
     }
 
     /// <summary>The build list, in order. Developer scenes go at the end.</summary>

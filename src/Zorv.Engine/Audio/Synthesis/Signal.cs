@@ -25,25 +25,31 @@ public sealed partial class Signal
         float start = 0f, float duration = -1f, float duty = 0.5f)
     {
         float length = duration < 0f ? Duration - start : duration;
-        float ratio = toHz / fromHz;
-        return AddTone(wave, t => fromHz * MathF.Pow(ratio, t / length), amplitude, envelope, start, length, duty);
+        double grow = Math.Pow(toHz / (double)fromHz, 1.0 / Math.Max(1.0, length * SampleRate));
+        return AddTone(wave, null, fromHz, grow, amplitude, envelope, start, length, duty);
     }
 
     /// <summary>A tone whose frequency follows a curve (seconds into the note to hertz).</summary>
     public Signal AddTone(Waveform wave, Func<float, float> hzAt, float amplitude, Envelope envelope,
-        float start = 0f, float duration = -1f, float duty = 0.5f)
+        float start = 0f, float duration = -1f, float duty = 0.5f) =>
+        AddTone(wave, hzAt, 0f, 1.0, amplitude, envelope, start, duration < 0f ? Duration - start : duration, duty);
+
+    // A glide multiplies the frequency by the same factor each sample, which spares a power per sample.
+    Signal AddTone(Waveform wave, Func<float, float>? hzAt, float fromHz, double grow, float amplitude, Envelope envelope,
+        float start, float length, float duty)
     {
-        float length = duration < 0f ? Duration - start : duration;
         int first = (int)(start * SampleRate);
         int count = (int)(length * SampleRate);
         double phase = 0;
+        double hz = fromHz;
         for (int i = 0; i < count; i++)
         {
             float t = i / (float)SampleRate;
-            float step = hzAt(t) / SampleRate;
+            float step = (hzAt is null ? (float)hz : hzAt(t)) / SampleRate;
             Add(first + i, amplitude * envelope.At(t, length) * Oscillate(wave, (float)phase, step, duty));
             phase += step;
             if (phase >= 1.0) phase -= Math.Floor(phase);
+            hz *= grow;
         }
         return this;
     }
@@ -108,8 +114,11 @@ public sealed partial class Signal
 
     void Add(int index, float value)
     {
-        if (Loops) index %= Samples.Length;
-        else if (index >= Samples.Length) return;
+        if (index >= Samples.Length)
+        {
+            if (!Loops) return;
+            index %= Samples.Length;
+        }
         if (index >= 0) Samples[index] += value;
     }
 

@@ -27,24 +27,39 @@ internal static class MusicComposer
         var motifB = WriteMotif(style.Seed + 20);
         int[] scale = style.Minor ? MinorScale : MajorScale;
 
-        for (int bar = 0; bar < style.Bars; bar++)
-        {
-            float barStart = bar * style.BarSeconds;
-            int degree = style.Progression[bar % style.Progression.Length];
-            WriteDrums(drums, kit, style, bar, barStart);
-            WriteBass(bass, style, scale, degree, barStart);
-            WriteChords(chords, style, scale, degree, barStart);
-            // The lead rests for the first four bars of every sixteen, so the loop breathes.
-            if (bar % 16 >= 4) WriteLead(lead, style, scale, degree, barStart, bar % 16 < 10 ? motifA : motifB, bar % 2);
-        }
-
-        bass.Filter(FilterKind.LowPass, 900f, 900f, 0.9f, 2).Drive(1.8f);
-        chords.Filter(FilterKind.LowPass, style.Stabs ? 3500f : 2200f, style.Stabs ? 3500f : 2200f, 0.8f);
-        lead.Filter(FilterKind.LowPass, 6000f).Echo(style.StepSeconds * 3f, 0.3f, 0.3f);
+        // The four parts are written into their own signals, so they can be made side by side.
+        Parallel.Invoke(
+            () => ForEachBar(style, (bar, barStart, _) => WriteDrums(drums, kit, style, bar, barStart)),
+            () =>
+            {
+                ForEachBar(style, (_, barStart, degree) => WriteBass(bass, style, scale, degree, barStart));
+                bass.Filter(FilterKind.LowPass, 900f, 900f, 0.9f, 2).Drive(1.8f);
+            },
+            () =>
+            {
+                ForEachBar(style, (_, barStart, degree) => WriteChords(chords, style, scale, degree, barStart));
+                float corner = style.Stabs ? 3500f : 2200f;
+                chords.Filter(FilterKind.LowPass, corner, corner, 0.8f);
+            },
+            () =>
+            {
+                // The lead rests for the first four bars of every sixteen, so the loop breathes.
+                ForEachBar(style, (bar, barStart, degree) =>
+                {
+                    if (bar % 16 >= 4) WriteLead(lead, style, scale, degree, barStart, bar % 16 < 10 ? motifA : motifB, bar % 2);
+                });
+                lead.Filter(FilterKind.LowPass, 6000f).Echo(style.StepSeconds * 3f, 0.3f, 0.3f);
+            });
 
         var mix = new Signal(length, loops: true);
         mix.Mix(drums, 0.8f).Mix(bass, 0.55f).Mix(chords, 0.3f).Mix(lead, 0.35f);
         return mix.Filter(FilterKind.HighPass, 25f).Reverb(0.18f).Drive(1.1f).Normalize(0.85f).ToClip(name);
+    }
+
+    static void ForEachBar(MusicStyle style, Action<int, float, int> write)
+    {
+        for (int bar = 0; bar < style.Bars; bar++)
+            write(bar, bar * style.BarSeconds, style.Progression[bar % style.Progression.Length]);
     }
 
     static void WriteDrums(Signal drums, DrumKit kit, MusicStyle style, int bar, float barStart)
