@@ -94,4 +94,49 @@ public sealed class SoundBankTests(SynthesisedBank bank) : IClassFixture<Synthes
         for (int i = 0; i < 2205; i++) edge += Math.Abs(samples[i]) + Math.Abs(samples[^(i + 1)]);
         Assert.True(edge / 4410 > 300, $"the loop is silent at its seam ({edge / 4410:0})");
     }
+
+    [Theory]
+    [InlineData("Boom", 0, 900)]
+    [InlineData("PlayerDie", 0, 900)]
+    [InlineData("ShotgunFire", 0, 900)]
+    [InlineData("Shell", 4000, 20000)]
+    [InlineData("Boli", 4000, 20000)]
+    [InlineData("Bullet", 3000, 20000)]
+    [InlineData("SwordSlash", 3000, 20000)]
+    public void Rumbles_are_dark_and_metal_glass_and_air_are_bright(string name, int fewestCrossings, int mostCrossings)
+    {
+        var samples = bank.Clips[name].Samples;
+        int crossings = 0;
+        for (int i = 1; i < samples.Length; i++)
+            if (samples[i - 1] < 0 != samples[i] < 0) crossings++;
+        Assert.InRange(crossings / bank.Clips[name].Length, fewestCrossings, mostCrossings);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void A_pain_cry_is_voiced_at_a_male_pitch(int digit)
+    {
+        var clip = bank.Clips["Male Pain 2" + digit];
+        // A 40 ms window early in the cry, where the voice is strongest.
+        int from = (int)(clip.FrameCount * 0.25f);
+        var window = clip.Samples.AsSpan(from, 1764);
+        (int lag, double correlation) best = (0, 0);
+        for (int lag = 44100 / 300; lag <= 44100 / 70; lag++)
+        {
+            double sum = 0, a = 0, b = 0;
+            for (int i = 0; i + lag < window.Length; i++)
+            {
+                sum += window[i] * (double)window[i + lag];
+                a += window[i] * (double)window[i];
+                b += window[i + lag] * (double)window[i + lag];
+            }
+            double r = sum / Math.Sqrt(a * b);
+            if (r > best.correlation) best = (lag, r);
+        }
+        Assert.True(best.correlation > 0.5, $"no clear pitch (best correlation {best.correlation:0.00}, at {44100f / best.lag:0} Hz)");
+        Assert.InRange(44100f / best.lag, 80f, 230f);
+    }
 }

@@ -50,12 +50,12 @@ internal static class VoiceSounds
         {
             float u = t / c.Length;
             float hz = u < 0.15f ? c.StartHz + (c.PeakHz - c.StartHz) * (u / 0.15f) : c.PeakHz * MathF.Pow(c.EndHz / c.PeakHz, (u - 0.15f) / 0.85f);
-            wobble = wobble * 0.995f + jitter.Next() * 0.005f;
-            return hz * (1f + 0.025f * MathF.Sin(t * 38f) + wobble * 4f);
+            wobble = wobble * 0.998f + jitter.Next() * 0.002f;
+            return hz * (1f + 0.02f * MathF.Sin(t * 38f) + wobble * 1.5f);
         }
         var voice = new Envelope(0.025f, c.Length * 0.4f, 0.6f, c.Length * 0.35f);
         source.AddTone(Waveform.Pulse, HzAt, 0.6f, voice, 0f, -1f, 0.1f);
-        source.AddNoise(c.Breath, voice, 0f, -1f, c.Seed + 1);
+        source.AddNoise(c.Breath * 0.5f, voice, 0f, -1f, c.Seed + 1);
         source.AddNoise(0.6f, Envelope.Hit(0.001f, 0.012f), 0f, 0.05f, c.Seed + 2);
         source.Filter(FilterKind.LowPass, 3200f);
 
