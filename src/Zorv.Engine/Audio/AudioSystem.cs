@@ -50,7 +50,11 @@ public sealed class AudioSystem
         if (_engine.IsHeadless) return new SilentAudioDevice();
         try
         {
-            if (RaylibAudioDevice.TryOpen() is { } device) return device;
+            if (RaylibAudioDevice.TryOpen() is { } device)
+            {
+                Log.Info("Sound device opened.");
+                return device;
+            }
             Log.Warning("No sound device could be opened; the game runs silent.");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

@@ -19,19 +19,30 @@ public static class SoundBank
     public static Task Register(ResourceRegistry resources)
     {
         var clock = Stopwatch.StartNew();
-        var tasks = new Task<AudioClip>[Recipes.Count];
+        var tasks = new Task<AudioClip?>[Recipes.Count];
         // The long music tracks start first so they are not left running alone at the end.
         for (int i = Recipes.Count - 1; i >= 0; i--)
         {
             var recipe = Recipes[i];
-            var task = Task.Run(() => recipe.Build(recipe.Name));
+            var task = Task.Run(() => Build(recipe));
             tasks[i] = task;
-            resources.Register(recipe.Path, () => task.GetAwaiter().GetResult());
+            resources.Register(recipe.Path, () => task.Result);
         }
-        return Task.WhenAll(tasks).ContinueWith(done =>
+        return Task.WhenAll(tasks).ContinueWith(
+            _ => Log.Info($"Synthesised {tasks.Length} sounds in {clock.ElapsedMilliseconds} ms."), TaskScheduler.Default);
+    }
+
+    // A sound that fails to build is missing, like any name without a clip: the game plays on without it.
+    static AudioClip? Build(SoundRecipe recipe)
+    {
+        try
         {
-            if (done.IsFaulted) Log.Error($"Sound synthesis failed: {done.Exception?.GetBaseException()}");
-            else Log.Info($"Synthesised {tasks.Length} sounds in {clock.ElapsedMilliseconds} ms.");
-        }, TaskScheduler.Default);
+            return recipe.Build(recipe.Name);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The sound '{recipe.Name}' could not be made: {e}");
+            return null;
+        }
     }
 }
