@@ -94,7 +94,7 @@ internal static class MusicComposer
 
     static void WriteChords(Signal chords, MusicStyle style, int[] scale, int degree, float barStart)
     {
-        int baseNote = style.RootNote + 24;
+        int baseNote = style.RootNote + 12;
         for (int voice = 0; voice < 3; voice++)
         {
             float hz = Pitch.Hz(baseNote + NoteOf(scale, degree + voice * 2));
@@ -114,7 +114,7 @@ internal static class MusicComposer
 
     static void WriteLead(Signal lead, MusicStyle style, int[] scale, int degree, float barStart, MotifNote[] motif, int half)
     {
-        int baseNote = style.RootNote + 36;
+        int baseNote = style.RootNote + 24;
         foreach (var note in motif)
         {
             if (note.Step / 16 != half) continue;
