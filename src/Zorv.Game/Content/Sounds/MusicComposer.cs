@@ -51,9 +51,10 @@ internal static class MusicComposer
                 lead.Filter(FilterKind.LowPass, 6000f).Echo(style.StepSeconds * 3f, 0.3f, 0.3f);
             });
 
+        // Mastered below the effects, so shots and cries stay on top of the music.
         var mix = new Signal(length, loops: true);
         mix.Mix(drums, 0.8f).Mix(bass, 0.55f).Mix(chords, 0.3f).Mix(lead, 0.35f);
-        return mix.Filter(FilterKind.HighPass, 25f).Reverb(0.18f).Drive(1.1f).Normalize(0.85f).ToClip(name);
+        return mix.Filter(FilterKind.HighPass, 25f).Reverb(0.18f).Drive(1.1f).Normalize(0.7f).ToClip(name);
     }
 
     static void ForEachBar(MusicStyle style, Action<int, float, int> write)
