@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zorv.Engine;
+using Zorv.Engine.Storage;
+using Zorv.Game.Progress;
 using Zorv.Game.Services.Audio;
 
 namespace Zorv.Game.Tests.Audio;
@@ -246,5 +248,25 @@ public sealed class AudioMangerTests : IDisposable
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(4, _audio.audioPlayers.Count);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_scene_starts_its_music_from_the_stored_settings(bool music, bool sound)
+    {
+        GameServices.Configure(new MemoryKeyValueStore(), ".", SystemClock.Shared, new RandomSource(1));
+        SetManager.Instance.Music = music;
+        SetManager.Instance.Sound = sound;
+        SetManager.ResetInstance();
+
+        _audio.ApplySettings();
+        Assert.Equal(music, _audio.playBGM);
+        Assert.Equal(sound, _audio.PlaySound);
+        Assert.Equal(music, Music.IsPlaying);
+        // The music starts at its own volume even with sound off; only touching the sound switch mutes it.
+        if (music) Assert.Equal(0.7f, Music.Volume);
+        GameServices.ResetModels();
     }
 }

@@ -1,4 +1,5 @@
 using Zorv.Game.Framework;
+using Zorv.Game.Progress;
 
 namespace Zorv.Game.Services.Audio;
 
@@ -53,7 +54,10 @@ public sealed class AudioManger : Singleton<AudioManger>
     /// <summary>A music track name drawn uniformly from the three.</summary>
     public static string RandomBGMName() => MusicNames[Zorv.Engine.Engine.Current.Random.Range(0, MusicNames.Length)];
 
-    /// <summary>Scene start: both switches from the settings, then a freshly drawn music track.</summary>
+    /// <summary>Scene start (menu and battle): the player's music and sound settings, then a freshly drawn track.</summary>
+    public void ApplySettings() => ApplySwitches(SetManager.Instance.Music, SetManager.Instance.Sound);
+
+    /// <summary>Both switches, then a freshly drawn music track.</summary>
     public void ApplySwitches(bool music, bool sound)
     {
         playBGM = music;
