@@ -24,6 +24,7 @@ public sealed class AudioMangerTests : IDisposable
     public void Dispose()
     {
         AudioManger.ResetInstance();
+        SetManager.ResetInstance();
         _engine.Dispose();
     }
 
@@ -267,6 +268,5 @@ public sealed class AudioMangerTests : IDisposable
         Assert.Equal(music, Music.IsPlaying);
         // The music starts at its own volume even with sound off; only touching the sound switch mutes it.
         if (music) Assert.Equal(0.7f, Music.Volume);
-        GameServices.ResetModels();
     }
 }
