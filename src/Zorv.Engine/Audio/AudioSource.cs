@@ -46,6 +46,7 @@ public sealed class AudioSource : Component
         if (Clip is null || !IsActiveAndEnabled) return;
         if (_voice < 0) _voice = Device.CreateVoice();
         Device.Play(_voice, Clip, Loop, _volume, _pitch);
+        Engine.Audio.NoteStarted(Clip);
     }
 
     public void Stop()

@@ -8,6 +8,7 @@ namespace Zorv.Engine;
 public sealed class AudioSystem
 {
     readonly Engine _engine;
+    readonly Dictionary<string, float> _lastStarted = new(StringComparer.Ordinal);
     IAudioDevice? _device;
 
     internal AudioSystem(Engine engine)
@@ -32,12 +33,10 @@ public sealed class AudioSystem
     /// <summary>Opens the device now rather than at the first sound (the windowed host at start).</summary>
     public void OpenDevice() => _ = Device;
 
-    /// <summary>Tests put in a device of their own.</summary>
-    internal void UseDevice(IAudioDevice device)
-    {
-        _device?.Dispose();
-        _device = device;
-    }
+    /// <summary>Real time at which a clip of this name last started playing, if it ever did.</summary>
+    public bool TryGetLastStart(string clipName, out float realTime) => _lastStarted.TryGetValue(clipName, out realTime);
+
+    internal void NoteStarted(AudioClip clip) => _lastStarted[clip.Name] = _engine.Time.RealTime;
 
     internal void Update(float realDelta)
     {
