@@ -127,6 +127,21 @@ public sealed class SignalTests
     }
 
     [Fact]
+    public void A_stereo_clip_interleaves_left_and_right()
+    {
+        var left = new Signal(0.01f);
+        var right = new Signal(0.01f);
+        left.Samples[1] = 0.5f;
+        right.Samples[1] = -0.5f;
+
+        var clip = Signal.ToStereoClip("wide", left, right);
+        Assert.Equal(2, clip.Channels);
+        Assert.Equal(441, clip.FrameCount);
+        Assert.Equal([0, 0, 16383, -16383], clip.Samples[..4]);
+        Assert.Throws<ArgumentException>(() => Signal.ToStereoClip("bad", left, new Signal(0.02f)));
+    }
+
+    [Fact]
     public void Noise_with_one_seed_is_the_same_every_time_and_differs_from_another_seed()
     {
         var a = new Signal(0.1f).AddNoise(1f, Envelope.Flat(), seed: 5);

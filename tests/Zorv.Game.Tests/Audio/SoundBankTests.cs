@@ -54,7 +54,8 @@ public sealed class SoundBankTests(SynthesisedBank bank) : IClassFixture<Synthes
         Assert.True(bank.Clips.TryGetValue(name, out var clip), $"no clip named '{name}'");
         Assert.InRange(clip.Length, shortest, longest);
         Assert.Equal(44100, clip.SampleRate);
-        Assert.Equal(1, clip.Channels);
+        // Effects are mono; the music is stereo.
+        Assert.Equal(name.StartsWith("bgm", StringComparison.Ordinal) ? 2 : 1, clip.Channels);
     }
 
     [Fact]
@@ -84,15 +85,18 @@ public sealed class SoundBankTests(SynthesisedBank bank) : IClassFixture<Synthes
     public void Music_loops_without_a_seam(string name)
     {
         var samples = bank.Clips[name].Samples;
-        // The jump from the last sample back to the first is no bigger than the music's usual steps.
-        int largestStep = 0;
-        for (int i = 1; i < samples.Length; i++) largestStep = Math.Max(largestStep, Math.Abs(samples[i] - samples[i - 1]));
-        int seam = Math.Abs(samples[0] - samples[^1]);
-        Assert.True(seam < largestStep / 4, $"the seam jumps {seam}, the largest step is {largestStep}");
+        for (int channel = 0; channel < 2; channel++)
+        {
+            // The jump from the last frame back to the first is no bigger than the music's usual steps.
+            int largestStep = 0;
+            for (int i = channel + 2; i < samples.Length; i += 2) largestStep = Math.Max(largestStep, Math.Abs(samples[i] - samples[i - 2]));
+            int seam = Math.Abs(samples[channel] - samples[samples.Length - 2 + channel]);
+            Assert.True(seam < largestStep / 4, $"the seam jumps {seam}, the largest step is {largestStep}");
+        }
         // Sound is going on across the seam, so the smooth join is not just two silences meeting.
         double edge = 0;
-        for (int i = 0; i < 2205; i++) edge += Math.Abs(samples[i]) + Math.Abs(samples[^(i + 1)]);
-        Assert.True(edge / 4410 > 300, $"the loop is silent at its seam ({edge / 4410:0})");
+        for (int i = 0; i < 4410; i++) edge += Math.Abs(samples[i]) + Math.Abs(samples[^(i + 1)]);
+        Assert.True(edge / 8820 > 300, $"the loop is silent at its seam ({edge / 8820:0})");
     }
 
     [Theory]

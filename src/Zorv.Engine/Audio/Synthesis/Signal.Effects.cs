@@ -90,10 +90,17 @@ public sealed partial class Signal
             }
     }
 
-    static void AllPass(float[] samples, int lag, float gain)
+    void AllPass(float[] samples, int lag, float gain)
     {
         var line = new float[Math.Max(1, lag)];
         int pos = 0;
+        // Looping, a first pass over the tail only fills the delay line with what precedes the start.
+        int first = Loops ? Math.Max(0, samples.Length - line.Length * 8) : samples.Length;
+        for (int i = first; i < samples.Length; i++)
+        {
+            line[pos] = samples[i] + line[pos] * gain;
+            pos = (pos + 1) % line.Length;
+        }
         for (int i = 0; i < samples.Length; i++)
         {
             float delayed = line[pos];

@@ -108,9 +108,24 @@ public sealed partial class Signal
     public AudioClip ToClip(string name)
     {
         var pcm = new short[Samples.Length];
-        for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)(Math.Clamp(Samples[i], -1f, 1f) * short.MaxValue);
+        for (int i = 0; i < pcm.Length; i++) pcm[i] = ToPcm(Samples[i]);
         return new AudioClip(name, pcm, 1, SampleRate);
     }
+
+    /// <summary>A stereo clip from two signals of the same length, left and right.</summary>
+    public static AudioClip ToStereoClip(string name, Signal left, Signal right)
+    {
+        if (left.Samples.Length != right.Samples.Length) throw new ArgumentException("Both sides must be equally long.", nameof(right));
+        var pcm = new short[left.Samples.Length * 2];
+        for (int i = 0; i < left.Samples.Length; i++)
+        {
+            pcm[2 * i] = ToPcm(left.Samples[i]);
+            pcm[2 * i + 1] = ToPcm(right.Samples[i]);
+        }
+        return new AudioClip(name, pcm, 2, SampleRate);
+    }
+
+    static short ToPcm(float sample) => (short)(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
 
     void Add(int index, float value)
     {

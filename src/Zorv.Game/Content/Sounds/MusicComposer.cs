@@ -19,6 +19,7 @@ internal static class MusicComposer
     {
         float length = style.Length;
         var drums = new Signal(length, loops: true);
+        var hats = new Signal(length, loops: true);
         var bass = new Signal(length, loops: true);
         var chords = new Signal(length, loops: true);
         var lead = new Signal(length, loops: true);
@@ -29,7 +30,7 @@ internal static class MusicComposer
 
         // The four parts are written into their own signals, so they can be made side by side.
         Parallel.Invoke(
-            () => ForEachBar(style, (bar, barStart, _) => WriteDrums(drums, kit, style, bar, barStart)),
+            () => ForEachBar(style, (bar, barStart, _) => WriteDrums(drums, hats, kit, style, bar, barStart)),
             () =>
             {
                 ForEachBar(style, (_, barStart, degree) => WriteBass(bass, style, scale, degree, barStart));
@@ -51,11 +52,23 @@ internal static class MusicComposer
                 lead.Filter(FilterKind.LowPass, 6000f).Echo(style.StepSeconds * 3f, 0.3f, 0.3f);
             });
 
+        // Kick, snare, bass and lead sit in the middle; the hats lean right and a few milliseconds' delay on
+        // one side spreads the chords wide.
+        var left = new Signal(length, loops: true);
+        var right = new Signal(length, loops: true);
+        foreach (var side in (ReadOnlySpan<Signal>)[left, right])
+            side.Mix(drums, 0.8f).Mix(bass, 0.55f).Mix(lead, 0.35f);
+        left.Mix(hats, 0.6f).Mix(chords, 0.3f);
+        right.Mix(hats, 0.9f).Mix(chords, 0.3f, at: 0.013f);
+        // Slightly different rooms per side keep the reverb from collapsing to the middle.
+        Master(left, 1f);
+        Master(right, 1.09f);
         // Mastered below the effects, so shots and cries stay on top of the music.
-        var mix = new Signal(length, loops: true);
-        mix.Mix(drums, 0.8f).Mix(bass, 0.55f).Mix(chords, 0.3f).Mix(lead, 0.35f);
-        return mix.Filter(FilterKind.HighPass, 25f).Reverb(0.18f).Drive(1.1f).Normalize(0.7f).ToClip(name);
+        float gain = 0.7f / MathF.Max(left.Peak, right.Peak);
+        return Signal.ToStereoClip(name, left.Gain(gain), right.Gain(gain));
     }
+
+    static void Master(Signal side, float roomSize) => side.Filter(FilterKind.HighPass, 25f).Reverb(0.18f, roomSize).Drive(1.1f);
 
     static void ForEachBar(MusicStyle style, Action<int, float, int> write)
     {
@@ -63,7 +76,7 @@ internal static class MusicComposer
             write(bar, bar * style.BarSeconds, style.Progression[bar % style.Progression.Length]);
     }
 
-    static void WriteDrums(Signal drums, DrumKit kit, MusicStyle style, int bar, float barStart)
+    static void WriteDrums(Signal drums, Signal hats, DrumKit kit, MusicStyle style, int bar, float barStart)
     {
         // Every eighth bar ends on a snare roll that leads into the next phrase.
         bool fill = bar % 8 == 7;
@@ -74,8 +87,8 @@ internal static class MusicComposer
             if (style.Kick[step] == 'x') drums.Mix(kit.Kick, 1f, at);
             if (fill && step >= 12) drums.Mix(kit.Snare, 0.5f + 0.1f * (step - 12), at);
             else if (style.Snare[step] == 'x') drums.Mix(kit.Snare, 0.8f, at);
-            if (style.Hat[step] == 'x') drums.Mix(kit.Hat, step % 4 == 0 ? 0.6f : 0.4f, at);
-            else if (style.Hat[step] == 'o') drums.Mix(kit.OpenHat, 0.45f, at);
+            if (style.Hat[step] == 'x') hats.Mix(kit.Hat, step % 4 == 0 ? 0.6f : 0.4f, at);
+            else if (style.Hat[step] == 'o') hats.Mix(kit.OpenHat, 0.45f, at);
         }
     }
 
