@@ -61,8 +61,7 @@ internal static class MusicComposer
         left.Mix(hats, 0.6f).Mix(chords, 0.3f);
         right.Mix(hats, 0.9f).Mix(chords, 0.3f, at: 0.013f);
         // Slightly different rooms per side keep the reverb from collapsing to the middle.
-        Master(left, 1f);
-        Master(right, 1.09f);
+        Parallel.Invoke(() => Master(left, 1f), () => Master(right, 1.09f));
         // Mastered below the effects, so shots and cries stay on top of the music.
         float gain = 0.7f / MathF.Max(left.Peak, right.Peak);
         return Signal.ToStereoClip(name, left.Gain(gain), right.Gain(gain));
