@@ -53,12 +53,14 @@ public sealed class EquipmentModelTests : IDisposable
         Assert.Equal(102, Model.ShowUnlockWeaponID);
         Assert.True(Model.ShowUnlockWeaponEffect);
         Assert.Equal(2, _world.Count(UIEvents.EquipmentRed));
+        // Weapon 100's own unlock on the first run counts too.
         var unlockTask = TaskModel.Instance.m_Main_ListTask.Find(t => t.TaskType == 9)!;
-        Assert.Equal(2m, unlockTask.CurCompeletedNum);
+        Assert.Equal(3m, unlockTask.CurCompeletedNum);
 
         // An owned weapon met again is not counted twice.
         Model.UnLockedEquipment(101);
-        Assert.Equal(2m, unlockTask.CurCompeletedNum);
+        Assert.Equal(3m, unlockTask.CurCompeletedNum);
+        Assert.Equal(2, _world.Count(UIEvents.EquipmentRed));
     }
 
     [Fact]
