@@ -1,0 +1,76 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+
+namespace Zorv.Desktop;
+
+/// <summary>The program's options. A bad command line is answered with one line and exit code 2.</summary>
+internal static class CommandLine
+{
+    public const int UsageExitCode = 2;
+
+    static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window, GPU or audio, in fixed 1/60 s frames." };
+    static readonly Option<int> Frames = new("--frames") { Description = "Quit after this many frames." };
+    static readonly Option<int?> Seed = new("--seed") { Description = "Seed for every random draw." };
+    static readonly Option<string?> SaveDir = new("--save-dir") { Description = "Folder for saves, the log and screenshots." };
+    static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder holding Datas/ and Scenes/ (default: data/ beside the program)." };
+    static readonly Option<string?> Scene = new("--scene") { Description = "Start in this scene." };
+    static readonly Option<string?> Script = new("--script") { Description = "Play a script of actions, one a line." };
+    static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save a PNG of the window at --screenshot-frame, then quit." };
+    static readonly Option<int> ScreenshotFrame = new("--screenshot-frame") { Description = "Frame of the screenshot (default 60).", DefaultValueFactory = _ => 60 };
+    static readonly Option<string?> Stats = new("--stats") { Description = "Write frame statistics as JSON at exit." };
+    static readonly Option<bool> CheckData = new("--check-data") { Description = "Check every data table, list what is wrong, and exit." };
+    static readonly Option<string> LogLevelOption = new("--log-level") { Description = "debug, info, warning, error or none (default info).", DefaultValueFactory = _ => "info" };
+
+    static RootCommand Build() => new("Zorv Strike: a casual first-person shooter.")
+    {
+        Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, LogLevelOption,
+    };
+
+    /// <summary>Reads the arguments; null with <paramref name="exitCode"/> set when the program should stop now.</summary>
+    public static LaunchOptions? Parse(string[] args, out int exitCode)
+    {
+        exitCode = 0;
+        var root = Build();
+        var result = root.Parse(args);
+        if (result.Action is HelpAction)
+        {
+            result.Invoke();
+            return null;
+        }
+        if (result.Errors.Count > 0)
+        {
+            return Fail(result.Errors[0].Message, out exitCode);
+        }
+        if (!Log.TryParseLevel(result.GetValue(LogLevelOption) ?? "info", out var level))
+            return Fail($"unknown log level '{result.GetValue(LogLevelOption)}' (use debug, info, warning, error or none)", out exitCode);
+        int frames = result.GetValue(Frames);
+        if (frames < 0) return Fail("--frames cannot be negative", out exitCode);
+        int screenshotFrame = result.GetValue(ScreenshotFrame);
+        if (screenshotFrame < 1) return Fail("--screenshot-frame must be 1 or more", out exitCode);
+        var options = new LaunchOptions
+        {
+            Headless = result.GetValue(Headless),
+            Frames = frames,
+            Seed = result.GetValue(Seed),
+            SaveDir = result.GetValue(SaveDir),
+            DataDir = result.GetValue(DataDir),
+            Scene = result.GetValue(Scene),
+            Script = result.GetValue(Script),
+            Screenshot = result.GetValue(Screenshot),
+            ScreenshotFrame = screenshotFrame,
+            Stats = result.GetValue(Stats),
+            CheckData = result.GetValue(CheckData),
+            LogLevel = level,
+        };
+        if (options.Headless && options.Screenshot is not null)
+            return Fail("--screenshot needs a window: leave out --headless", out exitCode);
+        return options;
+    }
+
+    static LaunchOptions? Fail(string message, out int exitCode)
+    {
+        Console.Error.WriteLine($"zorv-strike: {message}");
+        exitCode = UsageExitCode;
+        return null;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Zorv.Desktop;
+
+/// <summary>The command line, read.</summary>
+internal sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+    public int Frames { get; init; }
+    public int? Seed { get; init; }
+    public string? SaveDir { get; init; }
+    public string? DataDir { get; init; }
+    public string? Scene { get; init; }
+    public string? Script { get; init; }
+    public string? Screenshot { get; init; }
+    public int ScreenshotFrame { get; init; } = 60;
+    public string? Stats { get; init; }
+    public bool CheckData { get; init; }
+    public LogLevel LogLevel { get; init; } = LogLevel.Info;
+}

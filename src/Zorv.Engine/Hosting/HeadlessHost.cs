@@ -1,0 +1,17 @@
+namespace Zorv.Engine.Hosting;
+
+/// <summary>No window, GPU or audio: fixed 1/60 s frames as fast as the CPU allows.</summary>
+public sealed class HeadlessHost : IHost
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public int Run(Engine engine, HostOptions options)
+    {
+        if (options.ScreenshotPath is not null)
+            throw new InvalidOperationException("A screenshot needs a window: leave out --headless.");
+        engine.IsHeadless = true;
+        var driver = new FrameDriver(engine, options);
+        while (!driver.Finished) driver.RunFrame(FrameSeconds, null, null);
+        return driver.Finish();
+    }
+}

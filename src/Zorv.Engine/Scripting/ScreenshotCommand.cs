@@ -1,0 +1,20 @@
+namespace Zorv.Engine.Scripting;
+
+/// <summary>screenshot FILE: the windowed host saves this frame's picture as a PNG (headless has no picture).</summary>
+internal sealed class ScreenshotCommand : ScriptCommand
+{
+    readonly string _file;
+
+    public ScreenshotCommand(ScriptLine line) : base(line)
+    {
+        line.ExpectArguments(1, 1);
+        _file = line.Arguments[0];
+    }
+
+    public override bool Tick(ScriptContext context)
+    {
+        if (context.Engine.IsHeadless) Log.Warning($"script line {Line.Number}: no picture to save in headless mode ({_file})");
+        else context.ScreenshotRequest = _file;
+        return true;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Zorv.Engine.Scripting;
+
+/// <summary>
+/// The actions a script may use, by name. The engine's own are built in; the game adds the ones that need
+/// its interface (click, expect-screen...) before a script is parsed.
+/// </summary>
+public static class ScriptActions
+{
+    static readonly Dictionary<string, Func<ScriptLine, ScriptCommand>> Parsers = new(StringComparer.Ordinal)
+    {
+        ["wait"] = line => new WaitCommand(line),
+        ["frames"] = line => new FramesCommand(line),
+        ["drag"] = line => new DragCommand(line),
+        ["key"] = line => new KeyCommand(line),
+        ["expect-scene"] = line => new ExpectSceneCommand(line),
+        ["screenshot"] = line => new ScreenshotCommand(line),
+        ["quit"] = line => new QuitCommand(line),
+    };
+
+    /// <summary>Adds or replaces an action. The parser checks the arguments and throws the line's Error on bad ones.</summary>
+    public static void Register(string name, Func<ScriptLine, ScriptCommand> parse) => Parsers[name] = parse;
+
+    public static bool IsKnown(string name) => Parsers.ContainsKey(name);
+
+    internal static ScriptCommand Parse(ScriptLine line) =>
+        Parsers.TryGetValue(line.Action, out var parse) ? parse(line) : throw line.Error($"unknown action '{line.Action}'");
+}

@@ -1,0 +1,87 @@
+namespace Zorv.Engine.Scripting;
+
+/// <summary>
+/// Plays a script one action after another, one tick per frame before the engine updates. Blank lines and
+/// lines starting with '#' are skipped. The program ends when the script does (exit code 0), or with code 3
+/// when a line fails.
+/// </summary>
+public sealed class ScriptRunner
+{
+    /// <summary>Instant actions one frame may run before the frame goes on.</summary>
+    const int MaxCommandsPerFrame = 64;
+
+    public const int FailureExitCode = 3;
+
+    readonly List<ScriptCommand> _commands;
+    readonly ScriptContext _context;
+    int _index;
+
+    ScriptRunner(List<ScriptCommand> commands, Engine engine)
+    {
+        _commands = commands;
+        _context = new ScriptContext(engine);
+    }
+
+    public ScriptContext Context => _context;
+    public bool IsFinished => _index >= _commands.Count;
+    public int CommandCount => _commands.Count;
+
+    /// <summary>Reads every line now, so a bad line is reported before the game starts.</summary>
+    public static ScriptRunner Parse(IEnumerable<string> lines, Engine engine)
+    {
+        var commands = new List<ScriptCommand>();
+        int number = 0;
+        foreach (var raw in lines)
+        {
+            number++;
+            var text = raw.Trim();
+            if (text.Length == 0 || text.StartsWith('#')) continue;
+            var parts = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            var line = new ScriptLine(number, text, parts[0], parts[1..]);
+            commands.Add(ScriptActions.Parse(line));
+        }
+        return new ScriptRunner(commands, engine);
+    }
+
+    public static ScriptRunner Load(string path, Engine engine)
+    {
+        if (!File.Exists(path)) throw new ScriptParseException($"script file not found: {path}");
+        return Parse(File.ReadAllLines(path), engine);
+    }
+
+    /// <summary>
+    /// The script's part of a frame: runs the current action (and following instant ones), then writes the
+    /// script's input. A failure quits the engine with code 3.
+    /// </summary>
+    public void Tick(float frameDelta)
+    {
+        _context.FrameDelta = frameDelta;
+        _context.ScreenshotRequest = null;
+        try
+        {
+            for (int ran = 0; ran < MaxCommandsPerFrame && _index < _commands.Count; ran++)
+            {
+                var command = _commands[_index];
+                bool done = command.Tick(_context);
+                if (!done)
+                {
+                    _context.CommandFrame++;
+                    _context.CommandTime += frameDelta;
+                    break;
+                }
+                Log.Debug($"script line {command.Line.Number} done: {command.Line.Text}");
+                _index++;
+                _context.CommandFrame = 0;
+                _context.CommandTime = 0f;
+                if (_context.Engine.QuitRequested) break;
+            }
+        }
+        catch (ScriptFailedException failure)
+        {
+            Log.Error(failure.Message);
+            _index = _commands.Count;
+            _context.Engine.Quit(FailureExitCode);
+        }
+        _context.ApplyInput();
+    }
+}

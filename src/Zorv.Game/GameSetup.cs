@@ -1,0 +1,35 @@
+using Zorv.Engine.Storage;
+using Zorv.Game.Config;
+using Zorv.Game.Progress;
+
+namespace Zorv.Game;
+
+/// <summary>Everything the game registers with the engine before the first frame: services, scenes and resources.</summary>
+public static class GameSetup
+{
+    /// <summary>The scene the program opens when no --scene is given.</summary>
+    public const string DefaultScene = EngineCheckScene.Name;
+
+    public static void Register(Zorv.Engine.Engine engine)
+    {
+        OpenProgress(engine);
+        RegisterScenes(engine.Scenes);
+    }
+
+    /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
+    static void OpenProgress(Zorv.Engine.Engine engine)
+    {
+        var store = new SqliteKeyValueStore(System.IO.Path.Combine(engine.SaveDirectory, SqliteKeyValueStore.FileName));
+        GameServices.Configure(store, engine.DataDirectory, SystemClock.Shared, engine.Random);
+        engine.ShuttingDown += store.Dispose;
+    }
+
+    /// <summary>The build list, in order. Developer scenes go at the end.</summary>
+    static void RegisterScenes(SceneManager scenes)
+    {
+        scenes.Register(EngineCheckScene.Create());
+    }
+
+    /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>
+    public static IReadOnlyList<string> CheckData(string dataDirectory) => DataCheck.Run(dataDirectory);
+}
