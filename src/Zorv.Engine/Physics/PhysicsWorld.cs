@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld : IDisposable
     readonly Dictionary<ulong, Collider> _shapes = [];
     readonly List<PhysicsBody> _statics = [];
     readonly List<Rigidbody> _rigidbodies = [];
+    readonly PhysicsStats _stats = new();
     bool _disposed;
 
     PhysicsWorld(Engine engine)
@@ -47,6 +48,15 @@ public sealed partial class PhysicsWorld : IDisposable
         var world = _instance;
         if (world is not null && world._engine == engine && !world._disposed) return world;
         return _instance = new PhysicsWorld(engine);
+    }
+
+    /// <summary>The physics of an engine if it has any, without creating it.</summary>
+    internal static PhysicsWorld? Existing(Engine engine) => _instance is { } world && world._engine == engine && !world._disposed ? world : null;
+
+    /// <summary>Adds the physics figures to the frame statistics when the engine has a physics world.</summary>
+    internal static void WriteStats(System.Text.Json.Utf8JsonWriter json, Engine engine)
+    {
+        if (Existing(engine) is { } world) world._stats.WriteJson(json, world);
     }
 
     /// <summary>The physics of the running engine.</summary>
@@ -191,6 +201,7 @@ public sealed partial class PhysicsWorld : IDisposable
         LastStepMilliseconds = ms;
         TotalStepMilliseconds += ms;
         StepCount++;
+        _stats.Record(ms, LastStepLibraryBytes);
         DeliverNotices();
     }
 
