@@ -1,5 +1,6 @@
 using Zorv.Engine.Storage;
 using Zorv.Game.Config;
+using Zorv.Game.Content.Sounds;
 using Zorv.Game.Progress;
 
 namespace Zorv.Game;
@@ -14,6 +15,8 @@ public static class GameSetup
     {
         OpenProgress(engine);
         RegisterScenes(engine.Scenes);
+        // Sounds are made on worker threads while the first scenes load; a clip still in the making is waited for.
+        _ = SoundBank.Register(engine.Resources);
     }
 
     /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
