@@ -1,4 +1,3 @@
-using Zorv.Engine.Storage;
 using Zorv.Game.Config;
 using Zorv.Game.Content.Sounds;
 using Zorv.Game.Progress;
@@ -22,8 +21,7 @@ public static class GameSetup
     /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
     static void OpenProgress(Zorv.Engine.Engine engine)
     {
-        var store = new SqliteKeyValueStore(System.IO.Path.Combine(engine.SaveDirectory, SqliteKeyValueStore.FileName));
-        GameServices.Configure(store, engine.DataDirectory, SystemClock.Shared, engine.Random);
+        var store = GameServices.Open(engine);
         engine.ShuttingDown += store.Dispose;
     }
 
