@@ -16,6 +16,7 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     public void SetString(string key, string value) => _values[key] = value;
     public void DeleteKey(string key) => _values.Remove(key);
     public void DeleteAll() => _values.Clear();
+    public void Batch(Action action) => action();
     public void Save() { }
     public void Dispose() { }
 }

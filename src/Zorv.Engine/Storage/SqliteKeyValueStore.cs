@@ -17,6 +17,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     readonly SqliteConnection _connection;
     readonly SqliteCommand _select, _upsert, _delete, _deleteAll, _checkpoint;
     readonly SqliteParameter _selectKey, _upsertKey, _upsertKind, _upsertValue, _deleteKey;
+    int _batchDepth;
 
     public string FilePath { get; }
     /// <summary>Where a damaged file was moved to when this store opened, or null.</summary>
@@ -168,6 +169,22 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     }
 
     public void DeleteAll() => _deleteAll.ExecuteNonQuery();
+
+    public void Batch(Action action)
+    {
+        // Plain BEGIN/COMMIT statements keep the prepared commands usable inside the batch.
+        if (_batchDepth++ == 0) Execute(_connection, "BEGIN IMMEDIATE");
+        bool done = false;
+        try
+        {
+            action();
+            done = true;
+        }
+        finally
+        {
+            if (--_batchDepth == 0) Execute(_connection, done ? "COMMIT" : "ROLLBACK");
+        }
+    }
 
     public void Save() => _checkpoint.ExecuteNonQuery();
 

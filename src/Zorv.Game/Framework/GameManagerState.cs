@@ -105,8 +105,10 @@ public sealed class GameManagerState : Singleton<GameManagerState>
         CurrentMapID = map.GetMapID(CurrentKey);
     }
 
-    /// <summary>The model steps of a won level: level rewards, tasks, the next map row, unlocks by level.</summary>
-    public void PassCurrentLevel()
+    /// <summary>The model steps of a won level, stored together: level rewards, tasks, the next map row, unlocks by level.</summary>
+    public void PassCurrentLevel() => PlayerPrefs.Atomic(PassLevelSteps);
+
+    void PassLevelSteps()
     {
         LevelModel.Instance.PassLevel();
         int level = LevelModel.Instance.CurrentLevel;

@@ -1,6 +1,8 @@
 using Zorv.Game.Config;
 using Zorv.Game.Framework;
 
+using Zorv.Game.Progress.UitlPlayerPrefabs;
+
 namespace Zorv.Game.Progress;
 
 /// <summary>All weapons, the one carried, the owned one to return to after a trial, and the unlock rules.</summary>
@@ -106,7 +108,9 @@ public sealed class EquipmentModel : Singleton<EquipmentModel>
         return !weapon.Locked;
     }
 
-    public void EquipWeapon(Weapon weapon, bool isTry)
+    public void EquipWeapon(Weapon weapon, bool isTry) => PlayerPrefs.Atomic(() => Equip(weapon, isTry));
+
+    void Equip(Weapon weapon, bool isTry)
     {
         GameManagerState.Instance.isUseAdWeapon = false;
         CurrentWeapon.EquipedOrUnEq(false);

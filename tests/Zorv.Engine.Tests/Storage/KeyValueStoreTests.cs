@@ -56,6 +56,30 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_batch_lands_whole_or_not_at_all()
+    {
+        using (var store = SqliteKeyValueStore.OpenInFolder(_folder.Path))
+        {
+            store.SetInt("cards", 5);
+            store.Batch(() =>
+            {
+                store.SetInt("cards", 0);
+                store.Batch(() => store.SetInt("quality", 2));
+            });
+            Assert.Throws<InvalidOperationException>(() => store.Batch(() =>
+            {
+                store.SetInt("cards", 99);
+                store.SetInt("quality", 3);
+                throw new InvalidOperationException("cut short");
+            }));
+            Assert.Equal(0, store.GetInt("cards", -1));
+        }
+        using var reopened = SqliteKeyValueStore.OpenInFolder(_folder.Path);
+        Assert.Equal(0, reopened.GetInt("cards", -1));
+        Assert.Equal(2, reopened.GetInt("quality", -1));
+    }
+
+    [Fact]
     public void A_damaged_file_is_moved_aside_and_the_game_starts_empty()
     {
         var path = _folder.File(SqliteKeyValueStore.FileName);
