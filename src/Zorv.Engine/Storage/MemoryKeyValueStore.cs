@@ -5,8 +5,6 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 {
     readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
 
-    public int Count => _values.Count;
-
     public bool HasKey(string key) => _values.ContainsKey(key);
     public int GetInt(string key, int defaultValue) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
     public float GetFloat(string key, float defaultValue) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
