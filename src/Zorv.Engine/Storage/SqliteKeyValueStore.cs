@@ -87,7 +87,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY) STRICT");
             using (var read = connection.CreateCommand())
             {
-                read.CommandText = "SELECT count(*) FROM prefs";
+                // Reads every column the store uses, so a file of another shape counts as unreadable here, not later.
+                read.CommandText = "SELECT key, kind, value FROM prefs LIMIT 1";
                 read.ExecuteScalar();
             }
             failure = "";
