@@ -42,6 +42,7 @@ public sealed class DataCheckTests : IDisposable
     [InlineData("ProductData.txt", "ReceiveNum=12000,10", "ReceiveNum=12000", "ProductData.txt, row 2, column ReceiveNum: has 1 amounts for 2 received currencies")]
     [InlineData("InitConfigData.txt", "TimeTaskLevel=6,12,20", "TimeTaskLevel=6,12,20,30,40", "InitConfigData.txt, row 0, column TimeTaskID: 6 timed tasks of star 1 or less cannot refill 7 slots")]
     [InlineData("RewardTaskData.txt", "TaskDes=4005", "TaskDes=4999", "LanguageConfigData.txt, row 4999: the text is missing")]
+    [InlineData("EnemyInfoData.txt", "EnemyType=2", "EnemyType=4", "EnemyInfoData.txt, row 2, column EnemyType: 4 is not the exploding kind (2)")]
     public void A_broken_cell_is_reported_with_its_file_row_and_column(string file, string find, string replace, string expected)
     {
         Edit(file, find, replace);
