@@ -1,5 +1,5 @@
-using Zorv.Engine.Storage;
 using Zorv.Game.Config;
+using Zorv.Game.Content.Sounds;
 using Zorv.Game.Progress;
 
 namespace Zorv.Game;
@@ -14,13 +14,14 @@ public static class GameSetup
     {
         OpenProgress(engine);
         RegisterScenes(engine.Scenes);
+        // Sounds are made on worker threads while the first scenes load; a clip still in the making is waited for.
+        _ = SoundBank.Register(engine.Resources);
     }
 
     /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
     static void OpenProgress(Zorv.Engine.Engine engine)
     {
-        var store = new SqliteKeyValueStore(System.IO.Path.Combine(engine.SaveDirectory, SqliteKeyValueStore.FileName));
-        GameServices.Configure(store, engine.DataDirectory, SystemClock.Shared, engine.Random);
+        var store = GameServices.Open(engine);
         engine.ShuttingDown += store.Dispose;
     }
 

@@ -62,11 +62,14 @@ public sealed class DataCheckTests : IDisposable
     public void A_map_table_is_checked_when_present()
     {
         DataFolder.Write(_copy, "MapData.txt", MapFixture.Rows(19));
+        // Cells and rounds are trimmed before they are split.
+        Edit("MapData.txt", "EnemyNum=2,1", "EnemyNum= 2 , 1 ");
+        Edit("MapData.txt", "AI_CMD=1;1,5|1", "AI_CMD= 1 ; 1,5 | 1");
         Assert.Empty(DataCheck.Run(_copy));
 
         Edit("MapData.txt", "AI_Point=1,2;3|4", "AI_Point=1,2|4");
         Edit("MapData.txt", "AI_FreePoint=5;6|7", "AI_FreePoint=5; |7");
-        Edit("MapData.txt", "EnemyNum=2,1", "EnemyNum=2");
+        Edit("MapData.txt", "EnemyNum= 2 , 1 ", "EnemyNum=2");
         var errors = DataCheck.Run(_copy);
         Assert.Contains("MapData.txt, row 0, column AI_Point: round 1 has 1 slots; AI_CMD has 2", errors);
         Assert.Contains("MapData.txt, row 0, column AI_FreePoint: round 1 has a slot without a point", errors);
