@@ -37,8 +37,16 @@ public class PhysicsStepBenchmark
         foreach (bool threaded in new[] { false, true })
         {
             using var scene = new PhysicsBenchScene(threaded);
-            for (int i = 0; i < 2000; i++) scene.Frame();
             var world = scene.World;
+            long warmLibrary = 0;
+            long warmBefore = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 2000; i++)
+            {
+                scene.Frame();
+                warmLibrary += world.LastStepLibraryBytes;
+            }
+            long warmTotal = GC.GetAllocatedBytesForCurrentThread() - warmBefore;
+            Console.WriteLine($"warm-up, 2000 frames: {warmTotal - warmLibrary} B from our code, {warmLibrary} B inside the library");
             int steps = world.StepCount;
             double ms = world.TotalStepMilliseconds;
             long library = 0;

@@ -1,8 +1,11 @@
+using Zorv.Game.Config;
 using Zorv.Game.Content.Scenes;
+using Zorv.Game.Content.Sounds;
+using Zorv.Game.Progress;
 
 namespace Zorv.Game;
 
-/// <summary>Everything the game registers with the engine before the first frame: scenes and resources.</summary>
+/// <summary>Everything the game registers with the engine before the first frame: services, scenes and resources.</summary>
 public static class GameSetup
 {
     /// <summary>The scene the program opens when no --scene is given.</summary>
@@ -10,7 +13,17 @@ public static class GameSetup
 
     public static void Register(Zorv.Engine.Engine engine)
     {
+        OpenProgress(engine);
         RegisterScenes(engine.Scenes, engine.DataDirectory);
+        // Sounds are made on worker threads while the first scenes load; a clip still in the making is waited for.
+        _ = SoundBank.Register(engine.Resources);
+    }
+
+    /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
+    static void OpenProgress(Zorv.Engine.Engine engine)
+    {
+        var store = GameServices.Open(engine);
+        engine.ShuttingDown += store.Dispose;
     }
 
     /// <summary>The battle scenes, by the names the map rows load ("data/Scenes/NAME.scene"); one line per scene.</summary>
@@ -33,5 +46,5 @@ public static class GameSetup
     }
 
     /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>
-    public static IReadOnlyList<string> CheckData(string dataDirectory) => Config.DataCheck.Run(dataDirectory);
+    public static IReadOnlyList<string> CheckData(string dataDirectory) => DataCheck.Run(dataDirectory);
 }

@@ -135,7 +135,9 @@ public sealed class NavAgent : Component
 
     Vector3 DesiredVelocity(Vector3 position)
     {
-        while (_nextCorner < _corners.Count - 1 && HorizontalDistance(position, _corners[_nextCorner]) < CornerReach) _nextCorner++;
+        // A corner counts as reached within one frame's travel, so a long frame cannot step past it.
+        float reach = MathF.Max(CornerReach, Velocity.Length() * Time.DeltaTime);
+        while (_nextCorner < _corners.Count - 1 && HorizontalDistance(position, _corners[_nextCorner]) < reach) _nextCorner++;
         float remaining = RemainingDistance;
         if (remaining <= MathF.Max(StoppingDistance, CornerReach))
         {

@@ -27,10 +27,9 @@ public readonly record struct NavObstacle(NavObstacleShape Shape, Vector3 Center
             case SphereCollider sphere:
                 return Sphere(center, sphere.Radius * SphereCollider.MaxAbs(scale));
             case CapsuleCollider capsule:
-                var axis = capsule.Direction switch { CapsuleAxis.X => Vector3.UnitX, CapsuleAxis.Y => Vector3.UnitY, _ => Vector3.UnitZ };
+                var axis = capsule.LocalAxis;
                 float along = Vector3.Dot(Vector3.Abs(axis), scale);
-                float across = capsule.Direction switch { CapsuleAxis.X => MathF.Max(scale.Y, scale.Z), CapsuleAxis.Y => MathF.Max(scale.X, scale.Z), _ => MathF.Max(scale.X, scale.Y) };
-                float radius = capsule.Radius * across;
+                float radius = capsule.Radius * SphereCollider.MaxAbs(scale);
                 float half = MathF.Max(capsule.Height * along * 0.5f - radius, 0f);
                 var worldAxis = Vector3.Transform(axis, obj.Rotation);
                 return Capsule(center - worldAxis * half, center + worldAxis * half, radius);

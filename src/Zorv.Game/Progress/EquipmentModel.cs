@@ -1,6 +1,8 @@
 using Zorv.Game.Config;
 using Zorv.Game.Framework;
 
+using Zorv.Game.Progress.UitlPlayerPrefabs;
+
 namespace Zorv.Game.Progress;
 
 /// <summary>All weapons, the one carried, the owned one to return to after a trial, and the unlock rules.</summary>
@@ -32,7 +34,21 @@ public sealed class EquipmentModel : Singleton<EquipmentModel>
             }
             if (weapon.Equiped) current = weapon;
         }
-        CurrentWeapon = current ?? throw new Zorv.Game.Framework.Data.TableDataException($"{WeaponData.File}: the table has no weapons");
+        if (m_WeaponList.Count == 0) throw new Zorv.Game.Framework.Data.TableDataException($"{WeaponData.File}: the table has no weapons");
+        CurrentWeapon = current is { Locked: false } ? current : RecoverOwnedWeapon(current);
+    }
+
+    /// <summary>
+    /// A run that ended without closing its trial (the process was killed) leaves a locked weapon carried:
+    /// the player gets the owned weapon they last carried back instead of keeping the trial for good.
+    /// </summary>
+    Weapon RecoverOwnedWeapon(Weapon? carried)
+    {
+        carried?.EquipedOrUnEq(false);
+        var saved = GetWeaponByID(PlayerModel.Instance.SavedUnlockWeapon);
+        var owned = saved is { Locked: false } ? saved : m_WeaponList[0];
+        owned.EquipedOrUnEq(true);
+        return owned;
     }
 
     public Weapon? GetWeaponByID(int id)
@@ -67,7 +83,34 @@ public sealed class EquipmentModel : Singleton<EquipmentModel>
         }
     }
 
-    public void EquipWeapon(Weapon weapon, bool isTry)
+    /// <summary>
+    /// One rewarded advert watched for a locked weapon: a step towards its advert or fragment unlock, and the
+    /// unlock itself once the count reaches the weapon's value. Returns whether it is now owned.
+    /// </summary>
+    public bool AddUnlockProgress(Weapon weapon)
+    {
+        if (!weapon.Locked) return true;
+        int count;
+        switch (weapon.EqUnlockedType)
+        {
+            case UnlockedType.AdvCount:
+                weapon.UpAdsCount();
+                count = weapon.AdsCount;
+                break;
+            case UnlockedType.Debris:
+                weapon.UpDebrisCount();
+                count = weapon.DebrisCount;
+                break;
+            default:
+                return false;
+        }
+        if (count >= weapon.EqUnlockedValue) UnLockedEquipment(weapon.ID);
+        return !weapon.Locked;
+    }
+
+    public void EquipWeapon(Weapon weapon, bool isTry) => PlayerPrefs.Atomic(() => Equip(weapon, isTry));
+
+    void Equip(Weapon weapon, bool isTry)
     {
         GameManagerState.Instance.isUseAdWeapon = false;
         CurrentWeapon.EquipedOrUnEq(false);

@@ -76,8 +76,10 @@ public class NavigationTests
         Assert.Empty(corners);
     }
 
-    [Fact]
-    public async Task Agent_reaches_a_point_behind_a_wall_baked_from_the_scene_colliders()
+    [Theory]
+    [InlineData(60)]
+    [InlineData(15)] // a slow machine: long frames must not carry it past corners or into the wall
+    public async Task Agent_reaches_a_point_behind_a_wall_baked_from_the_scene_colliders(int framesPerSecond)
     {
         using var engine = PhysicsFixture.NewEngine();
         var level = new GameObject("Level");
@@ -95,9 +97,9 @@ public class NavigationTests
 
         var grid = surface.Grid!;
         bool turnedToWalk = true;
-        for (int frame = 0; frame < 60 * 10 && !agent.HasArrived; frame++)
+        for (int frame = 0; frame < framesPerSecond * 10 && !agent.HasArrived; frame++)
         {
-            engine.Step(1f / 60f);
+            engine.Step(1f / framesPerSecond);
             Assert.True(grid.IsWalkable(walker.Position), $"frame {frame}: walked into the wall at {walker.Position}");
             if (agent.Velocity.Length() > 1f && MathX.Angle(walker.Forward, agent.Velocity) > 60f) turnedToWalk = false;
         }

@@ -102,4 +102,24 @@ public class PhysicsBudgetTests(ITestOutputHelper output)
         Assert.True(prober.Hits > 0);
         Assert.Equal(0, total - library);
     }
+
+    [Fact]
+    public void Frame_statistics_carry_the_physics_step_figures()
+    {
+        using var engine = PhysicsFixture.NewEngine();
+        PhysicsFixture.Floor();
+        PhysicsFixture.Crate("Crate", new Vector3(0, 2, 0));
+        engine.StepSeconds(5f);
+        var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"zorv-physics-stats-{Environment.ProcessId}.json");
+
+        new FrameStats().WriteJson(path, engine);
+
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+        File.Delete(path);
+        var physics = json.RootElement.GetProperty("physics");
+        Assert.Equal(PhysicsWorld.Current.StepCount, physics.GetProperty("steps").GetInt32());
+        Assert.Equal(1, physics.GetProperty("mostRigidbodies").GetInt32());
+        var stepMs = physics.GetProperty("stepMs");
+        Assert.InRange(stepMs.GetProperty("p50").GetDouble(), 0.0, stepMs.GetProperty("max").GetDouble());
+    }
 }

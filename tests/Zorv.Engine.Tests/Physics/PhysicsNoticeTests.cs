@@ -55,6 +55,23 @@ public class PhysicsNoticeTests
     }
 
     [Fact]
+    public void Visitor_destroyed_inside_a_trigger_leaves_quietly_and_the_next_one_is_heard()
+    {
+        using var engine = PhysicsFixture.NewEngine();
+        var zone = PhysicsFixture.Box("Zone", new Vector3(0, 1, 0), new Vector3(3, 2, 3), trigger: true);
+        var log = zone.AddComponent<TriggerLog>();
+        var first = PhysicsFixture.Crate("First", new Vector3(0, 1, 0), kinematic: true);
+        engine.StepSeconds(0.1f);
+
+        GameObject.Destroy(first.GameObject);
+        engine.StepSeconds(0.1f);
+        PhysicsFixture.Crate("Second", new Vector3(0.5f, 1, 0), kinematic: true);
+        engine.StepSeconds(0.1f);
+
+        Assert.Equal(["enter First", "enter Second"], log.Events);
+    }
+
+    [Fact]
     public void Trigger_ignores_static_geometry_disabled_listeners_and_ignored_layers()
     {
         using var engine = PhysicsFixture.NewEngine();
