@@ -41,12 +41,12 @@ static class BattleSceneProps
     /// <summary>
     /// Each door holds its leaves "LeftDoor" (on its +x half) and "RightDoor" (on its -x half). Sliding leaves
     /// sit at their centres. Swinging leaves hang on hinges at the door's edges; the right one inside a
-    /// mirrored "RightHinge", so turning both leaves to the same local angle opens them like a pair.
+    /// "RightHinge" turned upside down, so turning both leaves to the same local angle opens them like a pair.
     /// </summary>
     public static void AddDoors(BattleSceneData data, GameObject parent, List<GameObject> doors, List<GameObject> triggers)
     {
         if (data.Doors.Count == 0) return;
-        var material = new Material(BattleSceneData.DoorMaterial) { DoubleSided = true };
+        var material = new Material(BattleSceneData.DoorMaterial);
         var color = data.ColorOf(BattleSceneData.DoorMaterial);
         foreach (var door in data.Doors)
         {
@@ -76,8 +76,9 @@ static class BattleSceneProps
     {
         bool turns = data.Kind == DoorKind.Turn;
         var parent = door;
+        // Upside down rather than mirrored: a mirroring transform would turn the leaf's faces inside out.
         if (turns && side < 0f)
-            parent = new GameObject("RightHinge", door) { LocalPosition = new Vector3(-data.Width * 0.5f, 0f, 0f), LocalScale = new Vector3(-1f, 1f, 1f) };
+            parent = new GameObject("RightHinge", door) { LocalPosition = new Vector3(-data.Width * 0.5f, data.Height, 0f), LocalRotation = MathX.Euler(0f, 0f, 180f) };
         var leaf = new GameObject(name, parent);
         if (parent == door) leaf.LocalPosition = new Vector3(side * data.Width * (turns ? 0.5f : 0.25f), 0f, 0f);
         var renderer = leaf.AddComponent<MeshRenderer>();
