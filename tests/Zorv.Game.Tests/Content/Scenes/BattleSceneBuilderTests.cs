@@ -35,6 +35,26 @@ public sealed class BattleSceneBuilderTests
         Assert.All(data.WanderPoints, p => Assert.True(grid.IsWalkable(p.Position), $"wander point {p.Index} is off the walkable floor"));
     }
 
+    [Theory]
+    [InlineData("Warehouse")]
+    [InlineData("Street")]
+    [InlineData("Dock")]
+    [InlineData("Rooftop")]
+    public void Every_point_can_walk_to_every_stop(string name)
+    {
+        // Enemies walk between any of their points, and exploding runners from any point to the player.
+        var prepared = BattleSceneBuilder.Prepare(name, DataDirectory, _ => { });
+        var corners = new List<Vector3>();
+        var targets = new List<Vector3>();
+        foreach (var path in prepared.Data.Paths)
+            foreach (var waypoint in path.Waypoints) targets.Add(waypoint.Position);
+        foreach (var point in prepared.Data.MovePoints)
+            foreach (var target in targets)
+                Assert.True(prepared.Grid.FindPath(point.Position, target, corners), $"no way from point {point.Index} to {target}");
+        foreach (var point in prepared.Data.WanderPoints)
+            Assert.True(prepared.Grid.FindPath(point.Position, targets[1], corners), $"no way from wander point {point.Index}");
+    }
+
     [Fact]
     public void Floor_that_no_walk_area_covers_is_not_walkable()
     {
