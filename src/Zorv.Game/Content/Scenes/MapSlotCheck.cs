@@ -18,6 +18,8 @@ sealed class MapSlotCheck(MapRowCheck row, int round, int slot, PathWaypoint? st
     public const float CrouchHeadHeight = 1.15f;
     /// <summary>Attack spots farther than this are too small to hit in a portrait window.</summary>
     public const float MaxAttackDistance = 32f;
+    /// <summary>How far the player's view turns either side of the stop's facing.</summary>
+    public const float MaxTurn = 60f;
 
     static readonly string[] Codes = ["0", "1", "4", "5", "6"];
 
@@ -112,7 +114,10 @@ sealed class MapSlotCheck(MapRowCheck row, int round, int slot, PathWaypoint? st
     {
         var eye = stop!.Position + new Vector3(0f, EyeHeight, 0f);
         float distance = Vector2.Distance(new Vector2(eye.X, eye.Z), new Vector2(position.X, position.Z));
-        if (distance > MaxAttackDistance)
+        float turn = MathF.Abs(MathX.DeltaAngle(stop.Yaw, MathF.Atan2(position.X - eye.X, position.Z - eye.Z) * MathX.Rad2Deg));
+        if (turn > MaxTurn)
+            row.Error(column, round, slot, FormattableString.Invariant($"{what} of scene {Scene!.Name} lies {turn:0}° off the facing of stop waypoint {stop.Index}; the view turns {MaxTurn}° at most"));
+        else if (distance > MaxAttackDistance)
             row.Error(column, round, slot, FormattableString.Invariant($"{what} of scene {Scene!.Name} is {distance:0.#} m from stop waypoint {stop.Index}, beyond {MaxAttackDistance} m"));
         else if (Scene!.IsBlocked(eye, position + new Vector3(0f, ChestHeight, 0f)))
             row.Error(column, round, slot, $"{what} of scene {Scene.Name} cannot be seen from stop waypoint {stop.Index}");

@@ -79,6 +79,15 @@ public sealed class MapSceneCheckTests : IDisposable
     }
 
     [Fact]
+    public void An_attack_spot_the_view_cannot_turn_to_is_reported()
+    {
+        // Row 0's stop faces +z; turned to face +x, its gunner at (5.8, 0, 47) lies 72 degrees off to the left.
+        Edit(Path.Combine("Scenes", "Warehouse.scene"), "path 1", "waypoint 1    0.8 0     32  0", "waypoint 1    0.8 0     32  90");
+        Assert.Contains("MapData.txt, row 0, column AI_Point: round 0, slot 0: point 12 of scene Warehouse lies 72° off the facing of stop waypoint 1; the view turns 60° at most",
+            MapSceneCheck.CheckMaps(_data));
+    }
+
+    [Fact]
     public void A_crouch_spot_without_cover_is_reported()
     {
         // Wander point 0 sits behind the first low crate row; taking the crate away leaves it in the open.
