@@ -46,5 +46,10 @@ public static class GameSetup
     }
 
     /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>
-    public static IReadOnlyList<string> CheckData(string dataDirectory) => DataCheck.Run(dataDirectory);
+    public static IReadOnlyList<string> CheckData(string dataDirectory)
+    {
+        var errors = new List<string>(DataCheck.Run(dataDirectory));
+        if (Directory.Exists(dataDirectory)) errors.AddRange(MapSceneCheck.CheckMaps(dataDirectory));
+        return errors;
+    }
 }
