@@ -9,12 +9,14 @@ public static class GameSetup
     public static void Register(Zorv.Engine.Engine engine)
     {
         RegisterScenes(engine.Scenes);
+        Zorv.Engine.UI.PointerScriptCommand.RegisterActions();
     }
 
     /// <summary>The build list, in order. Developer scenes go at the end.</summary>
     static void RegisterScenes(SceneManager scenes)
     {
         scenes.Register(EngineCheckScene.Create());
+        scenes.Register(Content.UiGallery.UiGalleryScene.Create());
     }
 
     /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>
