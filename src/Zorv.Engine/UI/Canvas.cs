@@ -25,8 +25,10 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>Window pixels per reference unit.</summary>
-    public float ScaleFactor { get; private set; } = 1f;
+    float _scaleFactor = 1f;
+
+    /// <summary>Window pixels per reference unit (a nested canvas reports its root's).</summary>
+    public float ScaleFactor => IsRoot ? _scaleFactor : GameObject.Root.GetComponent<Canvas>()?.ScaleFactor ?? 1f;
 
     public bool IsRoot => GameObject.Parent is null;
 
@@ -61,10 +63,10 @@ public sealed class Canvas : Component
         _seenMatch = match;
         _seenReference = reference;
 
-        ScaleFactor = _scaler is null ? 1f : CanvasScaler.ScaleFor(screen.Width, screen.Height, reference, match);
+        _scaleFactor = _scaler is null ? 1f : CanvasScaler.ScaleFor(screen.Width, screen.Height, reference, match);
         var rect = RectTransform;
-        rect.SizeDelta = new Vector2(screen.Width / ScaleFactor, screen.Height / ScaleFactor);
-        GameObject.LocalScale = new Vector3(ScaleFactor, ScaleFactor, 1f);
+        rect.SizeDelta = new Vector2(screen.Width / _scaleFactor, screen.Height / _scaleFactor);
+        GameObject.LocalScale = new Vector3(_scaleFactor, _scaleFactor, 1f);
         GameObject.LocalPosition = new Vector3(screen.Width / 2f, screen.Height / 2f, 0f);
     }
 
