@@ -27,6 +27,7 @@ public sealed class Engine : IDisposable
         Runner = new ComponentRunner(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager();
+        Audio = new AudioSystem(this);
     }
 
     /// <summary>The engine the game is running on (the latest one created).</summary>
@@ -40,6 +41,7 @@ public sealed class Engine : IDisposable
     public RandomSource Random { get; }
     public Screen Screen { get; } = new();
     public RenderPassList RenderPasses { get; } = new();
+    public AudioSystem Audio { get; }
     public int Seed { get; }
     public string SaveDirectory { get; }
     public string DataDirectory { get; }
@@ -56,6 +58,8 @@ public sealed class Engine : IDisposable
 
     /// <summary>Raised once per fixed step, after the fixed-step hooks (the physics world steps here).</summary>
     public event Action<float>? FixedStepped;
+    /// <summary>Raised every frame after its fixed steps (none, one or several), before the per-frame updates.</summary>
+    public event Action? FixedStepsDone;
     /// <summary>Raised when the window gains (true) or loses (false) focus, after the components heard it.</summary>
     public event Action<bool>? FocusChanged;
     /// <summary>Raised at program end after every object was destroyed: systems release devices and files.</summary>
@@ -95,10 +99,12 @@ public sealed class Engine : IDisposable
         Time.BeginFrame(realDelta);
         Runner.RunPendingStarts();
         RunFixedSteps();
+        FixedStepsDone?.Invoke();
         Runner.RunPendingStarts();
         Runner.Update();
         Routines.ResumeFrame();
         Runner.LateUpdate();
+        Audio.Update(Time.UnscaledDeltaTime);
     }
 
     void RunFixedSteps()
