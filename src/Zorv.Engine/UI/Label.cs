@@ -5,7 +5,8 @@ namespace Zorv.Engine.UI;
 /// <summary>
 /// A text in its rectangle: TTF fonts with a CJK fallback, wrapping, alignment, an outline, and the tags
 /// &lt;color=#RRGGBB&gt; and &lt;size=N&gt;. Sizes are reference units. Layout is redone only when the text,
-/// the size or the box changes; setting the same content again costs nothing.
+/// the size or the box changes; setting the same content again costs nothing. Texts follow their node's
+/// position and scale but are drawn upright.
 /// </summary>
 public sealed class Label : Graphic
 {

@@ -61,6 +61,20 @@ public sealed class ScrollTests : UiFixture
     }
 
     [Fact]
+    public void Dragging_and_coasting_allocate_nothing()
+    {
+        var (_, content) = VerticalList(ScrollMovement.Elastic);
+        for (int i = 0; i < 5; i++) CountingButton(content.GameObject, "Row" + i, () => { }).RectTransform().Place(new Vector2(0.5f, 1f), new Vector2(600f, 180f), new Vector2(0f, -200f * i));
+        Drag(Middle, Middle - new Vector2(0f, 50f));
+        Frames(60);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Drag(Middle, Middle - new Vector2(0f, 150f), steps: 6);
+        Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void An_elastic_list_pulled_past_its_top_springs_back()
     {
         var (scroll, content) = VerticalList(ScrollMovement.Elastic);
