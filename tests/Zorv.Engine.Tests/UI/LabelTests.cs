@@ -55,4 +55,22 @@ public sealed class LabelTests : UiFixture
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal("Coins 100", label.Text);
     }
+
+    [Fact]
+    public void A_counter_that_changes_every_frame_allocates_nothing()
+    {
+        var label = Box("0", 400f, 100f);
+        var digits = new char[8];
+        void Show(int value)
+        {
+            value.TryFormat(digits, out int written, default, System.Globalization.CultureInfo.InvariantCulture);
+            label.SetText(digits.AsSpan(0, written));
+            _ = label.PreferredSize;
+        }
+        for (int i = 0; i < 20; i++) Show(i);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 100; i < 300; i++) Show(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
