@@ -16,8 +16,6 @@ public sealed class TextFont
     }
 
     public int PixelSize => _main.PixelSize;
-    /// <summary>Distance between baselines at spacing 1, in pixels.</summary>
-    public float LineHeight => _main.PixelSize * 1.2f;
     public bool HasFallback => _fallback is not null;
     public string Name => _fallback is null ? _main.Name : _main.Name + " + " + _fallback.Name;
 

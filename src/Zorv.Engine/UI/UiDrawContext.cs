@@ -30,8 +30,6 @@ internal sealed class UiDrawContext
         _canvasCenter = new Vector2(p.X, p.Y);
     }
 
-    public float CanvasScale => _canvasScale;
-
     public void CountDraw(int calls = 1) => _render.DrawCalls += calls;
 
     static Texture2D WhiteTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
