@@ -33,6 +33,10 @@ public static class UiGalleryScene
         star.RectTransform.Place(new Vector2(0f, 1f), new Vector2(96f, 96f), new Vector2(110f, -225f));
         star.RectTransform.Pivot = new Vector2(0.5f);
         view.Star = star;
+        var trigger = star.GameObject.AddComponent<EventTrigger>();
+        trigger.Add(EventTriggerType.PointerDown, view.StarDown);
+        trigger.Add(EventTriggerType.PointerUp, view.StarUp);
+        trigger.Add(EventTriggerType.PointerClick, view.StarClicked);
 
         view.PlayButton = BuildButtons(root, view);
         view.Bar = BuildTextAndSlider(root, view);
