@@ -15,6 +15,7 @@ public static class GameSetup
     {
         OpenProgress(engine);
         RegisterScenes(engine.Scenes, engine.DataDirectory);
+        Zorv.Engine.UI.PointerScriptCommand.RegisterActions();
         // Sounds are made on worker threads while the first scenes load; a clip still in the making is waited for.
         _ = SoundBank.Register(engine.Resources);
     }
@@ -43,6 +44,7 @@ public static class GameSetup
         scenes.Register(Content.Sandbox.SandboxScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.CreateBenchmark());
         foreach (string name in BattleScenes) scenes.Register(BattleScenePreview.Definition(name, dataDirectory));
+        scenes.Register(Content.UiGallery.UiGalleryScene.Create());
     }
 
     /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>
