@@ -14,6 +14,8 @@ internal sealed class SandboxController : Component
     readonly List<Collider> _overlaps = [];
     readonly HashSet<Rigidbody> _thrown = [];
     Camera _camera = null!;
+    Camera _overview = null!;
+    SandboxFirstPerson _firstPerson = null!;
     SandboxEffects _effects = null!;
     GameObject _marker = null!;
     Vector3 _cameraHome;
@@ -23,9 +25,10 @@ internal sealed class SandboxController : Component
     public IReadOnlyList<SandboxWalker> Walkers => _walkers;
     public int Blasts { get; private set; }
 
-    public void Setup(Camera camera, SandboxEffects effects, GameObject marker)
+    public void Setup(Camera camera, SandboxFirstPerson firstPerson, SandboxEffects effects, GameObject marker)
     {
-        _camera = camera;
+        _camera = _overview = camera;
+        _firstPerson = firstPerson;
         _effects = effects;
         _marker = marker;
         _cameraHome = camera.GameObject.Position;
@@ -33,11 +36,32 @@ internal sealed class SandboxController : Component
 
     public void Add(SandboxWalker walker) => _walkers.Add(walker);
 
+    public bool InFirstPerson => _camera != _overview;
+
     protected override void Update()
     {
-        if (Input.PointerDown) Click(Input.PointerPosition);
+        if (Input.GetKeyDown(Key.V)) ToggleView();
+        if (Input.PointerDown)
+        {
+            // Through the rifle the shot goes where the pointer is, like a tap on the phone.
+            if (InFirstPerson) _firstPerson.Fire();
+            Click(Input.PointerPosition);
+        }
+        if (InFirstPerson && Input.GetKeyDown(Key.R)) _firstPerson.Reload();
+        if (InFirstPerson && Input.GetKeyDown(Key.A)) _firstPerson.ToggleAim();
         if (Input.GetKeyDown(Key.E)) Blast(_blastPoint);
         ShakeCamera();
+    }
+
+    /// <summary>Between the overview and the rifleman's view with the held weapon.</summary>
+    public void ToggleView()
+    {
+        _camera.GameObject.Position = _cameraHome;
+        bool toFirst = !InFirstPerson;
+        _firstPerson.GameObject.SetActive(toFirst);
+        _overview.Enabled = !toFirst;
+        _camera = toFirst ? _firstPerson.Camera : _overview;
+        _cameraHome = _camera.GameObject.Position;
     }
 
     /// <summary>What a click at a screen point does: knock down the humanoid under it, or send them all there.</summary>
