@@ -45,6 +45,13 @@ internal sealed unsafe class GpuMesh : IDisposable
             _mesh.AllocVertices();
             _mesh.AllocNormals();
             _mesh.AllocColors();
+            if (source.BoneIndices is { } bones)
+            {
+                // The bone index rides in the first texture coordinate.
+                _mesh.AllocTexCoords();
+                var uv = _mesh.TexCoordsAs<Vector2>();
+                for (int i = 0; i < bones.Length; i++) uv[i] = new Vector2(bones[i], 0f);
+            }
             source.Positions.CopyTo(_mesh.VerticesAs<Vector3>());
             source.Normals.CopyTo(_mesh.NormalsAs<Vector3>());
             MemoryMarshal.Cast<Rgba, byte>(source.Colors).CopyTo(_mesh.ColorsAs<byte>());

@@ -11,8 +11,13 @@ public sealed class Mesh
     Rgba[] _colors;
     internal GpuMesh? Gpu;
 
-    public Mesh(string name, Vector3[] positions, Vector3[] normals, Rgba[] colors)
+    public Mesh(string name, Vector3[] positions, Vector3[] normals, Rgba[] colors) : this(name, positions, normals, colors, null) { }
+
+    /// <summary>A mesh whose vertices each belong to a bone (by index), for drawing skinned.</summary>
+    internal Mesh(string name, Vector3[] positions, Vector3[] normals, Rgba[] colors, float[]? boneIndices)
     {
+        if (boneIndices is not null && boneIndices.Length != positions.Length) throw new ArgumentException("Every vertex of a skinned mesh needs a bone.");
+        BoneIndices = boneIndices;
         if (positions.Length % 3 != 0) throw new ArgumentException("A mesh holds whole triangles: the vertex count must be a multiple of 3.");
         if (normals.Length != positions.Length || colors.Length != positions.Length) throw new ArgumentException("Every vertex needs a position, a normal and a colour.");
         Name = name;
@@ -23,6 +28,8 @@ public sealed class Mesh
     }
 
     public string Name { get; }
+    /// <summary>Per vertex, the bone it moves with (skinned meshes only).</summary>
+    internal float[]? BoneIndices { get; }
     public ReadOnlySpan<Vector3> Positions => _positions;
     public ReadOnlySpan<Vector3> Normals => _normals;
     public ReadOnlySpan<Rgba> Colors => _colors;

@@ -17,6 +17,7 @@ public sealed class RenderWorld : IRenderPass
     readonly List<(float Distance, Renderer Renderer)> _transparent = [];
     int _visibilityFrame = -1;
     LitShader? _shader;
+    LitShader? _skinnedShader;
 
     RenderWorld(Engine engine)
     {
@@ -43,7 +44,8 @@ public sealed class RenderWorld : IRenderPass
         }
     }
 
-    internal LitShader Shader => _shader ??= new LitShader();
+    internal LitShader Shader => _shader ??= new LitShader(skinned: false);
+    internal LitShader SkinnedShader => _skinnedShader ??= new LitShader(skinned: true);
 
     internal void Add(Camera camera)
     {
@@ -136,6 +138,7 @@ public sealed class RenderWorld : IRenderPass
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
         var view = new RenderView(camera, context, this);
         Shader.BeginCamera(Settings, view.Position);
+        SkinnedShader.BeginCamera(Settings, view.Position);
         DrawOpaque(view, camera.Frustum, camera.CullingMask);
         DrawTransparent(view);
         Raylib.EndMode3D();
@@ -232,6 +235,8 @@ public sealed class RenderWorld : IRenderPass
         if (_engine.IsHeadless) return;
         _shader?.Dispose();
         _shader = null;
+        _skinnedShader?.Dispose();
+        _skinnedShader = null;
         ImmediateDraw.Release();
         GpuMesh.DisposeAll();
         RenderTarget.DisposeAll();

@@ -40,6 +40,7 @@ public static class WeaponRig
         Part(body, HandL, new(-0.01f, -0.05f, 0.26f), Hand(new Vector3(-0.22f, -0.3f, -0.35f)));
         new GameObject(Muzzle, body) { LocalPosition = new Vector3(0f, 0.01f, 0.52f) };
         root.SetLayerRecursively(layer);
+        root.AddComponent<MergedRenderer>().Collect();
 
         var animator = root.AddComponent<Animator>();
         animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
