@@ -18,7 +18,7 @@ public static class WeaponClips
     {
         var c = new AnimatorController(style == WeaponReloadStyle.Magazine ? "WeaponMagazine" : "WeaponShells");
         c.AddTriggeredState("Idle", Idle(), fade: 0.15f);
-        c.AddTriggeredState("Aim", Aim(), fade: 0.08f);
+        c.AddTriggeredState("Aim", Aim(), fade: 0.2f);
         c.AddState("Fire", Kick("Fire", 0.14f, 0.035f, 4f), additive: true);
         c.AddState("Shoot", Kick("Shoot", 0.3f, 0.06f, 7f), additive: true);
         c.AddState("Fire1", Slash("Fire1", 0.35f, fromRight: true));
@@ -54,12 +54,15 @@ public static class WeaponClips
         return clip;
     }
 
-    /// <summary>Up to the eye: the sight on the centre of the view, held.</summary>
+    /// <summary>The sight on the centre of the view, held. The raise itself is the crossfade into it, so a
+    /// return to the sights after a shot does not start again from the hip.</summary>
     static AnimationClip Aim()
     {
-        var clip = new AnimationClip("Aim", 0.2f);
-        new RigPose().WriteTo(clip, 0f, AllBones);
-        new RigPose().Move(Body, -0.153f, 0.059f, 0.03f).WriteTo(clip, 0.2f, AllBones);
+        var clip = new AnimationClip("Aim", 0.5f, loop: true);
+        var aim = new RigPose().Move(Body, -0.153f, 0.059f, 0.03f);
+        aim.WriteTo(clip, 0f, AllBones);
+        aim.Copy().Set(Body, 0.3f, 0.2f, 0f).WriteTo(clip, 0.25f, AllBones);
+        aim.WriteTo(clip, 0.5f, AllBones);
         return clip;
     }
 
