@@ -4,7 +4,8 @@ using Zorv.Game.Content.Rigs;
 namespace Zorv.Game.Content.Sandbox;
 
 /// <summary>
-/// A yard humanoid: walks to the point it is sent to (or between its two patrol points), turning to its
+/// A yard humanoid: walks to the point it is sent to and waits there (until first sent, it patrols between
+/// two points), turning to its
 /// walking direction, and drops as a ragdoll when it is shot or caught in a blast.
 /// </summary>
 internal sealed class SandboxWalker : Component
@@ -14,6 +15,7 @@ internal sealed class SandboxWalker : Component
     Vector3 _patrolA, _patrolB;
     Vector3 _destination;
     bool _walking;
+    bool _patrolling = true;
     float _pause;
 
     public HumanoidRig Rig { get; private set; } = null!;
@@ -34,6 +36,7 @@ internal sealed class SandboxWalker : Component
     {
         if (IsDown) return;
         _destination = point;
+        _patrolling = false;
         _pause = 0f;
     }
 
@@ -70,10 +73,11 @@ internal sealed class SandboxWalker : Component
         float distance = to.Length();
         if (distance <= StopDistance)
         {
-            // Arrived: rest a moment, then head for the other patrol point.
+            SetWalking(false);
+            if (!_patrolling) return;
+            // Until sent somewhere, rest a moment at each patrol point and head for the other.
             _pause = 2f;
             _destination = Vector3.DistanceSquared(_destination, _patrolB) < 0.01f ? _patrolA : _patrolB;
-            SetWalking(false);
             return;
         }
         var direction = to / distance;
