@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zorv.Engine.Hosting;
 using Zorv.Engine.Scripting;
 using Zorv.Game;
@@ -77,6 +78,15 @@ public static class Program
             ScreenshotFrame = options.ScreenshotFrame,
             StatsPath = options.Stats,
         };
+        // Ctrl+C and a polite kill end the game like closing the window: the destruction hooks still run.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
+        void RequestQuit(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            Log.Info($"{context.Signal} received: quitting");
+            engine.Quit(0);
+        }
         IHost host = options.Headless ? new HeadlessHost() : new WindowedHost();
         int code = host.Run(engine, hostOptions);
         Log.Info($"Zorv Strike ended with exit code {code}");

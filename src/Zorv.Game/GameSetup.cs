@@ -1,6 +1,10 @@
+using Zorv.Game.Config;
+using Zorv.Game.Content.Sounds;
+using Zorv.Game.Progress;
+
 namespace Zorv.Game;
 
-/// <summary>Everything the game registers with the engine before the first frame: scenes and resources.</summary>
+/// <summary>Everything the game registers with the engine before the first frame: services, scenes and resources.</summary>
 public static class GameSetup
 {
     /// <summary>The scene the program opens when no --scene is given.</summary>
@@ -8,7 +12,17 @@ public static class GameSetup
 
     public static void Register(Zorv.Engine.Engine engine)
     {
+        OpenProgress(engine);
         RegisterScenes(engine.Scenes);
+        // Sounds are made on worker threads while the first scenes load; a clip still in the making is waited for.
+        _ = SoundBank.Register(engine.Resources);
+    }
+
+    /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
+    static void OpenProgress(Zorv.Engine.Engine engine)
+    {
+        var store = GameServices.Open(engine);
+        engine.ShuttingDown += store.Dispose;
     }
 
     /// <summary>The build list, in order. Developer scenes go at the end.</summary>
@@ -20,10 +34,5 @@ public static class GameSetup
     }
 
     /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>
-    public static IReadOnlyList<string> CheckData(string dataDirectory)
-    {
-        var errors = new List<string>();
-        if (!Directory.Exists(dataDirectory)) errors.Add($"{dataDirectory}: the data folder does not exist");
-        return errors;
-    }
+    public static IReadOnlyList<string> CheckData(string dataDirectory) => DataCheck.Run(dataDirectory);
 }

@@ -15,6 +15,7 @@ public sealed class Engine : IDisposable
 
     float _fixedAccumulator;
     bool _shutDown;
+    volatile bool _quitRequested;
 
     public Engine(int seed = 0, string? saveDirectory = null, string? dataDirectory = null)
     {
@@ -26,6 +27,7 @@ public sealed class Engine : IDisposable
         Runner = new ComponentRunner(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager();
+        Audio = new AudioSystem(this);
     }
 
     /// <summary>The engine the game is running on (the latest one created).</summary>
@@ -39,6 +41,7 @@ public sealed class Engine : IDisposable
     public RandomSource Random { get; }
     public Screen Screen { get; } = new();
     public RenderPassList RenderPasses { get; } = new();
+    public AudioSystem Audio { get; }
     public int Seed { get; }
     public string SaveDirectory { get; }
     public string DataDirectory { get; }
@@ -49,7 +52,8 @@ public sealed class Engine : IDisposable
     public bool RethrowExceptions { get; set; }
     /// <summary>Failures caught in hooks and routines so far.</summary>
     public int ExceptionCount { get; private set; }
-    public bool QuitRequested { get; private set; }
+    /// <summary>Set by <see cref="Quit"/>, which may be called from any thread (a signal handler).</summary>
+    public bool QuitRequested => _quitRequested;
     public int ExitCode { get; private set; }
 
     /// <summary>Raised once per fixed step, after the fixed-step hooks (the physics world steps here).</summary>
@@ -69,9 +73,9 @@ public sealed class Engine : IDisposable
     /// <summary>Asks the host to end the program after this frame.</summary>
     public void Quit(int exitCode = 0)
     {
-        if (QuitRequested) return;
-        QuitRequested = true;
+        if (_quitRequested) return;
         ExitCode = exitCode;
+        _quitRequested = true;
     }
 
     /// <summary>A whole frame without drawing.</summary>
@@ -97,6 +101,7 @@ public sealed class Engine : IDisposable
         Runner.Update();
         Routines.ResumeFrame();
         Runner.LateUpdate();
+        Audio.Update(Time.UnscaledDeltaTime);
     }
 
     void RunFixedSteps()

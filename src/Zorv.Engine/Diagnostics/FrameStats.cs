@@ -10,6 +10,8 @@ public sealed class FrameStats
 {
     /// <summary>Frames left out of the allocation figures while pools, caches and the JIT warm up.</summary>
     public const int WarmUpFrames = 120;
+    /// <summary>Frames kept at most (a headless run without a frame limit must not grow without end).</summary>
+    public const int MaxFrames = 1 << 20;
 
     float[] _updateMs = new float[4096];
     float[] _drawMs = new float[4096];
@@ -18,9 +20,16 @@ public sealed class FrameStats
     readonly int[] _collectionsAtStart = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
 
     public int Frames { get; private set; }
+    /// <summary>Frames that ran after the record was full.</summary>
+    public int DroppedFrames { get; private set; }
 
     public void Record(float updateMs, float drawMs, long allocatedBytes, int drawCalls)
     {
+        if (Frames == MaxFrames)
+        {
+            DroppedFrames++;
+            return;
+        }
         if (Frames == _updateMs.Length) Grow();
         _updateMs[Frames] = updateMs;
         _drawMs[Frames] = drawMs;
@@ -49,6 +58,7 @@ public sealed class FrameStats
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         json.WriteStartObject();
         json.WriteNumber("frames", Frames);
+        if (DroppedFrames > 0) json.WriteNumber("framesNotRecorded", DroppedFrames);
         json.WriteString("scene", engine.Scenes.ActiveScene.Name);
         json.WriteBoolean("headless", engine.IsHeadless);
         json.WriteNumber("warmUpFrames", WarmUpFrames);
@@ -80,6 +90,7 @@ public sealed class FrameStats
         json.WriteEndObject();
         json.WriteNumber("updatingComponents", engine.UpdatingComponentCount);
         json.WriteNumber("exceptions", engine.ExceptionCount);
+        PhysicsWorld.WriteStats(json, engine);
         json.WriteEndObject();
     }
 

@@ -12,7 +12,8 @@ internal sealed class FrameDriver(Engine engine, HostOptions options)
     readonly RenderContext _render = new();
     readonly long _ticksPerMs = Stopwatch.Frequency / 1000;
 
-    public FrameStats Stats { get; } = new();
+    /// <summary>Kept only when a statistics file was asked for.</summary>
+    public FrameStats? Stats { get; } = options.StatsPath is null ? null : new FrameStats();
     public RenderContext Render => _render;
 
     /// <summary>True once the game, the script or the frame limit has asked to stop.</summary>
@@ -47,7 +48,7 @@ internal sealed class FrameDriver(Engine engine, HostOptions options)
         // End-of-frame work (routines, destruction) counts as update time.
         float updateMs = (float)(updated - start + ended - drawn) / _ticksPerMs;
         float drawMs = (float)(drawn - updated) / _ticksPerMs;
-        Stats.Record(updateMs, drawMs, allocated, _render.DrawCalls);
+        Stats?.Record(updateMs, drawMs, allocated, _render.DrawCalls);
 
         if (screenshot is not null && screenshot == options.ScreenshotPath) engine.Quit(0);
         if (options.Script is { IsFinished: true }) engine.Quit(0);
@@ -57,7 +58,7 @@ internal sealed class FrameDriver(Engine engine, HostOptions options)
     public int Finish()
     {
         engine.Shutdown();
-        if (options.StatsPath is not null)
+        if (Stats is not null && options.StatsPath is not null)
         {
             Stats.WriteJson(options.StatsPath, engine);
             Log.Info($"frame statistics written to {options.StatsPath}");

@@ -29,6 +29,9 @@ public sealed class WindowedHost : IHost
         engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         var driver = new FrameDriver(engine, options);
+        // Delegates made once: a method group passed each frame would allocate each frame.
+        Action readInput = ReadInput;
+        Action<RenderContext, string?> draw = Draw;
         var clock = Stopwatch.StartNew();
         double last = 0;
         try
@@ -44,7 +47,7 @@ public sealed class WindowedHost : IHost
                 // The first frame and a headless-like stall both count as one frame of time.
                 float delta = last == 0 ? (float)TargetFrameSeconds : (float)(now - last);
                 last = now;
-                driver.RunFrame(delta, ReadInput, Draw);
+                driver.RunFrame(delta, readInput, draw);
                 WaitForNextFrame(clock, now);
             }
             return driver.Finish();

@@ -8,6 +8,7 @@ public sealed class CapsuleCollider : Collider
     float _radius = 0.5f;
     float _height = 2f;
     CapsuleAxis _direction = CapsuleAxis.Y;
+    Quaternion? _alignment;
 
     public float Radius
     {
@@ -24,8 +25,24 @@ public sealed class CapsuleCollider : Collider
     public CapsuleAxis Direction
     {
         get => _direction;
-        set { _direction = value; Rebuild(); }
+        set { _direction = value; _alignment = null; Rebuild(); }
     }
+
+    /// <summary>Runs the capsule along any local direction (a limb bone whose child is not on an axis).</summary>
+    internal void AlignTo(Vector3 localAxis)
+    {
+        var axis = Vector3.Normalize(localAxis);
+        var cross = Vector3.Cross(Vector3.UnitY, axis);
+        float dot = Vector3.Dot(Vector3.UnitY, axis);
+        _alignment = cross.LengthSquared() < 1e-10f
+            ? (dot > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI))
+            : Quaternion.CreateFromAxisAngle(Vector3.Normalize(cross), MathF.Acos(Math.Clamp(dot, -1f, 1f)));
+        _direction = CapsuleAxis.Y;
+        Rebuild();
+    }
+
+    /// <summary>The capsule's axis in the object's local space.</summary>
+    internal Vector3 LocalAxis => Vector3.Transform(Vector3.UnitY, ShapeTurn);
 
     (float Radius, float Length) Scaled(Vector3 scale)
     {
@@ -44,7 +61,7 @@ public sealed class CapsuleCollider : Collider
     }
 
     // The library's capsule runs along local Y; other axes turn it.
-    internal override Quaternion ShapeTurn => _direction switch
+    internal override Quaternion ShapeTurn => _alignment ?? _direction switch
     {
         CapsuleAxis.X => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f),
         CapsuleAxis.Z => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f),

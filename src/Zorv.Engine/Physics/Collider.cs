@@ -71,15 +71,12 @@ public abstract class Collider : Component
 
     protected override void OnDisable() => World?.RemoveCollider(this);
 
-    /// <summary>Builds the shape again after a size change.</summary>
-    protected void Rebuild()
+    /// <summary>Builds the shape again after a size or scale change, or for the body that now owns it.</summary>
+    internal void Rebuild()
     {
         if (World is null) return;
         var world = World;
         world.RemoveCollider(this);
         world.AddCollider(this);
     }
-
-    /// <summary>Moves a collider to the body that now owns it (a rigid body was added or removed above it).</summary>
-    internal void Reattach() => Rebuild();
 }

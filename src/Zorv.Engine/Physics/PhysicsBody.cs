@@ -37,6 +37,8 @@ internal sealed class PhysicsBody
     public Vector3 CenterOfMass { get; private set; }
     /// <summary>For a static body: the collider's transform version and scale the body was last placed with.</summary>
     public int SyncedVersion = int.MinValue;
+    /// <summary>A static collider whose object has been moved since it was placed: it counts as moving for triggers.</summary>
+    public bool HasMoved;
     public Vector3 BuiltScale;
 
     /// <summary>Places a static collider's body at its object's pose (shapes are centred on the body).</summary>
@@ -45,8 +47,12 @@ internal sealed class PhysicsBody
         var obj = collider.GameObject;
         Jitter.Position = collider.WorldCenter.ToJ();
         Jitter.Orientation = (obj.Rotation * collider.ShapeTurn).ToJ();
+        if (SyncedVersion != int.MinValue) HasMoved = true;
         SyncedVersion = obj.TransformVersion;
     }
+
+    /// <summary>True for bodies that can move into a trigger: rigid bodies and static colliders moved by script.</summary>
+    public bool CanMove => Owner is not null || HasMoved;
 
     /// <summary>Builds a rigid body's shapes from its colliders, with the centre of mass at the body origin.</summary>
     public void RebuildShapes(Dictionary<ulong, Collider> shapeMap)

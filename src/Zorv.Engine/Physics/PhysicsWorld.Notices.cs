@@ -11,10 +11,11 @@ public sealed partial class PhysicsWorld
 {
     readonly Action<Arbiter> _onBeginCollide;
     readonly List<Collider> _triggers = [];
-    readonly List<(Collider Trigger, Collider Other, long Key)> _pairs = [];
-    readonly List<(Collider Trigger, Collider Other, long Key)> _lastPairs = [];
-    readonly HashSet<long> _pairKeys = [];
-    readonly HashSet<long> _lastPairKeys = [];
+    // This step's and the last step's overlapping pairs; the two swap after each step.
+    List<(Collider Trigger, Collider Other, long Key)> _pairs = [];
+    List<(Collider Trigger, Collider Other, long Key)> _lastPairs = [];
+    HashSet<long> _pairKeys = [];
+    HashSet<long> _lastPairKeys = [];
     readonly HashSet<(ulong, ulong)> _collisionKeys = [];
     readonly HashSet<long> _ignoredBodyPairs = [];
     readonly List<PhysicsNotice> _notices = [];
@@ -75,7 +76,7 @@ public sealed partial class PhysicsWorld
                 if (!_shapes.TryGetValue(otherShape.ShapeId, out var other) || other.Body == trigger.Body) continue;
                 // Two triggers see each other twice: the one with the lower number reports.
                 if (other.IsTrigger && other.Id < trigger.Id) continue;
-                if (trigger.Body!.Owner is null && other.Body!.Owner is null) continue;
+                if (!trigger.Body!.CanMove && !other.Body!.CanMove) continue;
                 if (!Layers.Collides(trigger.GameObject.Layer, other.GameObject.Layer)) continue;
                 var a = shape.RigidBody;
                 var b = otherShape.RigidBody;
@@ -92,10 +93,8 @@ public sealed partial class PhysicsWorld
             if (_pairKeys.Contains(key) || trigger.World != this || other.World != this) continue;
             _notices.Add(new PhysicsNotice(PhysicsNoticeKind.TriggerExit, trigger, other, default, default, default));
         }
-        _lastPairs.Clear();
-        _lastPairs.AddRange(_pairs);
-        _lastPairKeys.Clear();
-        _lastPairKeys.UnionWith(_pairKeys);
+        (_lastPairs, _pairs) = (_pairs, _lastPairs);
+        (_lastPairKeys, _pairKeys) = (_pairKeys, _lastPairKeys);
     }
 
     // Runs inside the step: only records the contact; listeners hear of it after the step.

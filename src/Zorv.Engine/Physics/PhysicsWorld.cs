@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld : IDisposable
     readonly Dictionary<ulong, Collider> _shapes = [];
     readonly List<PhysicsBody> _statics = [];
     readonly List<Rigidbody> _rigidbodies = [];
+    readonly PhysicsStats _stats = new();
     bool _disposed;
 
     PhysicsWorld(Engine engine)
@@ -49,6 +50,15 @@ public sealed partial class PhysicsWorld : IDisposable
         return _instance = new PhysicsWorld(engine);
     }
 
+    /// <summary>The physics of an engine if it has any, without creating it.</summary>
+    internal static PhysicsWorld? Existing(Engine engine) => _instance is { } world && world._engine == engine && !world._disposed ? world : null;
+
+    /// <summary>Adds the physics figures to the frame statistics when the engine has a physics world.</summary>
+    internal static void WriteStats(System.Text.Json.Utf8JsonWriter json, Engine engine)
+    {
+        if (Existing(engine) is { } world) world._stats.WriteJson(json, world);
+    }
+
     /// <summary>The physics of the running engine.</summary>
     public static PhysicsWorld Current => Of(Engine.Current);
 
@@ -65,6 +75,14 @@ public sealed partial class PhysicsWorld : IDisposable
     public int StepCount { get; private set; }
     public double LastStepMilliseconds { get; private set; }
     public double TotalStepMilliseconds { get; private set; }
+    /// <summary>Managed bytes the physics library itself allocated in the last step (its pools grow, then settle).</summary>
+    public long LastStepLibraryBytes { get; private set; }
+
+    /// <summary>
+    /// Steps the library on its worker threads. Off by default: for battle-sized scenes (about 120 bodies) the
+    /// single-threaded step is faster and it is deterministic for tests.
+    /// </summary>
+    internal bool MultiThreaded { get; set; }
 
     public int RigidbodyCount => _rigidbodies.Count;
     public int ColliderCount => _shapes.Count;
@@ -171,7 +189,9 @@ public sealed partial class PhysicsWorld : IDisposable
 
         _world.SubstepCount = Math.Clamp((int)MathF.Ceiling(dt / MaxSubstep - 1e-4f), 1, 8) * 2;
         _collisionKeys.Clear();
-        _world.Step(dt, multiThread: false);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _world.Step(dt, MultiThreaded);
+        LastStepLibraryBytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
         for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].WriteBack();
         for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].RememberWrittenPose();
@@ -181,6 +201,7 @@ public sealed partial class PhysicsWorld : IDisposable
         LastStepMilliseconds = ms;
         TotalStepMilliseconds += ms;
         StepCount++;
+        _stats.Record(ms, LastStepLibraryBytes);
         DeliverNotices();
     }
 
@@ -195,7 +216,7 @@ public sealed partial class PhysicsWorld : IDisposable
             if (obj.TransformVersion == body.SyncedVersion) continue;
             if (obj.LossyScale != body.BuiltScale)
             {
-                collider.Reattach();
+                collider.Rebuild();
                 i--;
                 continue;
             }

@@ -149,11 +149,9 @@ public sealed class Ragdoll : Component
     Rigidbody AddLimb(GameObject bone, Vector3 end, float radiusShare)
     {
         var local = bone.InverseTransformPoint(end);
-        var abs = Vector3.Abs(local);
-        var axis = abs.X >= abs.Y && abs.X >= abs.Z ? CapsuleAxis.X : abs.Y >= abs.Z ? CapsuleAxis.Y : CapsuleAxis.Z;
         float length = local.Length();
         var capsule = bone.AddComponent<CapsuleCollider>();
-        capsule.Direction = axis;
+        capsule.AlignTo(local);
         capsule.Center = local * 0.5f;
         float worldLength = Vector3.Distance(bone.Position, end);
         float scale = worldLength > 1e-5f ? length / worldLength : 1f;

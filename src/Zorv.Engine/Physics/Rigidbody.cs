@@ -14,8 +14,6 @@ public sealed class Rigidbody : Component
 {
     /// <summary>A kinematic body further than this from its object in one step is moved at once instead.</summary>
     const float TeleportDistance = 2f;
-    /// <summary>The step length the library's per-step damping is set for.</summary>
-    const float ReferenceStep = 0.02f;
 
     float _mass = 1f;
     bool _isKinematic;

@@ -11,6 +11,7 @@ internal sealed class DragCommand : ScriptCommand
     readonly Vector2 _delta;
     readonly float _seconds;
     Vector2 _start;
+    bool _arrived;
 
     public DragCommand(ScriptLine line) : base(line)
     {
@@ -27,17 +28,20 @@ internal sealed class DragCommand : ScriptCommand
         if (context.CommandFrame == 0)
         {
             _start = context.PointerPosition;
+            _arrived = false;
             context.PointerHeld = true;
             return false;
         }
-        if (!context.PointerHeld)
+        if (!context.PointerHeld) return true;
+        // The finger is lifted one frame after it arrives, so the last move is seen while still pressed.
+        if (_arrived)
         {
-            return true;
+            context.PointerHeld = false;
+            return false;
         }
         float t = _seconds <= 0f ? 1f : Math.Clamp(context.CommandTime / _seconds, 0f, 1f);
         context.PointerPosition = _start + pixels * t;
-        // The finger is lifted one frame after it arrives, so the last move is seen while still pressed.
-        if (t >= 1f) context.PointerHeld = false;
+        _arrived = t >= 1f;
         return false;
     }
 }

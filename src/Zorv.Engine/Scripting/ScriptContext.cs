@@ -3,6 +3,8 @@ namespace Zorv.Engine.Scripting;
 /// <summary>What a running script acts on: the engine, its own finger and keys, and the host's camera.</summary>
 public sealed class ScriptContext(Engine engine)
 {
+    static readonly Key[] AllKeys = Enum.GetValues<Key>();
+
     readonly List<Key> _heldKeys = [];
 
     public Engine Engine { get; } = engine;
@@ -33,6 +35,6 @@ public sealed class ScriptContext(Engine engine)
         var input = Engine.Input;
         input.BeginFrame();
         input.SetPointer(PointerPosition, PointerHeld);
-        foreach (var key in Enum.GetValues<Key>()) input.SetKey(key, _heldKeys.Contains(key));
+        foreach (var key in AllKeys) input.SetKey(key, _heldKeys.Contains(key));
     }
 }

@@ -38,6 +38,40 @@ public class PhysicsNoticeTests
     }
 
     [Fact]
+    public void Trigger_moved_by_script_without_a_body_notices_the_wall_it_reaches()
+    {
+        using var engine = PhysicsFixture.NewEngine();
+        PhysicsFixture.Box("Wall", new Vector3(0, 1, 3), new Vector3(4, 2, 0.5f));
+        var laser = PhysicsFixture.Box("Laser", new Vector3(0, 1, 0), new Vector3(0.1f, 0.1f, 0.4f), trigger: true);
+        var log = laser.AddComponent<TriggerLog>();
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            laser.Position += new Vector3(0, 0, 0.1f);
+            engine.Step(1f / 60f);
+        }
+
+        Assert.Equal(["enter Wall", "exit Wall"], log.Events);
+    }
+
+    [Fact]
+    public void Visitor_destroyed_inside_a_trigger_leaves_quietly_and_the_next_one_is_heard()
+    {
+        using var engine = PhysicsFixture.NewEngine();
+        var zone = PhysicsFixture.Box("Zone", new Vector3(0, 1, 0), new Vector3(3, 2, 3), trigger: true);
+        var log = zone.AddComponent<TriggerLog>();
+        var first = PhysicsFixture.Crate("First", new Vector3(0, 1, 0), kinematic: true);
+        engine.StepSeconds(0.1f);
+
+        GameObject.Destroy(first.GameObject);
+        engine.StepSeconds(0.1f);
+        PhysicsFixture.Crate("Second", new Vector3(0.5f, 1, 0), kinematic: true);
+        engine.StepSeconds(0.1f);
+
+        Assert.Equal(["enter First", "enter Second"], log.Events);
+    }
+
+    [Fact]
     public void Trigger_ignores_static_geometry_disabled_listeners_and_ignored_layers()
     {
         using var engine = PhysicsFixture.NewEngine();

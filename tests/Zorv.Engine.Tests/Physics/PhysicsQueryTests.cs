@@ -131,4 +131,38 @@ public class PhysicsQueryTests
         physics.OverlapSphere(Vector3.Zero, 2f, found, 1 << 9);
         Assert.Equal(["Enemy", "Sensor"], found.Select(c => c.Name).Order());
     }
+
+    [Theory]
+    // A capsule 2 long with radius 0.25 lying along X: rays straight down at these points.
+    [InlineData(0.9f, 0f, true)]
+    [InlineData(1.1f, 0f, false)]
+    [InlineData(0f, 0.2f, true)]
+    [InlineData(0f, 0.3f, false)]
+    public void Capsule_lies_along_its_direction_axis(float x, float z, bool hits)
+    {
+        using var engine = PhysicsFixture.NewEngine();
+        var obj = new GameObject("Log");
+        var capsule = obj.AddComponent<CapsuleCollider>();
+        capsule.Direction = CapsuleAxis.X;
+        capsule.Radius = 0.25f;
+        capsule.Height = 2f;
+
+        Assert.Equal(hits, PhysicsWorld.Current.Raycast(new Vector3(x, 5, z), -Vector3.UnitY, out _));
+    }
+
+    [Fact]
+    public void Collider_whose_rigid_body_goes_away_stays_as_static_geometry()
+    {
+        using var engine = PhysicsFixture.NewEngine();
+        var crate = PhysicsFixture.Crate("Crate", new Vector3(0, 5, 0));
+        Assert.NotNull(crate.GameObject.GetComponent<BoxCollider>()!.AttachedRigidbody);
+
+        Component.Destroy(crate);
+        engine.StepSeconds(1f);
+
+        Assert.Null(crate.GameObject.GetComponent<BoxCollider>()!.AttachedRigidbody);
+        Assert.Equal(5f, crate.GameObject.Position.Y);
+        Assert.True(PhysicsWorld.Current.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal(5.25f, hit.Point.Y, 3);
+    }
 }

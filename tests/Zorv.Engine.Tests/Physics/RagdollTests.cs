@@ -25,6 +25,26 @@ public class RagdollTests
         Assert.Equal("Bip001 Head", hit.Collider.Name);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Limb_colliders_lie_along_their_bones(bool armsOut)
+    {
+        using var engine = PhysicsFixture.NewEngine();
+        var character = new RagdollFixture(Vector3.Zero, armsOut: armsOut);
+        var shoulder = character.Bones.UpperArmLeft.Position;
+        var elbow = character.Bones.LowerArmLeft.Position;
+
+        // Shot from the front at 70 % of the way from shoulder to elbow, the upper arm is hit.
+        var point = Vector3.Lerp(shoulder, elbow, 0.7f);
+        Assert.True(PhysicsWorld.Current.Raycast(point - Vector3.UnitZ * 3f, Vector3.UnitZ, out var hit));
+        Assert.Equal("UpperArmL", hit.Collider.Name);
+        // Beside the bone, a hand's width off the line, nothing of the arm is there.
+        var beside = point + Vector3.Normalize(Vector3.Cross(elbow - shoulder, Vector3.UnitZ)) * 0.12f;
+        Assert.False(PhysicsWorld.Current.Raycast(beside - Vector3.UnitZ * 3f, Vector3.UnitZ, out var miss) && miss.Collider.Name.Contains("Arm"),
+            "a capsule reaches off its bone");
+    }
+
     [Fact]
     public void Kinematic_bones_follow_a_scripted_animation()
     {

@@ -1,0 +1,44 @@
+using Zorv.Engine.Hosting;
+
+namespace Zorv.Engine.Tests.Hosting;
+
+public sealed class HeadlessHostTests : EngineFixture
+{
+    [Fact]
+    public void The_engine_check_scene_runs_steady_frames_without_allocating_and_writes_its_statistics()
+    {
+        Engine.Scenes.Register(EngineCheckScene.Create());
+        Engine.Scenes.LoadScene(EngineCheckScene.Name);
+        var stats = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"zorv-stats-{Guid.NewGuid():N}.json");
+        try
+        {
+            int code = new HeadlessHost().Run(Engine, new HostOptions { Frames = 300, StatsPath = stats });
+            Assert.Equal(0, code);
+            Assert.Equal(300, Engine.Time.FrameCount);
+            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(stats));
+            var root = json.RootElement;
+            Assert.Equal(300, root.GetProperty("frames").GetInt32());
+            Assert.Equal(0, root.GetProperty("allocatedBytesPerFrame").GetProperty("max").GetDouble());
+            Assert.True(root.GetProperty("updateMs").GetProperty("p50").GetDouble() >= 0);
+            Assert.Equal(0, root.GetProperty("gcCollections").GetProperty("gen0").GetInt32());
+        }
+        finally
+        {
+            File.Delete(stats);
+        }
+    }
+
+    [Fact]
+    public void The_check_view_shows_the_clocks_and_the_pointer()
+    {
+        var view = new GameObject("check").AddComponent<EngineCheckView>();
+        Engine.Input.SetPointer(new Vector2(12, 34), held: true);
+        Engine.Time.Speed = 0.5f;
+        Frames(60);
+        var text = view.Describe();
+        Assert.Contains("frame 60", text);
+        Assert.Contains("game time 0.50 s", text);
+        Assert.Contains("real time 1.00 s", text);
+        Assert.Contains("pointer 12, 34  (down)", text);
+    }
+}

@@ -1,0 +1,93 @@
+namespace Zorv.Engine.Tests.Scenes;
+
+public sealed class SceneLoadTests : EngineFixture
+{
+    readonly ManualResetEventSlim _prepareMayFinish = new();
+
+    public SceneLoadTests()
+    {
+        Engine.Scenes.Register(new SceneDefinition("First", _ => new GameObject("first thing")));
+        Engine.Scenes.Register(new SceneDefinition("Second",
+            (_, prepared) => new GameObject((string)prepared!),
+            progress =>
+            {
+                progress(0.5f);
+                _prepareMayFinish.Wait(TimeSpan.FromSeconds(10));
+                return "built from prepared data";
+            }));
+    }
+
+    [Fact]
+    public void Persistent_objects_survive_a_scene_load_and_the_rest_are_destroyed()
+    {
+        Engine.Scenes.LoadScene("First");
+        Frames(1);
+        var kept = new GameObject("manager");
+        kept.DontDestroyOnLoad();
+        var keptChild = new GameObject("child", kept);
+        var dropped = Engine.Scenes.ActiveScene.Find("first thing")!;
+
+        _prepareMayFinish.Set();
+        var load = Engine.Scenes.LoadScene("Second");
+        Assert.True(SpinWait.SpinUntil(() => { Frames(1); return load.IsDone; }, TimeSpan.FromSeconds(10)));
+
+        Assert.Equal("Second", Engine.Scenes.ActiveScene.Name);
+        Assert.True(dropped.IsDestroyed);
+        Assert.False(kept.IsDestroyed);
+        Assert.False(keptChild.IsDestroyed);
+        Assert.NotNull(Engine.Scenes.ActiveScene.Find("built from prepared data"));
+        Assert.Same(kept, Engine.Scenes.PersistentScene.Find("manager"));
+    }
+
+    [Fact]
+    public void A_background_load_holds_at_0_9_until_activation_is_allowed()
+    {
+        var load = Engine.Scenes.LoadSceneAsync("Second");
+        load.AllowSceneActivation = false;
+        _prepareMayFinish.Set();
+        // The preparation runs on a worker thread: give it time to finish, then step frames.
+        Assert.True(SpinWait.SpinUntil(() => load.Progress >= 0.9f, TimeSpan.FromSeconds(10)));
+        Assert.Equal(0.9f, load.Progress, 3);
+
+        Frames(30);
+        Assert.False(load.IsDone);
+        Assert.Equal(0.9f, load.Progress, 3);
+        Assert.Equal("Empty", Engine.Scenes.ActiveScene.Name);
+
+        load.AllowSceneActivation = true;
+        Frames(1);
+        Assert.True(load.IsDone);
+        Assert.Equal(1f, load.Progress);
+        Assert.Equal("Second", Engine.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void Scenes_are_found_by_name_and_build_index_and_unknown_ones_are_refused()
+    {
+        Assert.Equal(1, Engine.Scenes.IndexOf("Second"));
+        Engine.Scenes.LoadScene(0);
+        Frames(1);
+        Assert.Equal("First", Engine.Scenes.ActiveScene.Name);
+        Assert.Throws<ArgumentException>(() => Engine.Scenes.LoadScene("Nowhere"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Engine.Scenes.LoadScene(7));
+    }
+
+    [Fact]
+    public void Resources_answer_null_for_unknown_paths_and_templates_build_fresh_trees()
+    {
+        Engine.Resources.RegisterTemplate("UI/Panel", () =>
+        {
+            var panel = new GameObject("Panel");
+            _ = new GameObject("btnClose", panel);
+            return panel;
+        });
+        Assert.Null(Engine.Resources.Load<Template>("UI/Missing"));
+        var template = Engine.Resources.Load<Template>("UI/Panel")!;
+        Assert.Same(template, Engine.Resources.Load<Template>("UI/Panel"));
+        var a = template.Instantiate();
+        var b = template.Instantiate(a);
+        Assert.NotSame(a, b);
+        Assert.Same(a, b.Parent);
+        Assert.NotNull(a.Find("Panel/btnClose"));
+    }
+}
