@@ -53,10 +53,10 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>The physics of an engine if it has any, without creating it.</summary>
     internal static PhysicsWorld? Existing(Engine engine) => _instance is { } world && world._engine == engine && !world._disposed ? world : null;
 
-    /// <summary>Adds the physics figures to the frame statistics when the engine has a physics world.</summary>
+    /// <summary>Adds the physics figures to the frame statistics when the engine had a physics world (also after shutdown).</summary>
     internal static void WriteStats(System.Text.Json.Utf8JsonWriter json, Engine engine)
     {
-        if (Existing(engine) is { } world) world._stats.WriteJson(json, world);
+        if (_instance is { } world && world._engine == engine) world._stats.WriteJson(json);
     }
 
     /// <summary>The physics of the running engine.</summary>
@@ -201,7 +201,7 @@ public sealed partial class PhysicsWorld : IDisposable
         LastStepMilliseconds = ms;
         TotalStepMilliseconds += ms;
         StepCount++;
-        _stats.Record(ms, LastStepLibraryBytes);
+        _stats.Record(ms, LastStepLibraryBytes, _rigidbodies.Count, _shapes.Count);
         DeliverNotices();
     }
 
@@ -258,6 +258,5 @@ public sealed partial class PhysicsWorld : IDisposable
         _engine.FixedStepped -= _onFixedStep;
         _engine.ShuttingDown -= _onShutdown;
         _world.Dispose();
-        if (_instance == this) _instance = null;
     }
 }
