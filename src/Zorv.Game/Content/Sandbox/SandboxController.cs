@@ -32,6 +32,7 @@ internal sealed class SandboxController : Component
         _effects = effects;
         _marker = marker;
         _cameraHome = camera.GameObject.Position;
+        SandboxSounds.ListenFrom(camera.GameObject);
     }
 
     public void Add(SandboxWalker walker) => _walkers.Add(walker);
@@ -44,7 +45,11 @@ internal sealed class SandboxController : Component
         if (Input.PointerDown)
         {
             // Through the rifle the shot goes where the pointer is, like a tap on the phone.
-            if (InFirstPerson) _firstPerson.Fire();
+            if (InFirstPerson)
+            {
+                _firstPerson.Fire();
+                SandboxSounds.Shot();
+            }
             Click(Input.PointerPosition);
         }
         if (InFirstPerson && Input.GetKeyDown(Key.R)) _firstPerson.Reload();
@@ -62,6 +67,7 @@ internal sealed class SandboxController : Component
         _overview.Enabled = !toFirst;
         _camera = toFirst ? _firstPerson.Camera : _overview;
         _cameraHome = _camera.GameObject.Position;
+        SandboxSounds.ListenFrom(_camera.GameObject);
     }
 
     /// <summary>What a click at a screen point does: knock down the humanoid under it, or send them all there.</summary>
@@ -109,7 +115,8 @@ internal sealed class SandboxController : Component
             if (collider.AttachedRigidbody is { IsKinematic: false } body && _thrown.Add(body))
                 body.AddExplosionForce(body.Mass * BlastSpeed, center, BlastRadius, BlastLift);
         _effects.Explosion(center);
-        SandboxSounds.Explosion(center);
+        _marker.Position = center;
+        SandboxSounds.Explosion(_marker);
         _shake = 0.6f;
     }
 

@@ -12,6 +12,7 @@ internal static class SandboxLevel
     static readonly Material GlassMaterial = new("Glass") { Blend = BlendMode.Transparent, Tint = SandboxPalette.Glass };
     static Mesh? _crateMesh;
 
+    /// <summary>Builds the yard and starts baking its walkable area on a worker thread.</summary>
     public static void Build(RenderSettings settings)
     {
         settings.SunDirection = Vector3.Normalize(new Vector3(-0.5f, -1f, 0.6f));
@@ -24,6 +25,10 @@ internal static class SandboxLevel
         BuildGlass(statics);
         BuildSurroundings(statics);
         StaticBatcher.Combine(statics);
+        // Crates are loose bodies, so only the walls and the glass shape the walkable area.
+        var surface = statics.AddComponent<NavSurface>();
+        surface.BakeInBackground(new NavBakeSettings { Min = new Vector2(-HalfSize, -HalfSize), Max = new Vector2(HalfSize, HalfSize), AgentRadius = 0.35f },
+            NavSurface.ObstaclesFrom(statics));
 
         var crates = new GameObject("Crates");
         Crate(crates, new Vector3(-4f, 0.5f, 6f), 1f, 0f);
