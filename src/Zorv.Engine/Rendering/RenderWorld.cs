@@ -106,7 +106,7 @@ public sealed class RenderWorld : IRenderPass
     }
 
     // Depths may change after a camera was added; an insertion sort keeps equal depths in their order.
-    void SortCamerasByDepth()
+    internal void SortCamerasByDepth()
     {
         for (int i = 1; i < _cameras.Count; i++)
         {
