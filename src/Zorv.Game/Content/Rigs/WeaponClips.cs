@@ -59,7 +59,7 @@ public static class WeaponClips
     static AnimationClip Aim()
     {
         var clip = new AnimationClip("Aim", 0.5f, loop: true);
-        var aim = new RigPose().Move(Body, -0.153f, 0.059f, 0.03f);
+        var aim = new RigPose().Move(Body, -0.153f, 0.085f, 0.03f);
         aim.WriteTo(clip, 0f, AllBones);
         aim.Copy().Set(Body, 0.3f, 0.2f, 0f).WriteTo(clip, 0.25f, AllBones);
         aim.WriteTo(clip, 0.5f, AllBones);

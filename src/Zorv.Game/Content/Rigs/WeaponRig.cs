@@ -29,8 +29,11 @@ public static class WeaponRig
             .Box(new(0f, -0.005f, 0.27f), new(0.07f, 0.07f, 0.16f), Polymer)
             .Box(new(0f, -0.09f, -0.04f), new(0.045f, 0.11f, 0.06f), Polymer, MathX.Euler(-15f, 0f, 0f))
             .Box(new(0f, -0.01f, -0.2f), new(0.05f, 0.08f, 0.2f), Polymer)
-            .Box(new(0f, 0.085f, 0.02f), new(0.035f, 0.04f, 0.08f), Steel)
-            .Box(new(0f, 0.1f, 0.02f), new(0.012f, 0.012f, 0.01f), Sight)
+            // Rear notch (two thin posts) and a red front post: down the sights the view stays open.
+            .Box(new(-0.013f, 0.08f, -0.04f), new(0.008f, 0.03f, 0.03f), Steel)
+            .Box(new(0.013f, 0.08f, -0.04f), new(0.008f, 0.03f, 0.03f), Steel)
+            .Box(new(0f, 0.045f, 0.4f), new(0.012f, 0.05f, 0.012f), Steel)
+            .Box(new(0f, 0.075f, 0.4f), new(0.008f, 0.012f, 0.008f), Sight)
             .Build("Rifle"));
         Part(body, Magazine, new(0f, -0.05f, 0.12f), new MeshBuilder()
             .Box(new(0f, -0.07f, 0.01f), new(0.04f, 0.14f, 0.07f), Steel, MathX.Euler(12f, 0f, 0f))
