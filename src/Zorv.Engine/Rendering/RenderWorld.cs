@@ -126,10 +126,10 @@ public sealed class RenderWorld : IRenderPass
         var target = camera.TargetTexture;
         if (target is not null) Raylib.BeginTextureMode(target.Native);
         var rect = camera.PixelRect;
-        Clear(camera, rect, context);
+        bool partial = camera.Viewport != new Vector4(0f, 0f, 1f, 1f);
+        Clear(camera, rect, context, wholeSurface: !partial);
 
         int surfaceHeight = target?.Height ?? context.Height;
-        bool partial = camera.Viewport != new Vector4(0f, 0f, 1f, 1f);
         if (partial) Rlgl.Viewport((int)rect.X, (int)(surfaceHeight - rect.Y - rect.W), (int)rect.Z, (int)rect.W);
 
         Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60f, Projection = CameraProjection.Perspective });
@@ -151,29 +151,32 @@ public sealed class RenderWorld : IRenderPass
         }
     }
 
-    void Clear(Camera camera, Vector4 rect, RenderContext context)
+    void Clear(Camera camera, Vector4 rect, RenderContext context, bool wholeSurface)
     {
         int x = (int)rect.X, y = (int)rect.Y, w = (int)rect.Z, h = (int)rect.W;
-        switch (camera.ClearMode)
-        {
-            case CameraClearMode.Sky:
-                DrawSky(camera, x, y, w, h);
-                context.DrawCalls += 2;
-                break;
-            case CameraClearMode.SolidColor:
-                Raylib.DrawRectangle(x, y, w, h, ToColor(camera.ClearColor));
-                context.DrawCalls++;
-                break;
-            case CameraClearMode.Nothing:
-                return;
-        }
+        var mode = camera.ClearMode;
+        if (mode == CameraClearMode.Nothing) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        if (wholeSurface && mode != CameraClearMode.DepthOnly)
+        {
+            // A whole-surface clear is the cheapest fill there is; the sky then only paints above the horizon.
+            var fill = mode == CameraClearMode.Sky ? Settings.SkyHorizon : camera.ClearColor;
+            Rlgl.ClearColor(fill.R, fill.G, fill.B, fill.A);
+            Rlgl.ClearScreenBuffers();
+            if (mode == CameraClearMode.Sky) DrawSky(camera, x, y, w, h, fillBelow: false);
+            context.DrawCalls++;
+            return;
+        }
+        if (mode == CameraClearMode.Sky) DrawSky(camera, x, y, w, h, fillBelow: true);
+        else if (mode == CameraClearMode.SolidColor) Raylib.DrawRectangle(x, y, w, h, ToColor(camera.ClearColor));
+        if (mode != CameraClearMode.DepthOnly) context.DrawCalls++;
+        Rlgl.DrawRenderBatchActive();
         GlDepth.Clear();
     }
 
     // The gradient ends at the horizon line wherever the camera looks, and the horizon colour fills below it.
-    void DrawSky(Camera camera, int x, int y, int w, int h)
+    void DrawSky(Camera camera, int x, int y, int w, int h, bool fillBelow)
     {
         var top = ToColor(Settings.SkyTop);
         var horizon = ToColor(Settings.SkyHorizon);
@@ -187,7 +190,7 @@ public sealed class RenderWorld : IRenderPass
         }
         else if (forward.Y < 0f) horizonY = y;
         if (horizonY > y) Raylib.DrawRectangleGradientV(x, y, w, horizonY - y, top, horizon);
-        if (horizonY < y + h) Raylib.DrawRectangle(x, horizonY, w, y + h - horizonY, horizon);
+        if (fillBelow && horizonY < y + h) Raylib.DrawRectangle(x, horizonY, w, y + h - horizonY, horizon);
     }
 
     static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
