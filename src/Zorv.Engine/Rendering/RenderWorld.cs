@@ -32,7 +32,6 @@ public sealed class RenderWorld : IRenderPass
     public Material DefaultMaterial { get; } = new("Default");
     public int Order => RenderOrder.World;
     public IReadOnlyList<Camera> Cameras => _cameras;
-    public int RendererCount => _renderers.Count;
 
     public Camera? MainCamera
     {
