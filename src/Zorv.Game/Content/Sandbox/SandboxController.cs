@@ -47,7 +47,9 @@ internal sealed class SandboxController : Component
             // Through the rifle the shot goes where the pointer is, like a tap on the phone.
             if (InFirstPerson)
             {
-                _firstPerson.Fire();
+                var ray = _camera.ScreenPointToRay(Input.PointerPosition);
+                bool hits = PhysicsWorld.Of(Engine).Raycast(ray.Origin, ray.Direction, out var hit, 200f, ignoreTriggers: true);
+                _firstPerson.Fire(ray.GetPoint(hits ? hit.Distance : 80f));
                 SandboxSounds.Shot();
             }
             Click(Input.PointerPosition);
