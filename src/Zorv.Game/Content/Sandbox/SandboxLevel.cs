@@ -12,8 +12,8 @@ internal static class SandboxLevel
     static readonly Material GlassMaterial = new("Glass") { Blend = BlendMode.Transparent, Tint = SandboxPalette.Glass };
     static Mesh? _crateMesh;
 
-    /// <summary>Builds the yard and starts baking its walkable area on a worker thread.</summary>
-    public static void Build(RenderSettings settings)
+    /// <summary>Builds the yard and starts baking its walkable area on a worker thread (the task answered).</summary>
+    public static Task<NavGrid> Build(RenderSettings settings)
     {
         settings.SunDirection = Vector3.Normalize(new Vector3(-0.5f, -1f, 0.6f));
         settings.FogStart = 18f;
@@ -27,7 +27,7 @@ internal static class SandboxLevel
         StaticBatcher.Combine(statics);
         // Crates are loose bodies, so only the walls and the glass shape the walkable area.
         var surface = statics.AddComponent<NavSurface>();
-        surface.BakeInBackground(new NavBakeSettings { Min = new Vector2(-HalfSize, -HalfSize), Max = new Vector2(HalfSize, HalfSize), AgentRadius = 0.35f },
+        var bake = surface.BakeInBackground(new NavBakeSettings { Min = new Vector2(-HalfSize, -HalfSize), Max = new Vector2(HalfSize, HalfSize), AgentRadius = 0.35f },
             NavSurface.ObstaclesFrom(statics));
 
         var crates = new GameObject("Crates");
@@ -37,6 +37,7 @@ internal static class SandboxLevel
         Crate(crates, new Vector3(4.5f, 0.4f, 1.5f), 0.8f, 35f);
         Crate(crates, new Vector3(1.5f, 0.35f, 8f), 0.7f, 10f);
         Crate(crates, new Vector3(-1.5f, 0.6f, -1.5f), 1.2f, 45f);
+        return bake;
     }
 
     static void BuildFloor(GameObject parent)

@@ -32,7 +32,7 @@ public static class SandboxScene
     internal static SandboxController Build(int humanoids, int ragdolled)
     {
         var world = RenderWorld.Of(Zorv.Engine.Engine.Current);
-        SandboxLevel.Build(world.Settings);
+        var bake = SandboxLevel.Build(world.Settings);
 
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera", Position = new Vector3(0f, 7.5f, -9.5f) };
         cameraObject.LookAt(new Vector3(0f, 0.5f, 4.5f));
@@ -48,7 +48,7 @@ public static class SandboxScene
         var effects = new SandboxEffects(new GameObject("Effects"));
         var controller = new GameObject("Sandbox").AddComponent<SandboxController>();
         var firstPerson = SandboxFirstPerson.Create(new Vector3(0.6f, 1.6f, -4f), new Vector3(0f, 1f, 4f));
-        controller.Setup(camera, firstPerson, effects, marker);
+        controller.Setup(camera, firstPerson, effects, marker, bake);
 
         for (int i = 0; i < humanoids; i++)
         {
