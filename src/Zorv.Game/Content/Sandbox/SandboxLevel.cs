@@ -137,8 +137,9 @@ internal static class SandboxLevel
             foreach (var sy in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 b.Box(new Vector3(sx * (e - w / 2), sy * (e - w / 2), 0f), new Vector3(w, w, l), SandboxPalette.CrateFrame);
-                b.Box(new Vector3(sx * (e - w / 2), 0f, sy * (e - w / 2)), new Vector3(w, l - 2 * w, w), SandboxPalette.CrateFrame);
-                b.Box(new Vector3(0f, sx * (e - w / 2), sy * (e - w / 2)), new Vector3(l - 2 * w, w, w), SandboxPalette.CrateFrame);
+                // The cross battens stop just short of the long ones, so no two faces share a plane.
+                b.Box(new Vector3(sx * (e - w / 2), 0f, sy * (e - w / 2)), new Vector3(w, l - 2 * w - 0.02f, w), SandboxPalette.CrateFrame);
+                b.Box(new Vector3(0f, sx * (e - w / 2), sy * (e - w / 2)), new Vector3(l - 2 * w - 0.02f, w, w), SandboxPalette.CrateFrame);
             }
         return _crateMesh = b.Build("Crate");
     }
