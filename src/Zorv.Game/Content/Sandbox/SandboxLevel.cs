@@ -107,7 +107,7 @@ internal static class SandboxLevel
         var frame = Solid3D(parent, "GlassFrame", new MeshBuilder()
             .Box(new Vector3(-1.55f, 0f, 0f), new Vector3(0.1f, 2.2f, 0.12f), SandboxPalette.Metal)
             .Box(new Vector3(1.55f, 0f, 0f), new Vector3(0.1f, 2.2f, 0.12f), SandboxPalette.Metal)
-            .Box(new Vector3(0f, 1.08f, 0f), new Vector3(3.2f, 0.08f, 0.12f), SandboxPalette.Metal)
+            .Box(new Vector3(0f, 1.08f, 0f), new Vector3(3.2f, 0.08f, 0.1f), SandboxPalette.Metal)
             .Box(new Vector3(0f, -1.08f, 0f), new Vector3(3.2f, 0.08f, 0.14f), SandboxPalette.Metal)
             .Build("GlassFrame"), center);
         frame.LocalRotation = MathX.Euler(0f, -25f, 0f);
