@@ -34,8 +34,8 @@ public static class SandboxScene
         var world = RenderWorld.Of(Zorv.Engine.Engine.Current);
         var bake = SandboxLevel.Build(world.Settings);
 
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera", Position = new Vector3(0f, 7.5f, -9.5f) };
-        cameraObject.LookAt(new Vector3(0f, 0.5f, 4.5f));
+        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera", Position = new Vector3(0f, 8f, -8f) };
+        cameraObject.LookAt(new Vector3(0f, 0f, 4.2f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 62f;
 
