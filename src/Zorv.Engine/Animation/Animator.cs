@@ -16,6 +16,11 @@ public sealed class Animator : Component
     bool _fireEventsAtStart;
     int _previous = -1;
     float _previousTime;
+    // The frozen pose an additive state sits on, for the current and the fading-out state.
+    int _base = -1;
+    float _baseTime;
+    int _previousBase = -1;
+    float _previousBaseTime;
     float _fadeDuration;
     float _fadeElapsed;
 
@@ -104,14 +109,26 @@ public sealed class Animator : Component
 
     void EnterState(int index, float fade, float time)
     {
-        if (fade > 0f && _state >= 0)
+        int oldState = _state, oldBase = _base;
+        float oldTime = _stateTime, oldBaseTime = _baseTime;
+        if (fade > 0f && oldState >= 0)
         {
-            _previous = _state;
-            _previousTime = _stateTime;
+            _previous = oldState;
+            _previousTime = oldTime;
+            _previousBase = oldBase;
+            _previousBaseTime = oldBaseTime;
             _fadeDuration = fade;
             _fadeElapsed = 0f;
         }
         else _previous = -1;
+        _base = -1;
+        if (_controller!.States[index].Additive && oldState >= 0)
+        {
+            // On top of the old state, or of what that one was itself on top of.
+            bool oldIsAdditive = oldBase >= 0;
+            _base = oldIsAdditive ? oldBase : oldState;
+            _baseTime = oldIsAdditive ? oldBaseTime : oldTime;
+        }
         _state = index;
         _stateTime = time;
         _fireEventsAtStart = true;
@@ -193,13 +210,21 @@ public sealed class Animator : Component
 
     void Pose()
     {
-        var states = _controller!.States;
         float weight = _previous >= 0 ? _fadeElapsed / _fadeDuration : 1f;
         _bones.BeginPose();
-        if (states[_state].Clip is { } clip) _bones.Sample(clip, ClipTime(clip, _stateTime), weight);
-        if (_previous >= 0 && states[_previous].Clip is { } fading)
-            _bones.Sample(fading, ClipTime(fading, _previousTime), 1f - weight);
+        SampleState(_state, _stateTime, weight);
+        SampleState(_base, _baseTime, weight);
+        if (_previous >= 0)
+        {
+            SampleState(_previous, _previousTime, 1f - weight);
+            SampleState(_previousBase, _previousBaseTime, 1f - weight);
+        }
         _bones.Apply();
+    }
+
+    void SampleState(int state, float time, float weight)
+    {
+        if (state >= 0 && _controller!.States[state].Clip is { } clip) _bones.Sample(clip, ClipTime(clip, time), weight);
     }
 
     static float ClipTime(AnimationClip clip, float time)

@@ -15,11 +15,11 @@ public sealed class AnimatorController(string name)
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
     public IReadOnlyList<(string Name, AnimatorParameterKind Kind, float Default)> Parameters => _parameters;
 
-    public AnimatorState AddState(string name, AnimationClip? clip, float speed = 1f, string? speedParameter = null)
+    public AnimatorState AddState(string name, AnimationClip? clip, float speed = 1f, string? speedParameter = null, bool additive = false)
     {
         if (IndexOfState(name) >= 0) throw new ArgumentException($"The controller '{Name}' already has a state '{name}'.", nameof(name));
         if (speedParameter is not null) AddParameter(speedParameter, AnimatorParameterKind.Float, 1f);
-        var state = new AnimatorState(name, clip, speed, speedParameter);
+        var state = new AnimatorState(name, clip, speed, speedParameter, additive);
         _states.Add(state);
         return state;
     }

@@ -7,16 +7,20 @@ internal sealed unsafe class LitShader : IDisposable
 {
     readonly Shader _shader;
     Raylib_cs.Material _material;
-    readonly int _sunDirection, _sunColor, _ambientSky, _ambientGround, _fogColor, _fogRange, _viewPosition, _emission, _lit;
+    readonly int _sunDirection, _sunColor, _ambientSky, _ambientGround, _fogColor, _fogRange, _viewPosition, _emission, _lit, _bones;
     bool _disposed;
 
-    public LitShader()
+    /// <summary>The plain lit shader, or with <paramref name="skinned"/> the one that places each vertex by
+    /// its bone's matrix (a whole character in one draw).</summary>
+    public LitShader(bool skinned)
     {
-        _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex330, LitShaderSource.Fragment330);
-        if (!Raylib.IsShaderValid(_shader))
+        string vertex330 = skinned ? LitShaderSource.Skinned(LitShaderSource.Vertex330) : LitShaderSource.Vertex330;
+        _shader = Raylib.LoadShaderFromMemory(vertex330, LitShaderSource.Fragment330);
+        if (!Raylib.IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
         {
             Log.Warning("the GLSL 3.30 lit shader did not compile; using the GLSL 1.00 one");
-            _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex100, LitShaderSource.Fragment100);
+            string vertex100 = skinned ? LitShaderSource.Skinned(LitShaderSource.Vertex100) : LitShaderSource.Vertex100;
+            _shader = Raylib.LoadShaderFromMemory(vertex100, LitShaderSource.Fragment100);
         }
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
@@ -29,6 +33,7 @@ internal sealed unsafe class LitShader : IDisposable
         _viewPosition = Raylib.GetShaderLocation(_shader, "viewPosition");
         _emission = Raylib.GetShaderLocation(_shader, "emission");
         _lit = Raylib.GetShaderLocation(_shader, "lit");
+        _bones = skinned ? Raylib.GetShaderLocation(_shader, "bones") : -1;
     }
 
     /// <summary>Light and fog for one camera.</summary>
@@ -42,6 +47,13 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(_shader, _fogColor, new Vector3(fog.X, fog.Y, fog.Z), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _fogRange, new Vector2(settings.FogStart, settings.FogEnd), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>A skinned mesh: <paramref name="boneRows"/> holds each bone's (row-vector) matrix as four rows.</summary>
+    public void DrawSkinned(Mesh mesh, Material material, ReadOnlySpan<Vector4> boneRows, RenderContext context)
+    {
+        fixed (Vector4* rows = boneRows) Raylib.SetShaderValueV(_shader, _bones, rows, ShaderUniformDataType.Vec4, boneRows.Length);
+        DrawMesh(mesh, material, Matrix4x4.Identity, context);
     }
 
     public void DrawMesh(Mesh mesh, Material material, in Matrix4x4 localToWorld, RenderContext context)

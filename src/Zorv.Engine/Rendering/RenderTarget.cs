@@ -35,6 +35,15 @@ public sealed class RenderTarget(int width, int height) : IDisposable
     /// <summary>The colour texture, for the interface to draw (its rows run bottom to top).</summary>
     internal Texture2D Texture => Native.Texture;
 
+    /// <summary>Windowed only: draws the picture into a screen rectangle (pixels from the top-left).</summary>
+    public void Draw(float x, float y, float width, float height, Rgba tint)
+    {
+        var texture = Texture;
+        // Render textures come out upside down; a negative source height turns them the right way up.
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(x, y, width, height),
+            System.Numerics.Vector2.Zero, 0f, new Color(tint.R, tint.G, tint.B, tint.A));
+    }
+
     public void Dispose()
     {
         if (!_loaded) return;

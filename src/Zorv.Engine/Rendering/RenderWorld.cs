@@ -17,6 +17,7 @@ public sealed class RenderWorld : IRenderPass
     readonly List<(float Distance, Renderer Renderer)> _transparent = [];
     int _visibilityFrame = -1;
     LitShader? _shader;
+    LitShader? _skinnedShader;
 
     RenderWorld(Engine engine)
     {
@@ -31,7 +32,6 @@ public sealed class RenderWorld : IRenderPass
     public Material DefaultMaterial { get; } = new("Default");
     public int Order => RenderOrder.World;
     public IReadOnlyList<Camera> Cameras => _cameras;
-    public int RendererCount => _renderers.Count;
 
     public Camera? MainCamera
     {
@@ -43,7 +43,8 @@ public sealed class RenderWorld : IRenderPass
         }
     }
 
-    internal LitShader Shader => _shader ??= new LitShader();
+    internal LitShader Shader => _shader ??= new LitShader(skinned: false);
+    internal LitShader SkinnedShader => _skinnedShader ??= new LitShader(skinned: true);
 
     internal void Add(Camera camera)
     {
@@ -104,7 +105,7 @@ public sealed class RenderWorld : IRenderPass
     }
 
     // Depths may change after a camera was added; an insertion sort keeps equal depths in their order.
-    void SortCamerasByDepth()
+    internal void SortCamerasByDepth()
     {
         for (int i = 1; i < _cameras.Count; i++)
         {
@@ -124,10 +125,10 @@ public sealed class RenderWorld : IRenderPass
         var target = camera.TargetTexture;
         if (target is not null) Raylib.BeginTextureMode(target.Native);
         var rect = camera.PixelRect;
-        Clear(camera, rect, context);
+        bool partial = camera.Viewport != new Vector4(0f, 0f, 1f, 1f);
+        Clear(camera, rect, context, wholeSurface: !partial);
 
         int surfaceHeight = target?.Height ?? context.Height;
-        bool partial = camera.Viewport != new Vector4(0f, 0f, 1f, 1f);
         if (partial) Rlgl.Viewport((int)rect.X, (int)(surfaceHeight - rect.Y - rect.W), (int)rect.Z, (int)rect.W);
 
         Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60f, Projection = CameraProjection.Perspective });
@@ -136,6 +137,7 @@ public sealed class RenderWorld : IRenderPass
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
         var view = new RenderView(camera, context, this);
         Shader.BeginCamera(Settings, view.Position);
+        SkinnedShader.BeginCamera(Settings, view.Position);
         DrawOpaque(view, camera.Frustum, camera.CullingMask);
         DrawTransparent(view);
         Raylib.EndMode3D();
@@ -148,29 +150,32 @@ public sealed class RenderWorld : IRenderPass
         }
     }
 
-    void Clear(Camera camera, Vector4 rect, RenderContext context)
+    void Clear(Camera camera, Vector4 rect, RenderContext context, bool wholeSurface)
     {
         int x = (int)rect.X, y = (int)rect.Y, w = (int)rect.Z, h = (int)rect.W;
-        switch (camera.ClearMode)
-        {
-            case CameraClearMode.Sky:
-                DrawSky(camera, x, y, w, h);
-                context.DrawCalls += 2;
-                break;
-            case CameraClearMode.SolidColor:
-                Raylib.DrawRectangle(x, y, w, h, ToColor(camera.ClearColor));
-                context.DrawCalls++;
-                break;
-            case CameraClearMode.Nothing:
-                return;
-        }
+        var mode = camera.ClearMode;
+        if (mode == CameraClearMode.Nothing) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        if (wholeSurface && mode != CameraClearMode.DepthOnly)
+        {
+            // A whole-surface clear is the cheapest fill there is; the sky then only paints above the horizon.
+            var fill = mode == CameraClearMode.Sky ? Settings.SkyHorizon : camera.ClearColor;
+            Rlgl.ClearColor(fill.R, fill.G, fill.B, fill.A);
+            Rlgl.ClearScreenBuffers();
+            if (mode == CameraClearMode.Sky) DrawSky(camera, x, y, w, h, fillBelow: false);
+            context.DrawCalls++;
+            return;
+        }
+        if (mode == CameraClearMode.Sky) DrawSky(camera, x, y, w, h, fillBelow: true);
+        else if (mode == CameraClearMode.SolidColor) Raylib.DrawRectangle(x, y, w, h, ToColor(camera.ClearColor));
+        if (mode != CameraClearMode.DepthOnly) context.DrawCalls++;
+        Rlgl.DrawRenderBatchActive();
         GlDepth.Clear();
     }
 
     // The gradient ends at the horizon line wherever the camera looks, and the horizon colour fills below it.
-    void DrawSky(Camera camera, int x, int y, int w, int h)
+    void DrawSky(Camera camera, int x, int y, int w, int h, bool fillBelow)
     {
         var top = ToColor(Settings.SkyTop);
         var horizon = ToColor(Settings.SkyHorizon);
@@ -184,7 +189,7 @@ public sealed class RenderWorld : IRenderPass
         }
         else if (forward.Y < 0f) horizonY = y;
         if (horizonY > y) Raylib.DrawRectangleGradientV(x, y, w, horizonY - y, top, horizon);
-        if (horizonY < y + h) Raylib.DrawRectangle(x, horizonY, w, y + h - horizonY, horizon);
+        if (fillBelow && horizonY < y + h) Raylib.DrawRectangle(x, horizonY, w, y + h - horizonY, horizon);
     }
 
     static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
@@ -232,6 +237,8 @@ public sealed class RenderWorld : IRenderPass
         if (_engine.IsHeadless) return;
         _shader?.Dispose();
         _shader = null;
+        _skinnedShader?.Dispose();
+        _skinnedShader = null;
         ImmediateDraw.Release();
         GpuMesh.DisposeAll();
         RenderTarget.DisposeAll();

@@ -84,4 +84,25 @@ public class CameraTests
         }
         Assert.True(front > 20 && back > 20);
     }
+
+    [Fact]
+    public void The_overlay_camera_draws_after_the_world_and_a_texture_camera_measures_its_texture()
+    {
+        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        var overlay = new GameObject("Overlay").AddComponent<Camera>();
+        overlay.Depth = 1f;
+        overlay.ClearMode = CameraClearMode.DepthOnly;
+        var world = LookingDownZ();
+        var icon = new GameObject("Icon").AddComponent<Camera>();
+        icon.Depth = -5f;
+        icon.TargetTexture = new RenderTarget(128, 64);
+
+        var renderWorld = RenderWorld.Of(engine);
+        renderWorld.SortCamerasByDepth();
+        Assert.Equal([icon, world, overlay], renderWorld.Cameras);
+        Assert.Equal(2f, icon.Aspect);
+        var center = icon.WorldToScreenPoint(new Vector3(0, 0, 5));
+        Assert.Equal(64f, center.X, 3);
+        Assert.Equal(32f, center.Y, 3);
+    }
 }

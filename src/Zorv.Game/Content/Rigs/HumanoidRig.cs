@@ -58,6 +58,7 @@ public sealed class HumanoidRig
             var lowerLeg = Part("LowerLeg_" + side, upperLeg, new(0f, -0.43f, 0f), meshes);
             Part("Foot_" + side, lowerLeg, new(0f, -0.42f, 0f), meshes);
         }
+        root.AddComponent<MergedRenderer>().Collect();
         GroundShadow.Create(root, hips, 0.55f, 0f);
         var animator = root.AddComponent<Animator>();
         animator.Controller = HumanoidClips.Controller;

@@ -14,6 +14,8 @@ internal sealed class SandboxController : Component
     readonly List<Collider> _overlaps = [];
     readonly HashSet<Rigidbody> _thrown = [];
     Camera _camera = null!;
+    Camera _overview = null!;
+    SandboxFirstPerson _firstPerson = null!;
     SandboxEffects _effects = null!;
     GameObject _marker = null!;
     Vector3 _cameraHome;
@@ -21,23 +23,56 @@ internal sealed class SandboxController : Component
     float _shake;
 
     public IReadOnlyList<SandboxWalker> Walkers => _walkers;
+    /// <summary>The walkable area's bake; the humanoids stand until it is done.</summary>
+    public Task NavigationReady { get; private set; } = Task.CompletedTask;
     public int Blasts { get; private set; }
 
-    public void Setup(Camera camera, SandboxEffects effects, GameObject marker)
+    public void Setup(Camera camera, SandboxFirstPerson firstPerson, SandboxEffects effects, GameObject marker, Task navigationReady)
     {
-        _camera = camera;
+        NavigationReady = navigationReady;
+        _camera = _overview = camera;
+        _firstPerson = firstPerson;
         _effects = effects;
         _marker = marker;
         _cameraHome = camera.GameObject.Position;
+        SandboxSounds.ListenFrom(camera.GameObject);
     }
 
     public void Add(SandboxWalker walker) => _walkers.Add(walker);
 
+    public bool InFirstPerson => _camera != _overview;
+
     protected override void Update()
     {
-        if (Input.PointerDown) Click(Input.PointerPosition);
+        if (Input.GetKeyDown(Key.V)) ToggleView();
+        if (Input.PointerDown)
+        {
+            // Through the rifle the shot goes where the pointer is, like a tap on the phone.
+            if (InFirstPerson)
+            {
+                var ray = _camera.ScreenPointToRay(Input.PointerPosition);
+                bool hits = PhysicsWorld.Of(Engine).Raycast(ray.Origin, ray.Direction, out var hit, 200f, ignoreTriggers: true);
+                _firstPerson.Fire(ray.GetPoint(hits ? hit.Distance : 80f));
+                SandboxSounds.Shot();
+            }
+            Click(Input.PointerPosition);
+        }
+        if (InFirstPerson && Input.GetKeyDown(Key.R)) _firstPerson.Reload();
+        if (InFirstPerson && Input.GetKeyDown(Key.A)) _firstPerson.ToggleAim();
         if (Input.GetKeyDown(Key.E)) Blast(_blastPoint);
         ShakeCamera();
+    }
+
+    /// <summary>Between the overview and the rifleman's view with the held weapon.</summary>
+    public void ToggleView()
+    {
+        _camera.GameObject.Position = _cameraHome;
+        bool toFirst = !InFirstPerson;
+        _firstPerson.GameObject.SetActive(toFirst);
+        _overview.Enabled = !toFirst;
+        _camera = toFirst ? _firstPerson.Camera : _overview;
+        _cameraHome = _camera.GameObject.Position;
+        SandboxSounds.ListenFrom(_camera.GameObject);
     }
 
     /// <summary>What a click at a screen point does: knock down the humanoid under it, or send them all there.</summary>
@@ -85,7 +120,8 @@ internal sealed class SandboxController : Component
             if (collider.AttachedRigidbody is { IsKinematic: false } body && _thrown.Add(body))
                 body.AddExplosionForce(body.Mass * BlastSpeed, center, BlastRadius, BlastLift);
         _effects.Explosion(center);
-        SandboxSounds.Explosion(center);
+        _marker.Position = center;
+        SandboxSounds.Explosion(_marker);
         _shake = 0.6f;
     }
 

@@ -14,7 +14,17 @@ public static class SandboxScene
 
     static readonly HumanoidLook[] Looks = [HumanoidLook.Soldier, HumanoidLook.Desert, HumanoidLook.Medic, HumanoidLook.Elite];
 
-    public static SceneDefinition Create() => new(Name, _ => Build(3, 0));
+    public static SceneDefinition Create()
+    {
+        RegisterScriptActions();
+        return new(Name, _ => Build(3, 0));
+    }
+
+    /// <summary>Lets scripts click in the 3D view.</summary>
+    public static void RegisterScriptActions()
+    {
+        if (!Zorv.Engine.Scripting.ScriptActions.IsKnown("tap")) Zorv.Engine.Scripting.ScriptActions.Register("tap", line => new TapCommand(line));
+    }
 
     public static SceneDefinition CreateBenchmark() => new(BenchmarkName, _ => Build(10, 3));
 
@@ -22,10 +32,10 @@ public static class SandboxScene
     internal static SandboxController Build(int humanoids, int ragdolled)
     {
         var world = RenderWorld.Of(Zorv.Engine.Engine.Current);
-        SandboxLevel.Build(world.Settings);
+        var bake = SandboxLevel.Build(world.Settings);
 
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera", Position = new Vector3(0f, 7.5f, -9.5f) };
-        cameraObject.LookAt(new Vector3(0f, 0.5f, 4.5f));
+        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera", Position = new Vector3(0f, 8f, -8f) };
+        cameraObject.LookAt(new Vector3(0f, 0f, 4.2f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 62f;
 
@@ -37,7 +47,8 @@ public static class SandboxScene
 
         var effects = new SandboxEffects(new GameObject("Effects"));
         var controller = new GameObject("Sandbox").AddComponent<SandboxController>();
-        controller.Setup(camera, effects, marker);
+        var firstPerson = SandboxFirstPerson.Create(new Vector3(0.6f, 1.6f, -4f), new Vector3(0f, 1f, 4f));
+        controller.Setup(camera, firstPerson, effects, marker, bake);
 
         for (int i = 0; i < humanoids; i++)
         {

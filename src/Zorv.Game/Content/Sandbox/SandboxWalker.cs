@@ -1,29 +1,38 @@
-using Zorv.Engine.Animation;
 using Zorv.Game.Content.Rigs;
 
 namespace Zorv.Game.Content.Sandbox;
 
 /// <summary>
-/// A yard humanoid: walks to the point it is sent to (or between its two patrol points), turning to its
-/// walking direction, and drops as a ragdoll when it is shot or caught in a blast.
+/// A yard humanoid: its navigation agent walks it round the walls and the glass to the point it is sent to,
+/// where it waits (until first sent, it patrols between two points); the walk and idle clips follow its
+/// speed. Shot or caught in a blast, it drops as a ragdoll and the agent lets go of it.
 /// </summary>
 internal sealed class SandboxWalker : Component
 {
-    const float Speed = 1.7f, TurnRate = 8f, StopDistance = 0.25f;
+    const float WalkSpeed = 1.7f, MovingSpeed = 0.2f;
 
     Vector3 _patrolA, _patrolB;
     Vector3 _destination;
     bool _walking;
+    bool _patrolling = true;
+    bool _sent;
     float _pause;
 
     public HumanoidRig Rig { get; private set; } = null!;
     public Ragdoll Ragdoll { get; private set; } = null!;
+    public NavAgent Agent { get; private set; } = null!;
     public bool IsDown => Ragdoll.IsLimp;
 
     public void Setup(HumanoidRig rig, Ragdoll ragdoll, Vector3 patrolA, Vector3 patrolB)
     {
         Rig = rig;
         Ragdoll = ragdoll;
+        Agent = GameObject.AddComponent<NavAgent>();
+        Agent.Speed = WalkSpeed;
+        Agent.Acceleration = 6f;
+        Agent.AngularSpeed = 420f;
+        Agent.StoppingDistance = 0.2f;
+        Agent.Radius = 0.35f;
         _patrolA = patrolA;
         _patrolB = patrolB;
         _destination = patrolB;
@@ -34,7 +43,9 @@ internal sealed class SandboxWalker : Component
     {
         if (IsDown) return;
         _destination = point;
+        _patrolling = false;
         _pause = 0f;
+        _sent = false;
     }
 
     /// <summary>Goes limp and takes the blow at a point.</summary>
@@ -42,6 +53,7 @@ internal sealed class SandboxWalker : Component
     {
         if (!IsDown)
         {
+            Agent.Enabled = false;
             Rig.Animator.Enabled = false;
             Ragdoll.GoLimp();
         }
@@ -64,25 +76,16 @@ internal sealed class SandboxWalker : Component
             SetWalking(false);
             return;
         }
-        var position = GameObject.Position;
-        var to = _destination - position;
-        to.Y = 0f;
-        float distance = to.Length();
-        if (distance <= StopDistance)
+        // A destination set before the bake finished waits inside the agent; set it once.
+        if (!_sent) _sent = Agent.SetDestination(_destination);
+        SetWalking(Agent.Velocity.LengthSquared() > MovingSpeed * MovingSpeed);
+        if (_sent && Agent.HasArrived && _patrolling)
         {
-            // Arrived: rest a moment, then head for the other patrol point.
+            // Rest a moment at each patrol point, then head for the other.
             _pause = 2f;
             _destination = Vector3.DistanceSquared(_destination, _patrolB) < 0.01f ? _patrolA : _patrolB;
-            SetWalking(false);
-            return;
+            _sent = false;
         }
-        var direction = to / distance;
-        var facing = MathX.LookRotation(direction, Vector3.UnitY);
-        GameObject.Rotation = Quaternion.Slerp(GameObject.Rotation, facing, Math.Min(1f, TurnRate * Time.DeltaTime));
-        // Step only roughly the way it faces, so turns read as turns rather than sliding.
-        float alignment = Math.Max(0f, Vector3.Dot(GameObject.Forward, direction));
-        GameObject.Position = position + direction * Math.Min(distance, Speed * alignment * Time.DeltaTime);
-        SetWalking(true);
     }
 
     void SetWalking(bool walking)
