@@ -1,0 +1,73 @@
+namespace Zorv.Engine.Text;
+
+/// <summary>
+/// The fonts found on the machine, loaded once, and their faces cached by style and pixel size. Printable
+/// ASCII is rasterised with each new face; other characters as texts first use them.
+/// </summary>
+public static class FontLibrary
+{
+    static readonly Dictionary<(FontStyle, int), TextFont> Fonts = [];
+    static readonly Dictionary<FontStyle, (byte[]? Data, string Name)> Main = [];
+    static readonly Dictionary<FontStyle, (byte[]? Data, string Name)> Cjk = [];
+    static readonly int[] Ascii = BuildAscii();
+    static bool _reported;
+
+    /// <summary>The font of a style at a pixel size (rounded, at least 4).</summary>
+    public static TextFont Get(FontStyle style, float pixelSize)
+    {
+        int size = Math.Max(4, (int)MathF.Round(pixelSize));
+        if (Fonts.TryGetValue((style, size), out var font)) return font;
+        var main = FileFor(Main, style, cjk: false);
+        var cjk = FileFor(Cjk, style, cjk: true);
+        var mainFace = new FontFace(main.Data, size, main.Name);
+        mainFace.Ensure(Ascii);
+        font = new TextFont(mainFace, cjk.Data is null ? null : new FontFace(cjk.Data, size, cjk.Name));
+        Fonts[(style, size)] = font;
+        ReportOnce(font);
+        return font;
+    }
+
+    /// <summary>Names of the main and fallback fonts in use (for the log and the gallery).</summary>
+    public static string Describe(FontStyle style = FontStyle.Regular) => Get(style, 16).Name;
+
+    static (byte[]? Data, string Name) FileFor(Dictionary<FontStyle, (byte[]?, string)> cache, FontStyle style, bool cjk)
+    {
+        if (cache.TryGetValue(style, out var entry)) return entry;
+        entry = (null, "built-in");
+        var source = FontLocator.Find(style, cjk) ?? (style == FontStyle.Bold ? FontLocator.Find(FontStyle.Regular, cjk) : null);
+        if (source is { } found)
+        {
+            try
+            {
+                var bytes = FontCollection.ExtractFace(File.ReadAllBytes(found.Path), found.Index);
+                entry = (bytes, System.IO.Path.GetFileNameWithoutExtension(found.Path));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
+            {
+                Log.Warning($"font {found.Path} could not be read ({e.Message}); using the built-in font");
+            }
+        }
+        cache[style] = entry;
+        return entry;
+    }
+
+    static void ReportOnce(TextFont font)
+    {
+        if (_reported) return;
+        _reported = true;
+        Log.Info($"interface font: {font.Name}" + (font.HasFallback ? "" : " (no CJK font found: Chinese text will not show)"));
+    }
+
+    static int[] BuildAscii()
+    {
+        var points = new int[95];
+        for (int i = 0; i < points.Length; i++) points[i] = 32 + i;
+        return points;
+    }
+
+    /// <summary>Drops the atlas textures (the window is closing); they are rebuilt if drawing resumes.</summary>
+    internal static void ReleaseGpu()
+    {
+        foreach (var font in Fonts.Values) font.ReleaseGpu();
+    }
+}
