@@ -18,10 +18,5 @@ public static class GameSetup
     }
 
     /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>
-    public static IReadOnlyList<string> CheckData(string dataDirectory)
-    {
-        var errors = new List<string>();
-        if (!Directory.Exists(dataDirectory)) errors.Add($"{dataDirectory}: the data folder does not exist");
-        return errors;
-    }
+    public static IReadOnlyList<string> CheckData(string dataDirectory) => Config.DataCheck.Run(dataDirectory);
 }

@@ -1,0 +1,20 @@
+namespace Zorv.Engine.Storage;
+
+/// <summary>
+/// Ints, 32-bit floats and texts by key. Every set is committed before it returns, so a value survives the
+/// process being killed right after. Reading a key as a kind other than the one stored answers the default.
+/// </summary>
+public interface IKeyValueStore : IDisposable
+{
+    bool HasKey(string key);
+    int GetInt(string key, int defaultValue);
+    float GetFloat(string key, float defaultValue);
+    string GetString(string key, string defaultValue);
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+    void DeleteKey(string key);
+    void DeleteAll();
+    /// <summary>Sets are already durable; this only folds the write-ahead log into the main file.</summary>
+    void Save();
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+using Zorv.Game.Framework;
+
+namespace Zorv.Game.Config;
+
+/// <summary>The device's language code (asked once and cached) and the mapping of platform language names.</summary>
+public sealed class SystemUtils : Singleton<SystemUtils>
+{
+    string m_systemLanguage = "";
+
+    /// <summary>Where the device language comes from; the device bridge replaces it. Null or empty means unknown.</summary>
+    public Func<string?> SystemLanguageSource { get; set; } = () => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+
+    public string GetSystemLanguage()
+    {
+        if (m_systemLanguage.Length == 0)
+        {
+            var answer = SystemLanguageSource();
+            m_systemLanguage = string.IsNullOrEmpty(answer) || answer == "iv" ? "en" : answer;
+        }
+        return m_systemLanguage;
+    }
+
+    static readonly (string Test, string Code)[] LanguageTests =
+    [
+        ("zh-Hans", "zh"), ("zh-Hant", "zh-tw"), ("en", "en"), ("ja", "ja"),
+        ("ko", "ko"), ("ms", "ms"), ("th", "th"), ("vi", "vi"),
+    ];
+
+    /// <summary>The first test the identifier passes, in order; "en" when none does.</summary>
+    public static string IOSLanguage(string la)
+    {
+        foreach (var (test, code) in LanguageTests)
+            if (la.Contains(test, StringComparison.Ordinal)) return code;
+        return "en";
+    }
+}
