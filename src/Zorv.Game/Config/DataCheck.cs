@@ -81,9 +81,14 @@ public static partial class DataCheck
         for (int level = FirstLevel; level <= LastLevel; level++)
         {
             float v = MathModel.Instance.GetValue(items[0], args, level, quality);
-            if (!float.IsFinite(v) || v <= 0f || v >= 7.9e28f)
+            if (!float.IsFinite(v) || v <= 0f)
             {
                 table.Error(key, column, string.Create(CultureInfo.InvariantCulture, $"'{cell}' gives {v} at level {level}; it must be finite and positive over levels {FirstLevel} to {LastLevel}"));
+                return;
+            }
+            if (v >= 7.9e28f)
+            {
+                table.Error(key, column, string.Create(CultureInfo.InvariantCulture, $"'{cell}' gives {v} at level {level}, more than an amount can hold"));
                 return;
             }
         }

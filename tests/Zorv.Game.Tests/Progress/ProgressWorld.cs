@@ -1,0 +1,60 @@
+using Zorv.Engine.Storage;
+using Zorv.Game.Framework.Events;
+using Zorv.Game.Progress;
+
+namespace Zorv.Game.Tests.Progress;
+
+/// <summary>
+/// The progress models on a memory store, a manual clock and a data folder (the shipped tables, or a copy
+/// with some tables replaced). Every model is rebuilt from these; <see cref="Restart"/> simulates a new run.
+/// </summary>
+public sealed class ProgressWorld : IDisposable
+{
+    public static readonly string ShippedData = System.IO.Path.Combine(AppContext.BaseDirectory, "data");
+
+    readonly string? _tempData;
+    readonly List<(string Key, UIDispatcher.OnActionHandler Handler)> _listeners = [];
+
+    public MemoryKeyValueStore Store { get; } = new();
+    public ManualClock Clock { get; }
+    public string DataDirectory { get; }
+    /// <summary>Every UI event raised, in order, with its payload.</summary>
+    public List<(string Key, object? Payload)> Events { get; } = [];
+
+    public ProgressWorld(DateTime? now = null, params (string File, string Text)[] tables)
+    {
+        Log.ToConsole = false;
+        Clock = new ManualClock(now ?? new DateTime(2024, 3, 1, 12, 0, 0));
+        DataDirectory = ShippedData;
+        if (tables.Length > 0)
+        {
+            _tempData = DataFolder.CopyOfShipped();
+            foreach (var (file, text) in tables) DataFolder.Write(_tempData, file, text);
+            DataDirectory = _tempData;
+        }
+        Restart();
+    }
+
+    /// <summary>A new run of the game on the same store: every model is read again.</summary>
+    public void Restart() => GameServices.Configure(Store, DataDirectory, Clock, new RandomSource(7));
+
+    /// <summary>Records the given UI events from now on.</summary>
+    public void Listen(params string[] keys)
+    {
+        foreach (var key in keys)
+        {
+            UIDispatcher.OnActionHandler handler = payload => Events.Add((key, payload));
+            UIDispatcher.Instance.AddEventListener(key, handler);
+            _listeners.Add((key, handler));
+        }
+    }
+
+    public int Count(string key) => Events.FindAll(e => e.Key == key).Count;
+
+    public void Dispose()
+    {
+        foreach (var (key, handler) in _listeners) UIDispatcher.Instance.RemoveEventListener(key, handler);
+        GameServices.ResetModels();
+        if (_tempData is not null) Directory.Delete(_tempData, recursive: true);
+    }
+}
