@@ -1,20 +1,52 @@
+using Zorv.Engine.Storage;
+using Zorv.Game.Content.Pools;
+using Zorv.Game.Content.Screens;
+using Zorv.Game.Framework.Boot;
+using Zorv.Game.Framework.Screens;
+using Zorv.Game.Progress;
+
 namespace Zorv.Game;
 
 /// <summary>Everything the game registers with the engine before the first frame: scenes and resources.</summary>
 public static class GameSetup
 {
-    /// <summary>The scene the program opens when no --scene is given.</summary>
-    public const string DefaultScene = EngineCheckScene.Name;
+    /// <summary>The scene the program opens when no --scene is given: the privacy gate.</summary>
+    public const string DefaultScene = SceneNames.PrivacyGate;
 
     public static void Register(Zorv.Engine.Engine engine)
     {
+        ConfigureServices(engine);
+        engine.Scenes.SceneLoaded += scene => Log.Info($"scene loaded: {scene.Name}");
         RegisterScenes(engine.Scenes);
+        RegisterResources(engine.Resources);
+        RegisterScriptActions();
+    }
+
+    /// <summary>The stored progress in the save folder and the tables of the data folder.</summary>
+    static void ConfigureServices(Zorv.Engine.Engine engine)
+    {
+        var store = SqliteKeyValueStore.OpenInFolder(engine.SaveDirectory);
+        engine.ShuttingDown += store.Dispose;
+        GameServices.Configure(store, engine.DataDirectory, SystemClock.Shared, engine.Random);
     }
 
     /// <summary>The build list, in order. Developer scenes go at the end.</summary>
     static void RegisterScenes(SceneManager scenes)
     {
+        // The boot flow's scenes come first: the start-up scene must be the third of the list.
+        BootScenes.Register(scenes);
         scenes.Register(EngineCheckScene.Create());
+    }
+
+    static void RegisterResources(ResourceRegistry resources)
+    {
+        ScreenTemplates.Register(resources);
+        PoolContent.Register(resources);
+    }
+
+    static void RegisterScriptActions()
+    {
+        Zorv.Engine.Scripting.ScriptActions.Register(ExpectScreenCommand.Action, line => new ExpectScreenCommand(line));
     }
 
     /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>

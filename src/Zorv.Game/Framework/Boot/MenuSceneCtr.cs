@@ -1,0 +1,36 @@
+using Zorv.Game.Progress.UitlPlayerPrefabs;
+using Zorv.Game.Framework.Events;
+using Zorv.Game.Framework.Screens;
+
+namespace Zorv.Game.Framework.Boot;
+
+/// <summary>The menu scene's controller: opens the main menu under its own node and stops menu input while loading.</summary>
+public sealed class MenuSceneCtr : SceneCtr
+{
+    public const string MenuViewName = "MenuView";
+    const string FirstStartKey = "First_StartGame";
+    const string FirstEnterEvent = "First_MainUI_Enter";
+
+    /// <summary>Scene nodes handed to the main menu.</summary>
+    public List<GameObject> MenuViewSome = [];
+    /// <summary>The scene's input-event object, switched off while a load runs.</summary>
+    public GameObject? go_EventSystem;
+
+    public UIBase? m_MenuView { get; private set; }
+
+    protected override void OnAwake() => Listen(UIEvents.LoadViewShow, LoadViewShow);
+
+    protected override void OnStart()
+    {
+        Time.Speed = 1f;
+        m_MenuView = UIMgr.Instance.ShowUI(MenuViewName, GameObject)?.GetComponent<UIBase>();
+        m_MenuView?.Show(MenuViewSome);
+        if (PlayerPrefs.GetInt(FirstStartKey, 0) == 0)
+        {
+            SDKEventDispatcher.Instance.Dispatch(SDKEvents.HAIWAI_TONGJI, FirstEnterEvent);
+            PlayerPrefs.SetInt(FirstStartKey, 1);
+        }
+    }
+
+    void LoadViewShow(object? payload) => go_EventSystem?.SetActive(false);
+}

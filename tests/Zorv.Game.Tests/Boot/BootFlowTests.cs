@@ -1,0 +1,48 @@
+using Zorv.Game.Config;
+using Zorv.Game.Framework.Boot;
+using Zorv.Game.Framework.Screens;
+using Zorv.Game.Services.Device;
+using Zorv.Game.Tests.Framework;
+
+namespace Zorv.Game.Tests.Boot;
+
+public sealed class BootFlowTests : IDisposable
+{
+    readonly string _saves = Directory.CreateTempSubdirectory("zorv-boot-").FullName;
+
+    [Fact]
+    public void A_fresh_save_waits_at_the_gate_until_Agree_then_reaches_the_menu_and_the_next_run_skips_the_gate()
+    {
+        using (var first = new BootRun(_saves, new DesktopDeviceHost()))
+        {
+            first.Until(() => first.TopScreen == PrivacyView.ViewName, 5, "showing the consent dialog");
+            first.Frames(120);
+            Assert.Equal(SceneNames.PrivacyGate, first.Scene);
+
+            // Declining keeps the gate closed and the dialog on offer.
+            first.Tap("BG/btnDecline");
+            first.Frames(30);
+            Assert.Equal(SceneNames.PrivacyGate, first.Scene);
+            Assert.Equal(PrivacyView.ViewName, first.TopScreen);
+            Assert.True(UIMgr.Instance.TopUI!.GameObject.Find("BG/txtDeclined")!.ActiveSelf);
+            Assert.False(SystemUtils.HasConsent);
+
+            first.Tap("BG/btnAgree");
+            first.Until(() => first.Scene == SceneNames.StartUp, 30, "in the start-up scene");
+            first.Until(() => first.TopScreen == UIMgr.LoadViewName, 5, "showing the loading screen");
+            first.Until(() => first.Scene == SceneNames.MainMenu, 120, "in the menu");
+            first.Until(() => first.TopScreen == MenuSceneCtr.MenuViewName, 5, "showing the menu screen");
+        }
+
+        var device = new RecordingDeviceHost();
+        using var second = new BootRun(_saves, device);
+        second.Until(() => second.Scene == SceneNames.MainMenu, 120, "in the menu");
+        Assert.DoesNotContain("showPrivacy", device.Calls);
+    }
+
+    public void Dispose()
+    {
+        GameState.Reset(new DesktopDeviceHost());
+        Directory.Delete(_saves, recursive: true);
+    }
+}
