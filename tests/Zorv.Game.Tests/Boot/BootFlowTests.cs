@@ -1,3 +1,4 @@
+using Zorv.Engine.Scripting;
 using Zorv.Game.Config;
 using Zorv.Game.Framework.Boot;
 using Zorv.Game.Framework.Screens;
@@ -38,6 +39,22 @@ public sealed class BootFlowTests : IDisposable
         using var second = new BootRun(_saves, device);
         second.Until(() => second.Scene == SceneNames.MainMenu, 120, "in the menu");
         Assert.DoesNotContain("showPrivacy", device.Calls);
+    }
+
+    [Theory]
+    [InlineData("expect-screen PrivacyView", 0)]
+    [InlineData("expect-screen MenuView 0.2", ScriptRunner.FailureExitCode)]
+    public void A_script_can_expect_the_top_screen(string line, int exitCode)
+    {
+        using var run = new BootRun(_saves, new DesktopDeviceHost());
+        var script = ScriptRunner.Parse([line, "quit"], run.Engine);
+        for (int i = 0; i < 60 && !run.Engine.QuitRequested; i++)
+        {
+            script.Tick(1f / 60f);
+            run.Frames(1);
+        }
+        Assert.True(run.Engine.QuitRequested);
+        Assert.Equal(exitCode, run.Engine.ExitCode);
     }
 
     public void Dispose()
