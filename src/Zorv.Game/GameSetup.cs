@@ -1,4 +1,5 @@
 using Zorv.Engine.Storage;
+using Zorv.Game.Config;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Screens;
 using Zorv.Game.Framework.Boot;
@@ -7,7 +8,7 @@ using Zorv.Game.Progress;
 
 namespace Zorv.Game;
 
-/// <summary>Everything the game registers with the engine before the first frame: scenes and resources.</summary>
+/// <summary>Everything the game registers with the engine before the first frame: services, scenes and resources.</summary>
 public static class GameSetup
 {
     /// <summary>The scene the program opens when no --scene is given: the privacy gate.</summary>
@@ -15,19 +16,19 @@ public static class GameSetup
 
     public static void Register(Zorv.Engine.Engine engine)
     {
-        ConfigureServices(engine);
+        OpenProgress(engine);
         engine.Scenes.SceneLoaded += scene => Log.Info($"scene loaded: {scene.Name}");
         RegisterScenes(engine.Scenes);
         RegisterResources(engine.Resources);
         RegisterScriptActions();
     }
 
-    /// <summary>The stored progress in the save folder and the tables of the data folder.</summary>
-    static void ConfigureServices(Zorv.Engine.Engine engine)
+    /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
+    static void OpenProgress(Zorv.Engine.Engine engine)
     {
-        var store = SqliteKeyValueStore.OpenInFolder(engine.SaveDirectory);
-        engine.ShuttingDown += store.Dispose;
+        var store = new SqliteKeyValueStore(System.IO.Path.Combine(engine.SaveDirectory, SqliteKeyValueStore.FileName));
         GameServices.Configure(store, engine.DataDirectory, SystemClock.Shared, engine.Random);
+        engine.ShuttingDown += store.Dispose;
     }
 
     /// <summary>The build list, in order. Developer scenes go at the end.</summary>
@@ -50,5 +51,5 @@ public static class GameSetup
     }
 
     /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>
-    public static IReadOnlyList<string> CheckData(string dataDirectory) => Config.DataCheck.Run(dataDirectory);
+    public static IReadOnlyList<string> CheckData(string dataDirectory) => DataCheck.Run(dataDirectory);
 }
