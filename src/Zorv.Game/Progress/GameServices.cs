@@ -30,6 +30,17 @@ public static class GameServices
         ResetModels();
     }
 
+    /// <summary>
+    /// The program's set-up: the persistent store in the engine's save folder, its data folder, the machine's
+    /// clock and the engine's random source. The caller disposes the store when the game ends.
+    /// </summary>
+    public static SqliteKeyValueStore Open(Zorv.Engine.Engine engine)
+    {
+        var store = SqliteKeyValueStore.OpenInFolder(engine.SaveDirectory);
+        Configure(store, engine.DataDirectory, SystemClock.Shared, engine.Random);
+        return store;
+    }
+
     /// <summary>Drops every model singleton and the game manager's state.</summary>
     public static void ResetModels()
     {

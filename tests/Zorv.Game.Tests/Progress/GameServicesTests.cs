@@ -1,0 +1,32 @@
+using Zorv.Game.Progress;
+
+namespace Zorv.Game.Tests.Progress;
+
+public sealed class GameServicesTests
+{
+    [Fact]
+    public void The_program_set_up_keeps_progress_in_the_save_folder_across_runs()
+    {
+        Log.ToConsole = false;
+        var save = Path.Combine(Path.GetTempPath(), "zorv-save-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var engine = new Zorv.Engine.Engine(seed: 1, saveDirectory: save, dataDirectory: ProgressWorld.ShippedData))
+            using (GameServices.Open(engine))
+                PlayerModel.Instance.UseOrAddCurrency(false, 5, CurrencyType.Coins);
+
+            using (var engine = new Zorv.Engine.Engine(seed: 1, saveDirectory: save, dataDirectory: ProgressWorld.ShippedData))
+            using (GameServices.Open(engine))
+            {
+                Assert.Equal(205m, PlayerModel.Instance.Coins);
+                Assert.False(PlayerModel.Instance.IsFristOpen);
+            }
+            Assert.True(File.Exists(Path.Combine(save, "prefs.db")));
+        }
+        finally
+        {
+            GameServices.ResetModels();
+            Directory.Delete(save, recursive: true);
+        }
+    }
+}
