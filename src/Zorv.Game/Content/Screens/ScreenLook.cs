@@ -15,6 +15,17 @@ internal static class ScreenLook
     public static readonly Rgba Secondary = Rgba.Hex("#3B4A61");
     public static readonly Rgba Warning = Rgba.Hex("#FF6B5E");
 
+    /// <summary>A scene's own background: the dark backdrop with the game's name, behind every screen.</summary>
+    public static void SceneBackdrop(GameObject canvas)
+    {
+        var backdrop = Ui.Fill(canvas, "Backdrop").GameObject;
+        var image = backdrop.AddComponent<Image>();
+        image.Color = Backdrop;
+        image.RaycastTarget = false;
+        Title(backdrop, new Vector2(0.5f, 0.85f));
+        backdrop.SetAsFirstSibling();
+    }
+
     /// <summary>The game's name in large outlined letters, centred on a point of the parent.</summary>
     public static Label Title(GameObject parent, Vector2 anchor)
     {

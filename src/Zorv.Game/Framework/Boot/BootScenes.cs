@@ -1,3 +1,4 @@
+using Zorv.Game.Content.Screens;
 using Zorv.Game.Services.Sdk;
 
 namespace Zorv.Game.Framework.Boot;
@@ -17,7 +18,8 @@ public static class BootScenes
     /// <summary>Waits for consent; the dialog opens on this scene's interface.</summary>
     static void BuildPrivacyGate(Scene scene)
     {
-        SceneLayers.Build(new SceneCtr());
+        var controller = SceneLayers.Build(new SceneCtr());
+        ScreenLook.SceneBackdrop(controller.m_Canvas!.GameObject);
         new GameObject("StartLoading").AddComponent<StartLoading>();
     }
 

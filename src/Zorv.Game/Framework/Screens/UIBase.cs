@@ -83,13 +83,12 @@ public abstract partial class UIBase : Component
     /// <summary>Pops out the "BG" child with its own animation settings, then closes; closes at once without one.</summary>
     public void DoCloseAni()
     {
-        var bg = GameObject.Find("BG");
-        var pop = bg?.GetComponent<PopAnimation>();
-        if (bg is null || pop is null)
+        var pop = GameObject.Find("BG")?.GetComponent<PopAnimation>();
+        if (pop is null)
         {
             Close();
             return;
         }
-        Tween.ScaleTo(bg, Vector3.Zero, pop.Duration).SetEase(pop.Ease).OnComplete(Close);
+        pop.PlayClose(Close);
     }
 }
