@@ -47,6 +47,7 @@ public static class GameSetup
 
     static void RegisterScriptActions()
     {
+        Zorv.Engine.UI.PointerScriptCommand.RegisterActions();
         Zorv.Engine.Scripting.ScriptActions.Register(ExpectScreenCommand.Action, line => new ExpectScreenCommand(line));
     }
 

@@ -41,6 +41,22 @@ public sealed class BootFlowTests : IDisposable
         Assert.DoesNotContain("showPrivacy", device.Calls);
     }
 
+    [Fact]
+    public void The_program_run_by_scripts_agrees_once_and_then_starts_straight_into_the_menu()
+    {
+        int Run(params string[] lines)
+        {
+            GameState.Reset(new DesktopDeviceHost());
+            var script = Path.Combine(_saves, "script.txt");
+            File.WriteAllLines(script, lines);
+            return Zorv.Desktop.Program.Main(["--headless", "--save-dir", _saves, "--script", script, "--log-level", "none"]);
+        }
+
+        Assert.Equal(ScriptRunner.FailureExitCode, Run("expect-scene MainMenu 2"));
+        Assert.Equal(0, Run("expect-screen PrivacyView", "click PrivacyView/BG/btnAgree", "expect-scene MainMenu", "expect-screen MenuView"));
+        Assert.Equal(0, Run("expect-scene MainMenu 2", "expect-screen MenuView"));
+    }
+
     [Theory]
     [InlineData("expect-screen PrivacyView", 0)]
     [InlineData("expect-screen MenuView 0.2", ScriptRunner.FailureExitCode)]
@@ -60,6 +76,7 @@ public sealed class BootFlowTests : IDisposable
     public void Dispose()
     {
         GameState.Reset(new DesktopDeviceHost());
+        Log.Level = LogLevel.Info;
         Directory.Delete(_saves, recursive: true);
     }
 }

@@ -1,3 +1,4 @@
+using Zorv.Engine.UI;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Screens;
 
@@ -192,9 +193,30 @@ public sealed class ScreenStackTests : GameFixture
     public void Canvases_taller_than_9_by_16_match_the_width(int width, int height, float match)
     {
         Engine.Screen.Resize(width, height);
-        var scaler = new GameObject("Canvas").AddComponent<Zorv.Engine.UI.CanvasScaler>();
+        var scaler = new GameObject("Canvas").AddComponent<CanvasScaler>();
         scaler.MatchWidthOrHeight = 0.5f;
         UIMgr.SetUICanvasScale(scaler);
         Assert.Equal(match, scaler.MatchWidthOrHeight);
+    }
+
+    [Fact]
+    public void Registered_callbacks_receive_their_element_and_accumulate()
+    {
+        var a = Open("A");
+        var calls = new List<string>();
+        var button = Ui.Button(a.GameObject, "btnTab", Rgba.White);
+        a.RegBtnClick(button, node => calls.Add(node.Name));
+        a.RegBtnClick(button, (node, i) => calls.Add($"{node.Name}{i}"), 4);
+        a.RegEventTriggerOnDown(button, node => calls.Add("down:" + node.Name));
+        button.OnClick.Invoke();
+        button.GetComponent<EventTrigger>()![EventTriggerType.PointerDown].Invoke(new PointerEventData());
+        Assert.Equal(["btnTab", "btnTab4", "down:btnTab"], calls);
+
+        // Pointer callbacks need a UIPointer on the element; with one, it passes the element on.
+        a.RegPointOnDown(button, node => calls.Add("pointer:" + node.Name));
+        var pointer = button.GameObject.AddComponent<UIPointer>();
+        a.RegPointOnDown(button, node => calls.Add("pointer:" + node.Name));
+        pointer.OnPointerDown(new PointerEventData());
+        Assert.Equal("pointer:btnTab", Assert.Single(calls, c => c.StartsWith("pointer:")));
     }
 }

@@ -43,13 +43,16 @@ public sealed class GameManager : Component
         LanguageModel.Instance.SetLanguage(LanguageModel.FONT_ENGLISH);
         GameObject.Root.DontDestroyOnLoad();
         // Without a map table there is no battle to choose; the menu still works.
-        if (State.mapData is not null) State.SelectMapRow(LevelModel.Instance.CurrentLevel);
+        if (State.mapData is not null)
+        {
+            State.SelectMapRow(LevelModel.Instance.CurrentLevel);
+            Log.Info($"level {LevelModel.Instance.CurrentLevel} plays map row {State.CurrentKey} ({State.CurrentMapID})");
+        }
         else Log.Warning("no map table: no battle can be chosen");
         State.IsCanFuHuo = true;
         State.nextShowRewardGun = Time.Time + GameManagerState.RewardGunInterval;
         _guoneiTongji = functionGUONEI_TONGJI;
         SDKEventDispatcher.Instance.AddEventListener(SDKEvents.GUONEI_TONGJI, _guoneiTongji);
-        Log.Info($"game manager ready: level {LevelModel.Instance.CurrentLevel}, map row {State.CurrentKey} ({State.CurrentMapID})");
     }
 
     protected override void Update() => UIMgr.Instance.OnUpdate();

@@ -19,7 +19,7 @@ public sealed class StartLoading : Component
     {
         if (loaded || !SystemUtils.HasConsent) return;
         loaded = true;
-        Log.Info($"privacy accepted: loading scene {Engine.Scenes.NameAt(SceneNames.StartUpBuildIndex)}");
+        Log.Info($"privacy consent given: loading scene {Engine.Scenes.NameAt(SceneNames.StartUpBuildIndex)}");
         Engine.Scenes.LoadSceneAsync(SceneNames.StartUpBuildIndex);
     }
 }

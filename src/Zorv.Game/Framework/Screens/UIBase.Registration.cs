@@ -18,9 +18,23 @@ public abstract partial class UIBase
         button.OnClick.AddListener(() => bc(node, i));
     }
 
+    public void RegEventTriggerOnEnter(Component button, ButtonClick bc) => AddTrigger(button, EventTriggerType.PointerEnter, bc);
+    public void RegEventTriggerOnClick(Component button, ButtonClick bc) => AddTrigger(button, EventTriggerType.PointerClick, bc);
+    public void RegEventTriggerOnDown(Component button, ButtonClick bc) => AddTrigger(button, EventTriggerType.PointerDown, bc);
+    public void RegEventTriggerOnUp(Component button, ButtonClick bc) => AddTrigger(button, EventTriggerType.PointerUp, bc);
+    public void RegEventTriggerOnExit(Component button, ButtonClick bc) => AddTrigger(button, EventTriggerType.PointerExit, bc);
+
     public void RegPointOnDown(Component button, ButtonClick bc) => SetPointer(button, bc, static (p, c) => p.pointerDown = c);
     public void RegPointOnUp(Component button, ButtonClick bc) => SetPointer(button, bc, static (p, c) => p.pointerUp = c);
     public void RegPointOnExit(Component button, ButtonClick bc) => SetPointer(button, bc, static (p, c) => p.pointerExit = c);
+
+    /// <summary>An entry on the element's event trigger (added when it has none).</summary>
+    static void AddTrigger(Component button, EventTriggerType type, ButtonClick bc)
+    {
+        var node = button.GameObject;
+        var trigger = node.GetComponent<EventTrigger>() ?? node.AddComponent<EventTrigger>();
+        trigger.Add(type, _ => bc(node));
+    }
 
     /// <summary>Only a button that carries a <see cref="UIPointer"/> takes pointer callbacks.</summary>
     static void SetPointer(Component button, ButtonClick bc, Action<UIPointer, ButtonClick> assign)
