@@ -134,4 +134,16 @@ public sealed class GameManagerTests : GameFixture
             SDKEventDispatcher.Instance.RemoveEventListener(SDKEvents.HAIWAI_TONGJI, record);
         }
     }
+
+    [Fact]
+    public void The_menu_shows_the_balances_as_short_numbers_and_follows_their_changes()
+    {
+        UntilMenu();
+        var menu = (Zorv.Game.MenuUi.MenuView)UIMgr.Instance.TopUI!;
+        Assert.False(menu.btnStart!.Interactable);
+        Assert.False(menu.btnSet!.Interactable);
+        PlayerModel.Instance.UseOrAddCurrency(false, 1234567m - PlayerModel.Instance.Coins, CurrencyType.Coins);
+        Assert.Equal("1.235M", menu.txtCoins!.Text);
+        Assert.Equal("Level 1", menu.txtLevel!.Text);
+    }
 }
