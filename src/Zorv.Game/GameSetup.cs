@@ -1,7 +1,7 @@
-using Zorv.Engine.Storage;
 using Zorv.Game.Config;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Screens;
+using Zorv.Game.Content.Sounds;
 using Zorv.Game.Framework.Boot;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress;
@@ -19,6 +19,8 @@ public static class GameSetup
         OpenProgress(engine);
         engine.Scenes.SceneLoaded += scene => Log.Info($"scene loaded: {scene.Name}");
         RegisterScenes(engine.Scenes);
+        // Sounds are made on worker threads while the first scenes load; a clip still in the making is waited for.
+        _ = SoundBank.Register(engine.Resources);
         RegisterResources(engine.Resources);
         RegisterScriptActions();
     }
@@ -26,8 +28,7 @@ public static class GameSetup
     /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
     static void OpenProgress(Zorv.Engine.Engine engine)
     {
-        var store = new SqliteKeyValueStore(System.IO.Path.Combine(engine.SaveDirectory, SqliteKeyValueStore.FileName));
-        GameServices.Configure(store, engine.DataDirectory, SystemClock.Shared, engine.Random);
+        var store = GameServices.Open(engine);
         engine.ShuttingDown += store.Dispose;
     }
 

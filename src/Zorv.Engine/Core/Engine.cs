@@ -27,6 +27,7 @@ public sealed class Engine : IDisposable
         Runner = new ComponentRunner(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager();
+        Audio = new AudioSystem(this);
     }
 
     /// <summary>The engine the game is running on (the latest one created).</summary>
@@ -40,6 +41,7 @@ public sealed class Engine : IDisposable
     public RandomSource Random { get; }
     public Screen Screen { get; } = new();
     public RenderPassList RenderPasses { get; } = new();
+    public AudioSystem Audio { get; }
     public int Seed { get; }
     public string SaveDirectory { get; }
     public string DataDirectory { get; }
@@ -99,6 +101,7 @@ public sealed class Engine : IDisposable
         Runner.Update();
         Routines.ResumeFrame();
         Runner.LateUpdate();
+        Audio.Update(Time.UnscaledDeltaTime);
     }
 
     void RunFixedSteps()

@@ -13,6 +13,7 @@ public static class ScriptActions
         ["drag"] = line => new DragCommand(line),
         ["key"] = line => new KeyCommand(line),
         ["expect-scene"] = line => new ExpectSceneCommand(line),
+        ["expect-sound"] = line => new ExpectSoundCommand(line),
         ["screenshot"] = line => new ScreenshotCommand(line),
         ["quit"] = line => new QuitCommand(line),
     };

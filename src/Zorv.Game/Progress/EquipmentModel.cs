@@ -32,7 +32,21 @@ public sealed class EquipmentModel : Singleton<EquipmentModel>
             }
             if (weapon.Equiped) current = weapon;
         }
-        CurrentWeapon = current ?? throw new Zorv.Game.Framework.Data.TableDataException($"{WeaponData.File}: the table has no weapons");
+        if (m_WeaponList.Count == 0) throw new Zorv.Game.Framework.Data.TableDataException($"{WeaponData.File}: the table has no weapons");
+        CurrentWeapon = current is { Locked: false } ? current : RecoverOwnedWeapon(current);
+    }
+
+    /// <summary>
+    /// A run that ended without closing its trial (the process was killed) leaves a locked weapon carried:
+    /// the player gets the owned weapon they last carried back instead of keeping the trial for good.
+    /// </summary>
+    Weapon RecoverOwnedWeapon(Weapon? carried)
+    {
+        carried?.EquipedOrUnEq(false);
+        var saved = GetWeaponByID(PlayerModel.Instance.SavedUnlockWeapon);
+        var owned = saved is { Locked: false } ? saved : m_WeaponList[0];
+        owned.EquipedOrUnEq(true);
+        return owned;
     }
 
     public Weapon? GetWeaponByID(int id)

@@ -73,9 +73,11 @@ public sealed class SignModel : Singleton<SignModel>
         return kind;
     }
 
-    /// <summary>The advert sign-in: today's reward doubled before the normal sign-in (and counted as it), the same again after.</summary>
+    /// <summary>The advert sign-in: today's reward doubled before the normal sign-in (and counted as it), the same again after; −1 once the series is over.</summary>
     public int AdSign()
     {
+        // Past the seventh day there is no row to pay.
+        if (CurrentDay < 0 || CurrentDay >= Days) return -1;
         CanAdSign = false;
         PlayerPrefs.SetBool(AdKey(CurrentDay), false);
         int kind = signData.GetRewardType(Row(CurrentDay));

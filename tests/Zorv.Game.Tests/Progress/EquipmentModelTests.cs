@@ -165,6 +165,21 @@ public sealed class EquipmentModelTests : IDisposable
     }
 
     [Fact]
+    public void A_trial_cut_short_by_a_killed_process_gives_the_owned_weapon_back_on_the_next_run()
+    {
+        Model.UnLockedEquipment(102);
+        Model.EquipWeapon(W(102), false);
+        Model.EquipTryWeapon(W(104), 0);
+        GameManagerState.Instance.isUseAdWeapon = true;
+        _world.Restart();
+
+        Assert.Same(W(102), Model.CurrentWeapon);
+        Assert.True(W(102).Equiped);
+        Assert.False(W(104).Equiped);
+        Assert.True(W(104).Locked);
+    }
+
+    [Fact]
     public void A_newly_unlocked_weapon_inherits_the_best_level()
     {
         W(100).UpLevelTo(7);

@@ -102,5 +102,7 @@ public sealed class SignModelTests
         world.Clock.Advance(TimeSpan.FromDays(2));
         world.Restart();
         Assert.Equal(-1, SignModel.Instance.GetArardAndUplastSign());
+        Assert.Equal(-1, SignModel.Instance.AdSign());
+        Assert.Equal(150m, PlayerModel.Instance.Diamond);
     }
 }

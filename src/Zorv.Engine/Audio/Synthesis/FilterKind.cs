@@ -1,0 +1,8 @@
+namespace Zorv.Engine.Synthesis;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

@@ -1,0 +1,8 @@
+namespace Zorv.Engine;
+
+public enum NavObstacleShape
+{
+    Box,
+    Sphere,
+    Capsule,
+}

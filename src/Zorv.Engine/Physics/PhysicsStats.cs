@@ -1,0 +1,56 @@
+using System.Text.Json;
+
+namespace Zorv.Engine;
+
+/// <summary>
+/// Step times and the library's own allocation of the most recent steps, kept in fixed arrays (recording
+/// allocates nothing) and written into the frame statistics at program end.
+/// </summary>
+internal sealed class PhysicsStats
+{
+    const int Capacity = 8192;
+    /// <summary>Steps left out while the library's pools grow.</summary>
+    const int WarmUpSteps = 120;
+
+    readonly float[] _stepMs = new float[Capacity];
+    readonly long[] _libraryBytes = new long[Capacity];
+    int _recorded;
+
+    public void Record(double stepMs, long libraryBytes)
+    {
+        _recorded++;
+        if (_recorded <= WarmUpSteps) return;
+        int slot = (_recorded - WarmUpSteps - 1) % Capacity;
+        _stepMs[slot] = (float)stepMs;
+        _libraryBytes[slot] = libraryBytes;
+    }
+
+    public void WriteJson(Utf8JsonWriter json, PhysicsWorld world)
+    {
+        int count = Math.Clamp(_recorded - WarmUpSteps, 0, Capacity);
+        var ms = _stepMs.AsSpan(0, count).ToArray();
+        long bytes = 0;
+        long maxBytes = 0;
+        float maxMs = 0f;
+        for (int i = 0; i < count; i++)
+        {
+            bytes += _libraryBytes[i];
+            maxBytes = Math.Max(maxBytes, _libraryBytes[i]);
+            maxMs = MathF.Max(maxMs, _stepMs[i]);
+        }
+        json.WriteStartObject("physics");
+        json.WriteNumber("steps", _recorded);
+        json.WriteNumber("rigidbodies", world.RigidbodyCount);
+        json.WriteNumber("colliders", world.ColliderCount);
+        json.WriteStartObject("stepMs");
+        json.WriteNumber("p50", Math.Round(FrameStats.Percentile(ms, 0.5f), 4));
+        json.WriteNumber("p95", Math.Round(FrameStats.Percentile(ms, 0.95f), 4));
+        json.WriteNumber("max", Math.Round(maxMs, 4));
+        json.WriteEndObject();
+        json.WriteStartObject("libraryBytesPerStep");
+        json.WriteNumber("mean", count == 0 ? 0 : Math.Round((double)bytes / count, 2));
+        json.WriteNumber("max", maxBytes);
+        json.WriteEndObject();
+        json.WriteEndObject();
+    }
+}
