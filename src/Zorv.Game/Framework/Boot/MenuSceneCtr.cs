@@ -1,6 +1,7 @@
 using Zorv.Game.Progress.UitlPlayerPrefabs;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Screens;
+using Zorv.Game.Services.Audio;
 
 namespace Zorv.Game.Framework.Boot;
 
@@ -25,6 +26,8 @@ public sealed class MenuSceneCtr : SceneCtr
         Time.Speed = 1f;
         m_MenuView = UIMgr.Instance.ShowUI(MenuViewName, GameObject)?.GetComponent<UIBase>();
         m_MenuView?.Show(MenuViewSome);
+        // The player's music and sound switches, then one of the menu tracks drawn at random.
+        AudioManger.Instance.ApplySettings();
         if (PlayerPrefs.GetInt(FirstStartKey, 0) == 0)
         {
             SDKEventDispatcher.Instance.Dispatch(SDKEvents.HAIWAI_TONGJI, FirstEnterEvent);

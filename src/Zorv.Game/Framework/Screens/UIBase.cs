@@ -1,5 +1,6 @@
 using Zorv.Engine.Tweens;
 using Zorv.Game.Framework.Events;
+using Zorv.Game.Services.Audio;
 
 namespace Zorv.Game.Framework.Screens;
 
@@ -62,6 +63,8 @@ public abstract partial class UIBase : Component
     public void ShowMessage(string str) => UIDispatcher.Instance.Dispatch(UIEvents.Message, str);
 
     public void ShowUIMgrEvenPanel() => UIMgr.Instance.ShowUIPanelEvent();
+
+    public void PlayBtnClickSound(string soundName) => AudioManger.Instance.PlayEffectSound(soundName);
 
     public void RegisterPhoneClickBack() => UIMgr.Instance.RegisterPhoneClickBack(_onPhoneClickBack ??= OnPhoneClickBack);
 

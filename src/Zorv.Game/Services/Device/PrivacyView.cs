@@ -26,14 +26,18 @@ public sealed class PrivacyView : UIBase
         txtDeclined?.SetActive(false);
     }
 
+    const string ClickSound = "UiClick";
+
     void OnAgree(GameObject node) => ClickScaleAni(node, () =>
     {
+        PlayBtnClickSound(ClickSound);
         Answer(accepted: true);
         DoCloseAni();
     });
 
     void OnDecline(GameObject node) => ClickScaleAni(node, () =>
     {
+        PlayBtnClickSound(ClickSound);
         Answer(accepted: false);
         txtDeclined?.SetActive(true);
     });
