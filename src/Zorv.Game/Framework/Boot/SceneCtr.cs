@@ -21,14 +21,11 @@ public class SceneCtr : Component
 
     readonly List<(string Key, UIDispatcher.OnActionHandler Handler)> _listening = [];
 
-    /// <summary>The message canvas made from <see cref="MessageCavas"/>.</summary>
-    public GameObject? MessageCanvasInstance { get; private set; }
-
     protected override void Awake()
     {
         UICamera?.SetParent(null);
-        MessageCanvasInstance = MessageCavas?.Instantiate();
-        UIMgr.Instance.SetCanvas(m_Canvas, m_UIHide, m_UIActive, m_UIFirst, MessageCanvasInstance);
+        var messageCanvas = MessageCavas?.Instantiate();
+        UIMgr.Instance.SetCanvas(m_Canvas, m_UIHide, m_UIActive, m_UIFirst, messageCanvas);
         OnAwake();
     }
 

@@ -29,6 +29,7 @@ public sealed class UIMgr : Singleton<UIMgr>, IDisposable
     /// <summary>The current back-key handler; empty until a screen starts.</summary>
     public Action? phoneClickBack;
 
+    // The main canvas and the hidden layer are kept as the scene hands them over; no screen goes there.
     Canvas? m_Canvas;
     GameObject? m_UIHide;
     GameObject? m_UIActive;
@@ -52,11 +53,6 @@ public sealed class UIMgr : Singleton<UIMgr>, IDisposable
     public int StackCount => m_UIStack.Count;
     /// <summary>The screen on top of the stack, or null.</summary>
     public UIBase? TopUI => m_UIStack.Count > 0 ? m_UIStack.Peek() : null;
-    public Canvas? MainCanvas => m_Canvas;
-    public GameObject? UIHide => m_UIHide;
-    public GameObject? UIActive => m_UIActive;
-    public GameObject? UIFirst => m_UIFirst;
-    public GameObject? MessageCanvas => m_MessageCavas;
 
     /// <summary>The scene's interface layers, handed over by its controller when it is created.</summary>
     public void SetCanvas(Canvas? canvas, GameObject? uIHide, GameObject? uIActive, GameObject? uIFirst, GameObject? MessageCavas)
