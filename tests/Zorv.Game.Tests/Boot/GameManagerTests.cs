@@ -146,4 +146,34 @@ public sealed class GameManagerTests : GameFixture
         Assert.Equal("1.235M", menu.txtCoins!.Text);
         Assert.Equal("Level 1", menu.txtLevel!.Text);
     }
+
+    [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void Only_a_refused_trial_from_the_results_screen_ends_the_trial_on_the_way_to_a_battle(bool isGameToGame, bool isCancelAD, bool trialGoesOn)
+    {
+        UntilMenu();
+        var equipment = EquipmentModel.Instance;
+        var trial = equipment.m_WeaponList.First(w => w.Locked);
+        equipment.EquipTryWeapon(trial, 0);
+        State.isUseAdWeapon = true;
+        State.IsCanFuHuo = false;
+        State.m_BackViewIndex = 2;
+
+        Manager.LoadScene(isGameToGame, isCancelAD);
+        Assert.Equal(trialGoesOn, State.isUseAdWeapon);
+        Assert.Equal(trialGoesOn, equipment.CurrentWeapon == trial);
+        Assert.True(State.IsCanFuHuo);
+        Assert.True(State.m_IsBattleScene);
+        Assert.Equal(1, State.m_BackViewIndex);
+    }
+
+    [Fact]
+    public void Real_frame_time_keeps_flowing_while_the_game_clock_stands_still()
+    {
+        Engine.Time.Speed = 0f;
+        Frames(3);
+        Assert.Equal(1f / 60f, TimeWJ.DeltaTimeNoScale, 1e-4f);
+    }
 }
