@@ -38,6 +38,7 @@ public static class GameSetup
         // The boot flow's scenes come first: the start-up scene must be the third of the list.
         BootScenes.Register(scenes);
         scenes.Register(EngineCheckScene.Create());
+        scenes.Register(Content.UiGallery.UiGalleryScene.Create());
     }
 
     static void RegisterResources(ResourceRegistry resources)

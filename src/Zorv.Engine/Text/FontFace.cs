@@ -21,16 +21,19 @@ internal sealed unsafe class FontFace
     bool _atlasDirty;
     bool _atlasLoaded;
 
-    public FontFace(byte[]? data, int pixelSize, string name)
+    public FontFace(byte[]? data, int pixelSize, string name, FontMetrics metrics)
     {
         _data = data;
         PixelSize = Math.Max(1, pixelSize);
         Name = name;
+        Baseline = metrics.BaselineRatio * PixelSize;
     }
 
     public int PixelSize { get; }
     public string Name { get; }
     public bool IsTrueType => _data is not null;
+    /// <summary>Pixels from the top of a line to the baseline.</summary>
+    public float Baseline { get; }
 
     /// <summary>True when this face has a real glyph for the code point (a TrueType face knows after rasterising).</summary>
     public bool Has(int codepoint)
@@ -141,24 +144,53 @@ internal sealed unsafe class FontFace
             _atlas = default;
             return;
         }
-        var infos = CollectionsMarshal.AsSpan(_raster);
-        Rectangle* recs = null;
-        Image image;
-        fixed (GlyphInfo* glyphs = infos)
-            image = Raylib.GenImageFontAtlas(glyphs, &recs, infos.Length, PixelSize, AtlasPadding, 0);
-        _atlas = Raylib.LoadTextureFromImage(image);
+        // Shelf packing into a white picture whose alpha is the glyph coverage, so tints colour it exactly.
+        int width = PixelSize > 48 ? 1024 : 512;
+        Span<Rectangle> places = _raster.Count <= 512 ? stackalloc Rectangle[_raster.Count] : new Rectangle[_raster.Count];
+        int x = AtlasPadding, y = AtlasPadding, shelf = 0;
+        for (int i = 0; i < _raster.Count; i++)
+        {
+            var image = _raster[i].Image;
+            if (x + image.Width + AtlasPadding > width)
+            {
+                x = AtlasPadding;
+                y += shelf + AtlasPadding;
+                shelf = 0;
+            }
+            places[i] = new Rectangle(x, y, image.Width, image.Height);
+            x += image.Width + AtlasPadding;
+            shelf = Math.Max(shelf, image.Height);
+        }
+        int height = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(y + shelf + AtlasPadding));
+        var pixels = new byte[width * height * 4];
+        for (int i = 0; i < _raster.Count; i++)
+        {
+            var image = _raster[i].Image;
+            var source = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height);
+            int px = (int)places[i].X, py = (int)places[i].Y;
+            for (int row = 0; row < image.Height; row++)
+                for (int col = 0; col < image.Width; col++)
+                {
+                    int at = ((py + row) * width + px + col) * 4;
+                    pixels[at] = pixels[at + 1] = pixels[at + 2] = 255;
+                    pixels[at + 3] = source[row * image.Width + col];
+                }
+        }
+        fixed (byte* data = pixels)
+        {
+            var atlasImage = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            _atlas = Raylib.LoadTextureFromImage(atlasImage);
+        }
         Raylib.SetTextureFilter(_atlas, TextureFilter.Bilinear);
-        Raylib.UnloadImage(image);
         _keys.Clear();
         _keys.AddRange(_glyphs.Keys);
         foreach (int key in _keys)
         {
             var glyph = _glyphs[key];
             if (glyph.RasterIndex < 0) continue;
-            glyph.Source = recs[glyph.RasterIndex];
+            glyph.Source = places[glyph.RasterIndex];
             _glyphs[key] = glyph;
         }
-        Raylib.MemFree(recs);
     }
 
     /// <summary>Sources are only valid once the atlas is built: read glyphs for drawing after <see cref="Atlas"/>.</summary>

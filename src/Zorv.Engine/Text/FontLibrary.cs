@@ -7,8 +7,8 @@ namespace Zorv.Engine.Text;
 public static class FontLibrary
 {
     static readonly Dictionary<(FontStyle, int), TextFont> Fonts = [];
-    static readonly Dictionary<FontStyle, (byte[]? Data, string Name)> Main = [];
-    static readonly Dictionary<FontStyle, (byte[]? Data, string Name)> Cjk = [];
+    static readonly Dictionary<FontStyle, FontFile> Main = [];
+    static readonly Dictionary<FontStyle, FontFile> Cjk = [];
     static readonly int[] Ascii = BuildAscii();
     static bool _reported;
 
@@ -19,9 +19,11 @@ public static class FontLibrary
         if (Fonts.TryGetValue((style, size), out var font)) return font;
         var main = FileFor(Main, style, cjk: false);
         var cjk = FileFor(Cjk, style, cjk: true);
-        var mainFace = new FontFace(main.Data, size, main.Name);
+        var mainFace = new FontFace(main.Data, size, main.Name, main.Metrics);
         mainFace.Ensure(Ascii);
-        font = new TextFont(mainFace, cjk.Data is null ? null : new FontFace(cjk.Data, size, cjk.Name));
+        // The fallback is sized so its em matches the main font's: CJK fonts fit taller line metrics into a size.
+        int cjkSize = (int)MathF.Round(size * main.Metrics.EmRatio / cjk.Metrics.EmRatio);
+        font = new TextFont(mainFace, cjk.Data is null ? null : new FontFace(cjk.Data, cjkSize, cjk.Name, cjk.Metrics));
         Fonts[(style, size)] = font;
         ReportOnce(font);
         return font;
@@ -30,17 +32,17 @@ public static class FontLibrary
     /// <summary>Names of the main and fallback fonts in use (for the log and the gallery).</summary>
     public static string Describe(FontStyle style = FontStyle.Regular) => Get(style, 16).Name;
 
-    static (byte[]? Data, string Name) FileFor(Dictionary<FontStyle, (byte[]?, string)> cache, FontStyle style, bool cjk)
+    static FontFile FileFor(Dictionary<FontStyle, FontFile> cache, FontStyle style, bool cjk)
     {
         if (cache.TryGetValue(style, out var entry)) return entry;
-        entry = (null, "built-in");
+        entry = new FontFile(null, "built-in", FontMetrics.Fallback);
         var source = FontLocator.Find(style, cjk) ?? (style == FontStyle.Bold ? FontLocator.Find(FontStyle.Regular, cjk) : null);
         if (source is { } found)
         {
             try
             {
-                var bytes = FontCollection.ExtractFace(File.ReadAllBytes(found.Path), found.Index);
-                entry = (bytes, System.IO.Path.GetFileNameWithoutExtension(found.Path));
+                var bytes = FontCollection.ReadFace(found.Path, found.Index);
+                entry = new FontFile(bytes, System.IO.Path.GetFileNameWithoutExtension(found.Path), FontMetrics.Read(bytes));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
             {

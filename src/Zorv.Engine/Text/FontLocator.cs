@@ -48,7 +48,7 @@ internal static class FontLocator
             if (process is null) return null;
             var output = process.StandardOutput.ReadToEnd();
             if (!process.WaitForExit(3000) || process.ExitCode != 0) return null;
-            var parts = output.Split('|');
+            var parts = output.Split('|', 3);
             if (parts.Length < 3 || !File.Exists(parts[0])) return null;
             // fontconfig answers its best guess even when nothing covers the language.
             if (cjk && !parts[2].Contains("zh", StringComparison.Ordinal)) return null;

@@ -131,12 +131,14 @@ public sealed class TextLayout
         foreach (var line in _lines)
         {
             float x = horizontal switch { 0 => 0f, 1 => (boxWidth - line.Width) / 2f, _ => boxWidth - line.Width };
-            // Glyph tops are measured from the top of their own size's line; smaller sizes sit on the common baseline.
+            // Glyph tops are measured from the top of their own face's line: every face sits on the line's baseline.
             float lineTop = y + (line.Height - line.MaxSize) / 2f;
+            float baseline = 0f;
+            for (int i = line.Start; i < line.End; i++) baseline = Math.Max(baseline, _faces[i].Baseline);
             for (int i = line.Start; i < line.End; i++)
             {
-                float baselineShift = (line.MaxSize - _sizes[i]) * 0.8f;
-                _glyphs.Add(new PlacedGlyph { Codepoint = text.CodepointAt(i), X = x, Y = lineTop + baselineShift, Face = _faces[i], Color = text.ColorAt(i) });
+                float shift = baseline - _faces[i].Baseline;
+                _glyphs.Add(new PlacedGlyph { Codepoint = text.CodepointAt(i), X = x, Y = lineTop + shift, Face = _faces[i], Color = text.ColorAt(i) });
                 x += _advances[i];
             }
             y += line.Height;

@@ -28,6 +28,12 @@ public sealed class Image : Graphic
     /// <summary>Width of the soft fade at a shape's edge, reference units (0: a crisp edge).</summary>
     public float Softness { get; set; }
 
+    /// <summary>A soft shape drawn under the image (a drop shadow, or a solid lip with no softness).</summary>
+    public Rgba ShadowColor { get; set; } = Rgba.Clear;
+    /// <summary>Shadow offset, reference units, y up (negative y drops it below).</summary>
+    public Vector2 ShadowOffset { get; set; }
+    public float ShadowSoftness { get; set; }
+
     /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
     public void SetNativeSize()
     {
@@ -66,6 +72,7 @@ public sealed class Image : Graphic
     internal override void Draw(UiDrawContext context, float groupAlpha)
     {
         var color = DrawColor(groupAlpha);
+        if (ShadowColor.A > 0) context.DrawShadow(this, ShadowColor.ScaleAlpha(groupAlpha * Tint.A / 255f));
         if (color.A == 0 && BorderColor.A == 0) return;
         context.DrawImage(this, color);
     }

@@ -147,8 +147,14 @@ public sealed class RectTransform : Component
         var reference = AnchorReference();
         if (!_referenceKnown)
         {
+            // A position set before the first layout counts from the anchors: a new node sits at anchored (0, 0).
             _anchorReference = reference;
             _referenceKnown = true;
+            if (reference != Vector2.Zero)
+            {
+                var start = GameObject.LocalPosition;
+                GameObject.LocalPosition = new Vector3(start.X + reference.X, start.Y + reference.Y, start.Z);
+            }
             return;
         }
         if (reference == _anchorReference) return;

@@ -14,7 +14,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
 
     public UiEvent<float> OnValueChanged { get; } = new();
 
-    /// <summary>Stretched from the start edge to the value (its anchors are driven).</summary>
+    /// <summary>Stretched from the start edge to the value (its anchors, size and position are driven).</summary>
     public RectTransform? FillRect { get; set; }
     /// <summary>Moved to the value along the slider (its anchors are driven).</summary>
     public RectTransform? HandleRect { get; set; }
@@ -80,6 +80,8 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
         {
             fill.AnchorMin = Vector2.Zero;
             fill.AnchorMax = axis == 0 ? new Vector2(t, 1f) : new Vector2(1f, t);
+            fill.SizeDelta = Vector2.Zero;
+            fill.AnchoredPosition = Vector2.Zero;
         }
         if (HandleRect is { IsDestroyed: false } handle)
         {

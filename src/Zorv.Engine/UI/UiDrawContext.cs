@@ -122,24 +122,37 @@ internal sealed class UiDrawContext
         CountDraw();
     }
 
-    void DrawShape(Image image, UiBox box, Rgba color)
+    /// <summary>The image's shadow: its shape, offset and softened, in the shadow colour.</summary>
+    public void DrawShadow(Image image, Rgba color)
+    {
+        var r = image.VisibleRect();
+        var soft = image.ShadowSoftness;
+        var local = new UiRect(r.X + image.ShadowOffset.X - soft / 2f, r.Y + image.ShadowOffset.Y - soft / 2f, r.Width + soft, r.Height + soft);
+        var box = ToBox(image.GameObject, local);
+        if (box.Size.X <= 0f || box.Size.Y <= 0f) return;
+        DrawShapeWith(box, color, image.CornerRadius + soft / 2f, 0f, Rgba.Clear, soft);
+    }
+
+    void DrawShape(Image image, UiBox box, Rgba color) =>
+        DrawShapeWith(box, color, image.CornerRadius, image.BorderWidth, image.BorderColor.ScaleAlpha(color.A / 255f), image.Softness);
+
+    void DrawShapeWith(UiBox box, Rgba color, float cornerRadius, float borderWidth, Rgba borderColor, float softness)
     {
         var shader = UiShaders.RoundedRect;
         if (!shader.IsValid)
         {
             var rect = new Rectangle(box.Center.X - box.Size.X / 2f, box.Center.Y - box.Size.Y / 2f, box.Size.X, box.Size.Y);
-            float radius = image.CornerRadius * _canvasScale;
+            float radius = cornerRadius * _canvasScale;
             Raylib.DrawRectangleRounded(rect, Math.Min(1f, 2f * radius / Math.Max(1f, Math.Min(rect.Width, rect.Height))), 8, ToRaylib(color));
             CountDraw();
             return;
         }
         Raylib.BeginShaderMode(shader.Gpu);
         SetVector2(shader, "uSize", box.Size);
-        SetFloat(shader, "uRadius", Math.Min(image.CornerRadius * _canvasScale, Math.Min(box.Size.X, box.Size.Y) / 2f));
-        SetFloat(shader, "uBorder", image.BorderWidth * _canvasScale);
-        var border = image.BorderColor.ScaleAlpha(color.A / 255f).ToVector4();
-        SetVector4(shader, "uBorderColor", border);
-        SetFloat(shader, "uSoftness", image.Softness * _canvasScale);
+        SetFloat(shader, "uRadius", Math.Min(cornerRadius * _canvasScale, Math.Min(box.Size.X, box.Size.Y) / 2f));
+        SetFloat(shader, "uBorder", borderWidth * _canvasScale);
+        SetVector4(shader, "uBorderColor", borderColor.ToVector4());
+        SetFloat(shader, "uSoftness", softness * _canvasScale);
         Raylib.DrawTexturePro(WhiteTexture, new Rectangle(0, 0, 1, 1), box.Dest, box.Size / 2f, box.Rotation, ToRaylib(color));
         Raylib.EndShaderMode();
         CountDraw();

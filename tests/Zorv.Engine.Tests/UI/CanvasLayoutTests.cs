@@ -58,4 +58,16 @@ public sealed class CanvasLayoutTests : UiFixture
 
         Assert.Equal(new Vector2(0f, 200f), node.AnchoredPosition);
     }
+
+    [Fact]
+    public void A_new_child_of_a_corner_pivoted_parent_starts_at_its_anchors()
+    {
+        var bar = Ui.Node(Root, "Bar").Place(Vector2.Zero, new Vector2(520f, 48f), new Vector2(44f, 40f));
+        var handle = Ui.Node(bar.GameObject, "Handle");
+        handle.AnchorMin = new Vector2(0.25f, 0f);
+        handle.AnchorMax = new Vector2(0.25f, 1f);
+
+        Assert.Equal(Vector2.Zero, handle.AnchoredPosition);
+        Assert.Equal(new Vector3(44f + 130f, 40f + 24f, 0f) / 2f, handle.WorldCenter);
+    }
 }
