@@ -1,5 +1,5 @@
-using Zorv.Engine.Text;
 using Zorv.Engine.UI;
+using Zorv.Game.Content.Style;
 using Zorv.Game.Framework.Screens;
 
 namespace Zorv.Game.Content.Pools;
@@ -8,18 +8,17 @@ namespace Zorv.Game.Content.Pools;
 internal static class MessageTemplate
 {
     public const string PoolName = "ItemMessage";
+    static readonly Vector2 Size = new(860f, 110f);
 
     public static GameObject Build()
     {
         var root = new GameObject(PoolName);
-        root.AddComponent<RectTransform>().Place(new Vector2(0.5f), new Vector2(900f, 110f));
+        root.AddComponent<RectTransform>().Place(new Vector2(0.5f), Size);
         var pill = root.AddComponent<Image>();
-        pill.Color = Rgba.Hex("#0B0F16").WithAlpha(0.85f);
-        pill.CornerRadius = 40f;
+        pill.Color = Palette.PanelDark;
+        pill.CornerRadius = Size.Y / 2f;
         pill.RaycastTarget = false;
-        var text = Ui.Label(root, "txtMessage", "", 46f, Rgba.Hex("#F2F5FA"), style: FontStyle.Bold);
-        text.OutlineColor = Rgba.Black;
-        text.OutlineWidth = 2f;
+        var text = StyleKit.Text(root, "txtMessage", "", TypeScale.Body, Palette.TextOnDark, bold: true);
         root.AddComponent(new ItemMessage { txtMessage = text });
         return root;
     }

@@ -1,5 +1,5 @@
-using Zorv.Engine.Text;
 using Zorv.Engine.UI;
+using Zorv.Game.Content.Style;
 using Zorv.Game.MenuUi;
 
 namespace Zorv.Game.Content.Screens;
@@ -11,37 +11,35 @@ internal static class MenuViewTemplate
     {
         var root = new GameObject("MenuView");
         root.AddComponent<RectTransform>().Stretch();
-        Ui.Blocker(root, "BG").Color = ScreenLook.Backdrop;
+        StyleKit.Background(root, "BG");
 
-        var top = Ui.Node(root, "Top").Place(new Vector2(0.5f, 1f), new Vector2(1080f, 170f));
-        var coins = Chip(top.GameObject, "Coins", Rgba.Hex("#FFC93C"), -340f);
-        var diamonds = Chip(top.GameObject, "Diamond", Rgba.Hex("#4FD1FF"), 0f);
-        var cards = Chip(top.GameObject, "Card", Rgba.Hex("#B28DFF"), 340f);
+        var top = Ui.Node(root, "Top").Place(new Vector2(0.5f, 1f), new Vector2(1080f, 180f));
+        var coins = Chip(top.GameObject, "Coins", CurrencyIcon.Coin, -340f);
+        var diamonds = Chip(top.GameObject, "Diamond", CurrencyIcon.Diamond, 0f);
+        var cards = Chip(top.GameObject, "Card", CurrencyIcon.Card, 340f);
 
         ScreenLook.Title(root, new Vector2(0.5f, 0.66f));
-        var level = Ui.Label(root, "txtLevel", "", 60f, ScreenLook.TextDim);
-        level.RectTransform.Place(new Vector2(0.5f, 0.66f), new Vector2(800f, 90f), new Vector2(0f, -170f));
+        var level = StyleKit.Text(root, "txtLevel", "", TypeScale.Heading, Palette.TextOnDark, bold: true);
+        level.OutlineColor = Palette.SecondaryOutline;
+        level.OutlineWidth = 3f;
+        level.RectTransform.Place(new Vector2(0.5f, 0.66f), new Vector2(800f, 90f), new Vector2(0f, -160f));
 
-        var start = ScreenLook.Button(root, "btnStart", "PLAY", ScreenLook.Accent, new Vector2(0.5f, 0.2f), new Vector2(620f, 200f), Vector2.Zero);
-        var set = ScreenLook.Button(root, "btnSet", "Settings", ScreenLook.Secondary, new Vector2(0.5f, 0.2f), new Vector2(420f, 120f), new Vector2(0f, -190f));
-        var note = Ui.Label(root, "txtNote", "Battles open in the next update.", 40f, ScreenLook.TextDim);
-        note.RectTransform.Place(new Vector2(0.5f, 0.2f), new Vector2(900f, 70f), new Vector2(0f, 170f));
+        var note = StyleKit.Text(root, "txtNote", "Battles open in the next update.", TypeScale.Caption, Palette.TextOnDarkMuted);
+        note.RectTransform.Place(new Vector2(0.5f, 0.2f), new Vector2(900f, 70f), new Vector2(0f, 150f));
+        var start = StyleKit.PrimaryButton(root, "btnStart", "PLAY", 620f);
+        start.RectTransform().Place(new Vector2(0.5f, 0.2f), new Vector2(620f, StyleMetrics.PrimaryButtonHeight));
+        var set = StyleKit.SecondaryButton(root, "btnSet", "Settings", 420f);
+        set.RectTransform().Place(new Vector2(0.5f, 0.2f), new Vector2(420f, StyleMetrics.SecondaryButtonHeight), new Vector2(0f, -190f));
 
         root.AddComponent(new MenuView { txtCoins = coins, txtDiamond = diamonds, txtCard = cards, txtLevel = level, btnStart = start, btnSet = set });
         return root;
     }
 
-    /// <summary>A currency pill: a coloured badge and the amount.</summary>
-    static Label Chip(GameObject top, string name, Rgba color, float x)
+    static Label Chip(GameObject top, string name, CurrencyIcon icon, float x)
     {
-        var pill = Ui.Image(top, name, ScreenLook.Panel, cornerRadius: 45f);
-        pill.BorderWidth = 3f;
-        pill.BorderColor = ScreenLook.PanelEdge;
-        pill.RectTransform.Place(new Vector2(0.5f), new Vector2(300f, 90f), new Vector2(x, 0f));
-        var badge = Ui.Image(pill.GameObject, "Icon", color, cornerRadius: 35f);
-        badge.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(70f), new Vector2(10f, 0f));
-        var amount = Ui.Label(pill.GameObject, "txt" + name, "0", 46f, ScreenLook.Text, TextAlignment.MiddleRight, FontStyle.Bold);
-        amount.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(200f, 80f), new Vector2(-24f, 0f));
+        var amount = StyleKit.CurrencyChip(top, name, icon, "0");
+        amount.GameObject.Parent!.RectTransform().Place(new Vector2(0.5f), new Vector2(300f, StyleMetrics.ChipHeight), new Vector2(x, 0f));
+        amount.GameObject.Name = "txt" + name;
         return amount;
     }
 }
