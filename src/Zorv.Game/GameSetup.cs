@@ -18,9 +18,9 @@ public static class GameSetup
     {
         OpenProgress(engine);
         engine.Scenes.SceneLoaded += scene => Log.Info($"scene loaded: {scene.Name}");
-        RegisterScenes(engine.Scenes);
         // Sounds are made on worker threads while the first scenes load; a clip still in the making is waited for.
-        _ = SoundBank.Register(engine.Resources);
+        var soundsReady = SoundBank.Register(engine.Resources);
+        RegisterScenes(engine.Scenes, soundsReady);
         RegisterResources(engine.Resources);
         RegisterScriptActions();
     }
@@ -33,10 +33,10 @@ public static class GameSetup
     }
 
     /// <summary>The build list, in order. Developer scenes go at the end.</summary>
-    static void RegisterScenes(SceneManager scenes)
+    static void RegisterScenes(SceneManager scenes, System.Threading.Tasks.Task soundsReady)
     {
         // The boot flow's scenes come first: the start-up scene must be the third of the list.
-        BootScenes.Register(scenes);
+        BootScenes.Register(scenes, soundsReady);
         scenes.Register(EngineCheckScene.Create());
         scenes.Register(Content.UiGallery.UiGalleryScene.Create());
     }
