@@ -17,6 +17,9 @@ public sealed class MenuSceneCtr : SceneCtr
     /// <summary>The scene's input-event object, switched off while a load runs.</summary>
     public GameObject? go_EventSystem;
 
+    /// <summary>Done once the game's sounds are made (none: they are there).</summary>
+    public Task? SoundsReady;
+
     public UIBase? m_MenuView { get; private set; }
 
     protected override void OnAwake() => Listen(UIEvents.LoadViewShow, LoadViewShow);
@@ -26,8 +29,10 @@ public sealed class MenuSceneCtr : SceneCtr
         Time.Speed = 1f;
         m_MenuView = UIMgr.Instance.ShowUI(MenuViewName, GameObject)?.GetComponent<UIBase>();
         m_MenuView?.Show(MenuViewSome);
-        // The player's music and sound switches, then one of the menu tracks drawn at random.
-        AudioManger.Instance.ApplySettings();
+        // In a window the menu shows at once and its music follows when the sounds are made; headless frames
+        // do not follow the clock, so there the music is waited for in this frame.
+        if (SoundsReady is null || SoundsReady.IsCompleted || Engine.IsHeadless) StartMusic();
+        else StartRoutine(MusicWhenReady(SoundsReady));
         if (PlayerPrefs.GetInt(FirstStartKey, 0) == 0)
         {
             SDKEventDispatcher.Instance.Dispatch(SDKEvents.HAIWAI_TONGJI, FirstEnterEvent);
@@ -36,4 +41,13 @@ public sealed class MenuSceneCtr : SceneCtr
     }
 
     void LoadViewShow(object? payload) => go_EventSystem?.SetActive(false);
+
+    /// <summary>The player's music and sound switches, then one of the menu tracks drawn at random.</summary>
+    static void StartMusic() => AudioManger.Instance.ApplySettings();
+
+    static IEnumerator<Wait?> MusicWhenReady(Task sounds)
+    {
+        yield return Wait.Until(() => sounds.IsCompleted);
+        StartMusic();
+    }
 }
