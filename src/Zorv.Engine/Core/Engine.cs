@@ -58,6 +58,8 @@ public sealed class Engine : IDisposable
 
     /// <summary>Raised once per fixed step, after the fixed-step hooks (the physics world steps here).</summary>
     public event Action<float>? FixedStepped;
+    /// <summary>Raised every frame after its fixed steps (none, one or several), before the per-frame updates.</summary>
+    public event Action? FixedStepsDone;
     /// <summary>Raised when the window gains (true) or loses (false) focus, after the components heard it.</summary>
     public event Action<bool>? FocusChanged;
     /// <summary>Raised at program end after every object was destroyed: systems release devices and files.</summary>
@@ -97,6 +99,7 @@ public sealed class Engine : IDisposable
         Time.BeginFrame(realDelta);
         Runner.RunPendingStarts();
         RunFixedSteps();
+        FixedStepsDone?.Invoke();
         Runner.RunPendingStarts();
         Runner.Update();
         Routines.ResumeFrame();

@@ -52,7 +52,7 @@ public sealed class NavSurface : Component
         root.GetComponentsInChildren(colliders);
         var obstacles = new List<NavObstacle>(colliders.Count);
         foreach (var collider in colliders)
-            if (!collider.IsTrigger && collider.AttachedRigidbody is null) obstacles.Add(NavObstacle.FromCollider(collider));
+            if (collider.IsActiveAndEnabled && !collider.IsTrigger && collider.AttachedRigidbody is null) obstacles.Add(NavObstacle.FromCollider(collider));
         return obstacles;
     }
 

@@ -15,17 +15,21 @@ internal sealed class PhysicsStats
     readonly float[] _stepMs = new float[Capacity];
     readonly long[] _libraryBytes = new long[Capacity];
     int _recorded;
+    int _mostBodies;
+    int _mostColliders;
 
-    public void Record(double stepMs, long libraryBytes)
+    public void Record(double stepMs, long libraryBytes, int bodies, int colliders)
     {
         _recorded++;
+        _mostBodies = Math.Max(_mostBodies, bodies);
+        _mostColliders = Math.Max(_mostColliders, colliders);
         if (_recorded <= WarmUpSteps) return;
         int slot = (_recorded - WarmUpSteps - 1) % Capacity;
         _stepMs[slot] = (float)stepMs;
         _libraryBytes[slot] = libraryBytes;
     }
 
-    public void WriteJson(Utf8JsonWriter json, PhysicsWorld world)
+    public void WriteJson(Utf8JsonWriter json)
     {
         int count = Math.Clamp(_recorded - WarmUpSteps, 0, Capacity);
         var ms = _stepMs.AsSpan(0, count).ToArray();
@@ -40,8 +44,8 @@ internal sealed class PhysicsStats
         }
         json.WriteStartObject("physics");
         json.WriteNumber("steps", _recorded);
-        json.WriteNumber("rigidbodies", world.RigidbodyCount);
-        json.WriteNumber("colliders", world.ColliderCount);
+        json.WriteNumber("mostRigidbodies", _mostBodies);
+        json.WriteNumber("mostColliders", _mostColliders);
         json.WriteStartObject("stepMs");
         json.WriteNumber("p50", Math.Round(FrameStats.Percentile(ms, 0.5f), 4));
         json.WriteNumber("p95", Math.Round(FrameStats.Percentile(ms, 0.95f), 4));

@@ -19,12 +19,14 @@ public sealed partial class PhysicsWorld : IDisposable
     readonly Engine _engine;
     readonly World _world;
     readonly Action<float> _onFixedStep;
+    readonly Action _onFixedStepsDone;
     readonly Action _onShutdown;
     readonly Dictionary<ulong, Collider> _shapes = [];
     readonly List<PhysicsBody> _statics = [];
     readonly List<Rigidbody> _rigidbodies = [];
     readonly PhysicsStats _stats = new();
     bool _disposed;
+    float _lastStepLength;
 
     PhysicsWorld(Engine engine)
     {
@@ -33,12 +35,14 @@ public sealed partial class PhysicsWorld : IDisposable
         _world.BroadPhaseFilter = new PhysicsPairFilter(this);
         Layers = new LayerCollisionMatrix();
         _onFixedStep = Step;
+        _onFixedStepsDone = Interpolate;
         _onShutdown = Dispose;
         _onBeginCollide = OnBeginCollide;
         _rayPre = RayPreFilter;
         _rayPost = RayPostFilter;
         _rayPostAll = RayPostFilterAll;
         engine.FixedStepped += _onFixedStep;
+        engine.FixedStepsDone += _onFixedStepsDone;
         engine.ShuttingDown += _onShutdown;
     }
 
@@ -53,10 +57,10 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>The physics of an engine if it has any, without creating it.</summary>
     internal static PhysicsWorld? Existing(Engine engine) => _instance is { } world && world._engine == engine && !world._disposed ? world : null;
 
-    /// <summary>Adds the physics figures to the frame statistics when the engine has a physics world.</summary>
+    /// <summary>Adds the physics figures to the frame statistics when the engine had a physics world (also after shutdown).</summary>
     internal static void WriteStats(System.Text.Json.Utf8JsonWriter json, Engine engine)
     {
-        if (Existing(engine) is { } world) world._stats.WriteJson(json, world);
+        if (_instance is { } world && world._engine == engine) world._stats.WriteJson(json);
     }
 
     /// <summary>The physics of the running engine.</summary>
@@ -197,12 +201,27 @@ public sealed partial class PhysicsWorld : IDisposable
         for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].RememberWrittenPose();
         UpdateTriggers();
 
+        _lastStepLength = dt;
         double ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         LastStepMilliseconds = ms;
         TotalStepMilliseconds += ms;
         StepCount++;
-        _stats.Record(ms, LastStepLibraryBytes);
+        _stats.Record(ms, LastStepLibraryBytes, _rigidbodies.Count, _shapes.Count);
         DeliverNotices();
+    }
+
+    /// <summary>
+    /// Shows moving bodies between their last two steps, by how far the frame's game time has run into the
+    /// next step: frames and steps do not line up (60 against 50 a second, and slow motion), and without
+    /// this a falling body would stand still every few frames.
+    /// </summary>
+    void Interpolate()
+    {
+        if (_disposed || _lastStepLength <= 0f) return;
+        var time = _engine.Time;
+        float alpha = Math.Clamp((time.Time - time.FixedTime) / _lastStepLength, 0f, 1f);
+        for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].InterpolatePose(alpha);
+        for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].RememberInterpolatedPose();
     }
 
     /// <summary>Moves static colliders whose objects moved, rebuilding those whose scale changed.</summary>
@@ -256,8 +275,8 @@ public sealed partial class PhysicsWorld : IDisposable
         if (_disposed) return;
         _disposed = true;
         _engine.FixedStepped -= _onFixedStep;
+        _engine.FixedStepsDone -= _onFixedStepsDone;
         _engine.ShuttingDown -= _onShutdown;
         _world.Dispose();
-        if (_instance == this) _instance = null;
     }
 }

@@ -27,6 +27,11 @@ public sealed class Rigidbody : Component
     float _sleepTime = 1f;
     float _friction = 0.5f;
     float _restitution;
+    // The object's pose after the previous and the latest step, for interpolation.
+    Vector3 _previousPosition, _stepPosition;
+    Quaternion _previousRotation = Quaternion.Identity, _stepRotation = Quaternion.Identity;
+    bool _hasStepPose;
+    int _interpolatedVersion = int.MinValue;
 
     internal PhysicsBody? Body;
     internal PhysicsWorld? World;
@@ -98,6 +103,12 @@ public sealed class Rigidbody : Component
         Body.Jitter.DeactivationThreshold = (_sleepThreshold, _sleepThreshold);
         Body.Jitter.DeactivationTime = TimeSpan.FromSeconds(_sleepTime);
     }
+
+    /// <summary>
+    /// Shows a dynamic body between its last two steps on frames that fall between steps (on by default). The
+    /// object then trails the simulation by less than one step; casts always see the simulated pose.
+    /// </summary>
+    public bool Interpolate { get; set; } = true;
 
     /// <summary>Surface friction of this body's colliders (0 ice, 1 rubber).</summary>
     public float Friction
@@ -285,6 +296,7 @@ public sealed class Rigidbody : Component
         Body.Jitter.Position = position.ToJ();
         Body.Jitter.Orientation = orientation.ToJ();
         _writtenVersion = GameObject.TransformVersion;
+        _hasStepPose = false;
     }
 
     (Vector3 Position, Quaternion Orientation) TargetPose()
@@ -308,7 +320,8 @@ public sealed class Rigidbody : Component
         }
         if (!_isKinematic)
         {
-            if (GameObject.TransformVersion != _writtenVersion)
+            int version = GameObject.TransformVersion;
+            if (version != _writtenVersion && version != _interpolatedVersion)
             {
                 // Someone moved the object (a pooled object reused, a script placing it): the body goes with it.
                 Teleport();
@@ -346,11 +359,33 @@ public sealed class Rigidbody : Component
 
     internal void WriteBack()
     {
-        if (_isKinematic || Body is null || !Body.Jitter.IsActive) return;
+        if (_isKinematic || Body is null) return;
+        if (!Body.Jitter.IsActive)
+        {
+            // At rest: nothing moves between steps.
+            _previousPosition = _stepPosition;
+            _previousRotation = _stepRotation;
+            return;
+        }
         var orientation = Body.Jitter.Orientation.ToN();
         var position = Body.Jitter.Position.ToN() - Vector3.Transform(Body.CenterOfMass, orientation);
+        _previousPosition = _hasStepPose ? _stepPosition : position;
+        _previousRotation = _hasStepPose ? _stepRotation : orientation;
+        _stepPosition = position;
+        _stepRotation = orientation;
+        _hasStepPose = true;
         GameObject.SetPositionAndRotation(position, orientation);
     }
+
+    internal void InterpolatePose(float alpha)
+    {
+        if (!Interpolate || _isKinematic || Body is null || !_hasStepPose) return;
+        GameObject.SetPositionAndRotation(
+            Vector3.Lerp(_previousPosition, _stepPosition, alpha),
+            Quaternion.Slerp(_previousRotation, _stepRotation, alpha));
+    }
+
+    internal void RememberInterpolatedPose() => _interpolatedVersion = GameObject.TransformVersion;
 
     internal void RememberWrittenPose() => _writtenVersion = GameObject.TransformVersion;
 }

@@ -15,6 +15,11 @@ public interface IKeyValueStore : IDisposable
     void SetString(string key, string value);
     void DeleteKey(string key);
     void DeleteAll();
+    /// <summary>
+    /// Runs an action whose sets land together or not at all: a purchase that spends one balance and raises
+    /// another survives a killed process whole. Batches may nest; the outermost one commits.
+    /// </summary>
+    void Batch(Action action);
     /// <summary>Sets are already durable; this only folds the write-ahead log into the main file.</summary>
     void Save();
 }

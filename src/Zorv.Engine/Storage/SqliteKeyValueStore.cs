@@ -17,6 +17,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     readonly SqliteConnection _connection;
     readonly SqliteCommand _select, _upsert, _delete, _deleteAll, _checkpoint;
     readonly SqliteParameter _selectKey, _upsertKey, _upsertKind, _upsertValue, _deleteKey;
+    int _batchDepth;
 
     public string FilePath { get; }
     /// <summary>Where a damaged file was moved to when this store opened, or null.</summary>
@@ -86,7 +87,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY) STRICT");
             using (var read = connection.CreateCommand())
             {
-                read.CommandText = "SELECT count(*) FROM prefs";
+                // Reads every column the store uses, so a file of another shape counts as unreadable here, not later.
+                read.CommandText = "SELECT key, kind, value FROM prefs LIMIT 1";
                 read.ExecuteScalar();
             }
             failure = "";
@@ -168,6 +170,22 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     }
 
     public void DeleteAll() => _deleteAll.ExecuteNonQuery();
+
+    public void Batch(Action action)
+    {
+        // Plain BEGIN/COMMIT statements keep the prepared commands usable inside the batch.
+        if (_batchDepth++ == 0) Execute(_connection, "BEGIN IMMEDIATE");
+        bool done = false;
+        try
+        {
+            action();
+            done = true;
+        }
+        finally
+        {
+            if (--_batchDepth == 0) Execute(_connection, done ? "COMMIT" : "ROLLBACK");
+        }
+    }
 
     public void Save() => _checkpoint.ExecuteNonQuery();
 

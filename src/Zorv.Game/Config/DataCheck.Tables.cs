@@ -103,6 +103,9 @@ public static partial class DataCheck
             CheckFormula(table, "0", column);
     }
 
+    /// <summary>The battle keeps the exploding kind out of slots that may not spawn one by its row position.</summary>
+    public const string ExplodingEliteRow = "2";
+
     static void CheckEnemies(CheckedTable table)
     {
         foreach (var key in table.Rows.Keys)
@@ -110,6 +113,8 @@ public static partial class DataCheck
             CheckRange(table, key, "EnemyType", 0, 6);
             CheckRange(table, key, "EnemyFristLevel", 1, int.MaxValue);
         }
+        if (table.Int(ExplodingEliteRow, "EnemyType") is { } type && type != (int)Enemies.EnemyType.Boom)
+            table.Error(ExplodingEliteRow, "EnemyType", $"{type} is not the exploding kind ({(int)Enemies.EnemyType.Boom}); row {ExplodingEliteRow} is the one kept out of slots that may not spawn it");
     }
 
     static void CheckLevelRewards(CheckedTable table, CheckedTable? weapons)

@@ -87,7 +87,7 @@ public sealed class LevelModel : Singleton<LevelModel>
     public void GetReward()
     {
         if (CanGetLevelRewardConfig.Count == 0) throw new InvalidOperationException("No level reward is waiting to be collected.");
-        CanGetLevelRewardConfig[0].GetReward();
+        PlayerPrefs.Atomic(CanGetLevelRewardConfig[0].GetReward);
         CanGetLevelRewardConfig.RemoveAt(0);
     }
 

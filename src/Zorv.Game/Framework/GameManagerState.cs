@@ -49,6 +49,44 @@ public sealed class GameManagerState : Singleton<GameManagerState>
         mapData = File.Exists(BaseData.GetDataFilePath(MapData.File)) ? new MapData() : null;
     }
 
+    /// <summary>
+    /// What the game manager does when it is created, apart from its scene object: the start-up tables, the
+    /// interface language, the map row of the level to play, a revive, and the first trial offer 120 s away.
+    /// </summary>
+    public void Start(float gameTime)
+    {
+        LoadStartupTables();
+        LanguageModel.Instance.SetLanguage(LanguageModel.FONT_ENGLISH);
+        if (mapData is not null) SelectMapRow(LevelModel.Instance.CurrentLevel);
+        IsCanFuHuo = true;
+        nextShowRewardGun = gameTime + RewardGunInterval;
+    }
+
+    /// <summary>The flag steps of loading a battle; a trial ends when the next battle is loaded without its advert.</summary>
+    public void PrepareBattleLoad(bool isGameToGame, bool isCancelAD)
+    {
+        if (isGameToGame && isUseAdWeapon && isCancelAD) EquipmentModel.Instance.TryWeaponEnd();
+        IsCanFuHuo = true;
+        m_BackViewIndex = 1;
+        m_IsBattleScene = true;
+    }
+
+    /// <summary>The flag steps of loading the menu; keepPage leaves the page the menu opens on as it is.</summary>
+    public void PrepareMenuLoad(bool keepPage)
+    {
+        if (!keepPage) m_BackViewIndex = 2;
+        if (isUseAdWeapon) EquipmentModel.Instance.TryWeaponEnd();
+        IsCanFuHuo = true;
+        m_IsBattleScene = false;
+    }
+
+    /// <summary>The program ends: remember the time and give back a weapon still on trial.</summary>
+    public void Shutdown()
+    {
+        RecordLeaveTime();
+        if (isUseAdWeapon) EquipmentModel.Instance.TryWeaponEnd();
+    }
+
     /// <summary>The map row key of a level: its own row while the table has one, else the fixed cycle.</summary>
     public static string MapRowKey(BaseData map, int level, IReadOnlyList<int> mapIds)
     {
@@ -67,8 +105,10 @@ public sealed class GameManagerState : Singleton<GameManagerState>
         CurrentMapID = map.GetMapID(CurrentKey);
     }
 
-    /// <summary>The model steps of a won level: level rewards, tasks, the next map row, unlocks by level.</summary>
-    public void PassCurrentLevel()
+    /// <summary>The model steps of a won level, stored together: level rewards, tasks, the next map row, unlocks by level.</summary>
+    public void PassCurrentLevel() => PlayerPrefs.Atomic(PassLevelSteps);
+
+    void PassLevelSteps()
     {
         LevelModel.Instance.PassLevel();
         int level = LevelModel.Instance.CurrentLevel;

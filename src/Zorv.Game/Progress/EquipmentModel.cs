@@ -1,6 +1,8 @@
 using Zorv.Game.Config;
 using Zorv.Game.Framework;
 
+using Zorv.Game.Progress.UitlPlayerPrefabs;
+
 namespace Zorv.Game.Progress;
 
 /// <summary>All weapons, the one carried, the owned one to return to after a trial, and the unlock rules.</summary>
@@ -81,7 +83,34 @@ public sealed class EquipmentModel : Singleton<EquipmentModel>
         }
     }
 
-    public void EquipWeapon(Weapon weapon, bool isTry)
+    /// <summary>
+    /// One rewarded advert watched for a locked weapon: a step towards its advert or fragment unlock, and the
+    /// unlock itself once the count reaches the weapon's value. Returns whether it is now owned.
+    /// </summary>
+    public bool AddUnlockProgress(Weapon weapon)
+    {
+        if (!weapon.Locked) return true;
+        int count;
+        switch (weapon.EqUnlockedType)
+        {
+            case UnlockedType.AdvCount:
+                weapon.UpAdsCount();
+                count = weapon.AdsCount;
+                break;
+            case UnlockedType.Debris:
+                weapon.UpDebrisCount();
+                count = weapon.DebrisCount;
+                break;
+            default:
+                return false;
+        }
+        if (count >= weapon.EqUnlockedValue) UnLockedEquipment(weapon.ID);
+        return !weapon.Locked;
+    }
+
+    public void EquipWeapon(Weapon weapon, bool isTry) => PlayerPrefs.Atomic(() => Equip(weapon, isTry));
+
+    void Equip(Weapon weapon, bool isTry)
     {
         GameManagerState.Instance.isUseAdWeapon = false;
         CurrentWeapon.EquipedOrUnEq(false);

@@ -30,16 +30,21 @@ public sealed class Product
     /// <summary>The paid offer: false, with nothing changed, when the price cannot be paid.</summary>
     public bool Buy()
     {
-        if (!PlayerModel.Instance.UseOrAddCurrency(true, CurrencyNum, CurrencyType)) return false;
-        Receive();
-        return true;
+        bool bought = false;
+        PlayerPrefs.Atomic(() =>
+        {
+            if (!PlayerModel.Instance.UseOrAddCurrency(true, CurrencyNum, CurrencyType)) return;
+            Receive();
+            bought = true;
+        });
+        return bought;
     }
 
     /// <summary>The free offer; false while its cool-down runs.</summary>
     public bool TakeFree()
     {
         if (!FreeOfferOpen) return false;
-        Receive();
+        PlayerPrefs.Atomic(Receive);
         return true;
     }
 

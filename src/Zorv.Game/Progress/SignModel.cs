@@ -57,6 +57,13 @@ public sealed class SignModel : Singleton<SignModel>
     /// <summary>The normal sign-in; the reward kind, or −1 when none is possible today.</summary>
     public int GetArardAndUplastSign()
     {
+        int kind = -1;
+        PlayerPrefs.Atomic(() => kind = SignNormally());
+        return kind;
+    }
+
+    int SignNormally()
+    {
         if (!CanSign) return -1;
         int kind = signData.GetRewardType(Row(SignNum));
         int value = signData.GetRewardValue(Row(SignNum));
@@ -75,6 +82,13 @@ public sealed class SignModel : Singleton<SignModel>
 
     /// <summary>The advert sign-in: today's reward doubled before the normal sign-in (and counted as it), the same again after; −1 once the series is over.</summary>
     public int AdSign()
+    {
+        int kind = -1;
+        PlayerPrefs.Atomic(() => kind = SignWithAdvert());
+        return kind;
+    }
+
+    int SignWithAdvert()
     {
         // Past the seventh day there is no row to pay.
         if (CurrentDay < 0 || CurrentDay >= Days) return -1;

@@ -148,7 +148,9 @@ public sealed partial class TaskModel : Singleton<TaskModel>
     }
 
     /// <summary>Collects a task; a timed task's slot is refilled and counted as a completed timed task.</summary>
-    public void GetTaskGift(Task task)
+    public void GetTaskGift(Task task) => PlayerPrefs.Atomic(() => CollectTask(task));
+
+    void CollectTask(Task task)
     {
         task.GetTaskGift();
         if (task.IsTimed)

@@ -1,3 +1,5 @@
+using Zorv.Game.Progress.UitlPlayerPrefabs;
+
 namespace Zorv.Game.Progress;
 
 /// <summary>The purchases of the weapon screens: a level for coins, a quality for weapon cards and diamonds.</summary>
@@ -11,6 +13,13 @@ public static class WeaponUpgrade
     /// <summary>Spends the level-up price; false (nothing spent) when coins are short.</summary>
     public static bool UpLevel(Weapon weapon)
     {
+        bool raised = false;
+        PlayerPrefs.Atomic(() => raised = TryUpLevel(weapon));
+        return raised;
+    }
+
+    static bool TryUpLevel(Weapon weapon)
+    {
         if (!PlayerModel.Instance.UseOrAddCurrency(true, weapon.UpLevelCoins, CurrencyType.Coins)) return false;
         weapon.UpLevel();
         return true;
@@ -21,6 +30,13 @@ public static class WeaponUpgrade
     /// diamonds each on top of the diamond price. False, with nothing spent, when the player cannot pay.
     /// </summary>
     public static bool UpQuality(Weapon weapon, bool quick)
+    {
+        bool raised = false;
+        PlayerPrefs.Atomic(() => raised = TryUpQuality(weapon, quick));
+        return raised;
+    }
+
+    static bool TryUpQuality(Weapon weapon, bool quick)
     {
         int q = weapon.Quality;
         if (q < 1 || q >= EquipmentBase.LegendQuality || q > weapon.UpQualityCard.Length) return false;

@@ -118,7 +118,7 @@ public class PhysicsBudgetTests(ITestOutputHelper output)
         File.Delete(path);
         var physics = json.RootElement.GetProperty("physics");
         Assert.Equal(PhysicsWorld.Current.StepCount, physics.GetProperty("steps").GetInt32());
-        Assert.Equal(1, physics.GetProperty("rigidbodies").GetInt32());
+        Assert.Equal(1, physics.GetProperty("mostRigidbodies").GetInt32());
         var stepMs = physics.GetProperty("stepMs");
         Assert.InRange(stepMs.GetProperty("p50").GetDouble(), 0.0, stepMs.GetProperty("max").GetDouble());
     }

@@ -20,6 +20,36 @@ public class RigidbodyTests
         Assert.True(crate.IsSleeping);
     }
 
+    [Theory]
+    [InlineData(1f, 1f / 60f)] // 60 frames a second against 50 steps
+    [InlineData(0.1f, 1f / 60f)] // the kill camera's slow motion: a step of 0.002 s at clock speed 0.2
+    public void Falling_body_moves_on_every_frame_between_steps_and_lands_where_simulated(float stepScale, float frame)
+    {
+        using var engine = PhysicsFixture.NewEngine();
+        engine.Time.FixedDeltaTime = 0.02f * stepScale;
+        engine.Time.Speed = stepScale < 1f ? 0.2f : 1f;
+        PhysicsFixture.Floor();
+        var crate = PhysicsFixture.Crate("Crate", new Vector3(0, 30, 0));
+        engine.StepFrames(5, frame);
+
+        float last = crate.GameObject.Position.Y;
+        for (int i = 0; i < 40; i++)
+        {
+            engine.Step(frame);
+            float y = crate.GameObject.Position.Y;
+            Assert.True(y < last, $"frame {i}: the falling crate stood still at {y}");
+            // It trails the simulation by less than one step's fall.
+            Assert.InRange(crate.GameObject.Position.Y - (crate.WorldCenterOfMass.Y), -0.001f, crate.Velocity.Length() * engine.Time.FixedDeltaTime + 0.001f);
+            last = y;
+        }
+        engine.Time.Speed = 1f;
+        engine.Time.FixedDeltaTime = 0.02f;
+        engine.StepSeconds(5f);
+        Assert.InRange(crate.GameObject.Position.Y, 0.22f, 0.27f);
+        // At rest the object shows exactly the simulated pose.
+        Assert.Equal(crate.WorldCenterOfMass, crate.GameObject.Position);
+    }
+
     [Fact]
     public void Kinematic_body_follows_a_scripted_bone_by_velocity_and_pushes_what_it_meets()
     {
@@ -125,7 +155,7 @@ public class RigidbodyTests
         using var normal = PhysicsFixture.NewEngine();
         var a = PhysicsFixture.Crate("A", new Vector3(0, 10, 0));
         normal.StepSeconds(0.5f);
-        float normalDrop = 10f - a.GameObject.Position.Y;
+        float normalDrop = 10f - a.WorldCenterOfMass.Y;
         normal.Dispose();
 
         using var slow = PhysicsFixture.NewEngine();
@@ -133,7 +163,7 @@ public class RigidbodyTests
         slow.Time.Speed = 0.1f;
         var b = PhysicsFixture.Crate("B", new Vector3(0, 10, 0));
         slow.StepSeconds(5f);
-        float slowDrop = 10f - b.GameObject.Position.Y;
+        float slowDrop = 10f - b.WorldCenterOfMass.Y;
 
         // Half a second of game time either way: about 1.2 m of fall (give or take a step),
         // and damping did not grow with ten times as many steps.

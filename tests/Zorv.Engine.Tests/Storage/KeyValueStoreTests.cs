@@ -56,13 +56,52 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_file_is_moved_aside_and_the_game_starts_empty()
+    public void A_batch_lands_whole_or_not_at_all()
+    {
+        using (var store = SqliteKeyValueStore.OpenInFolder(_folder.Path))
+        {
+            store.SetInt("cards", 5);
+            store.Batch(() =>
+            {
+                store.SetInt("cards", 0);
+                store.Batch(() => store.SetInt("quality", 2));
+            });
+            Assert.Throws<InvalidOperationException>(() => store.Batch(() =>
+            {
+                store.SetInt("cards", 99);
+                store.SetInt("quality", 3);
+                throw new InvalidOperationException("cut short");
+            }));
+            Assert.Equal(0, store.GetInt("cards", -1));
+        }
+        using var reopened = SqliteKeyValueStore.OpenInFolder(_folder.Path);
+        Assert.Equal(0, reopened.GetInt("cards", -1));
+        Assert.Equal(2, reopened.GetInt("quality", -1));
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("other shape")]
+    public void A_damaged_file_is_moved_aside_and_the_game_starts_empty(string damage)
     {
         var path = _folder.File(SqliteKeyValueStore.FileName);
-        File.WriteAllBytes(path, [.. "this is not a database, just some bytes of a broken save"u8, .. new byte[4096]]);
+        if (damage == "garbage") File.WriteAllBytes(path, [.. "this is not a database, just some bytes of a broken save"u8, .. new byte[4096]]);
+        else
+        {
+            using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+            other.Open();
+            using var command = other.CreateCommand();
+            command.CommandText = "CREATE TABLE prefs(name TEXT)";
+            command.ExecuteNonQuery();
+        }
 
+        var logFolder = _folder.File("log");
+        Log.OpenFile(logFolder);
         using var store = new SqliteKeyValueStore(path);
+        Log.Close();
 
+        var logged = File.ReadAllLines(System.IO.Path.Combine(logFolder, Log.FileName));
+        Assert.Single(logged, line => line.Contains("could not be read", StringComparison.Ordinal) && line.Contains(store.MovedAsidePath!, StringComparison.Ordinal));
         Assert.NotNull(store.MovedAsidePath);
         Assert.StartsWith(path + ".corrupt-", store.MovedAsidePath);
         Assert.True(File.Exists(store.MovedAsidePath));

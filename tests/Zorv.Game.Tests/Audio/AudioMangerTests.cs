@@ -269,4 +269,19 @@ public sealed class AudioMangerTests : IDisposable
         // The music starts at its own volume even with sound off; only touching the sound switch mutes it.
         if (music) Assert.Equal(0.7f, Music.Volume);
     }
+
+    [Fact]
+    public void The_manager_ends_with_its_engine_and_the_next_engine_gets_a_fresh_one()
+    {
+        _audio.PlayEffectSound("Short");
+        _engine.Dispose();
+        Assert.False(AudioManger.HasInstance);
+
+        using var next = new Engine.Engine(seed: 4) { RethrowExceptions = true };
+        var clip = new AudioClip("Short", new short[4410]);
+        next.Resources.Register("Audio/Short", () => clip);
+        AudioManger.Instance.PlayEffectSound("Short");
+        Assert.True(GameObject.IsAlive(AudioManger.Instance.AudioCenter));
+        Assert.Equal(2, AudioManger.Instance.usingAudioPlayer.Count);
+    }
 }

@@ -46,6 +46,51 @@ public sealed class GameManagerStateTests : IDisposable
     }
 
     [Fact]
+    public void Start_up_picks_the_row_of_the_saved_level_and_sets_the_language()
+    {
+        _world.Store.SetInt(LevelModel.CurrentLevelKey, 23);
+        _world.Restart();
+        var state = GameManagerState.Instance;
+        state.Start(10f);
+        Assert.Equal("7", state.CurrentKey);
+        Assert.Equal(LanguageModel.FONT_ENGLISH, LanguageModel.Instance.KEY);
+        Assert.False(state.ShowRewardGun(129f));
+        Assert.True(state.ShowRewardGun(131f));
+    }
+
+    [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void Loading_the_next_battle_ends_a_trial_only_when_its_advert_was_declined(bool gameToGame, bool cancelAd, bool trialKept)
+    {
+        var state = GameManagerState.Instance;
+        EquipmentModel.Instance.EquipTryWeapon(EquipmentModel.Instance.GetWeaponByID(106)!, 2);
+        state.isUseAdWeapon = true;
+        state.IsCanFuHuo = false;
+
+        state.PrepareBattleLoad(gameToGame, cancelAd);
+
+        Assert.Equal(trialKept, state.isUseAdWeapon);
+        Assert.Equal(trialKept ? 106 : 100, EquipmentModel.Instance.CurrentWeapon.ID);
+        Assert.True(state.IsCanFuHuo);
+        Assert.Equal(1, state.m_BackViewIndex);
+    }
+
+    [Fact]
+    public void Going_back_to_the_menu_ends_the_trial_and_chooses_the_menu_page()
+    {
+        var state = GameManagerState.Instance;
+        EquipmentModel.Instance.EquipTryWeapon(EquipmentModel.Instance.GetWeaponByID(106)!, 2);
+        state.isUseAdWeapon = true;
+        state.PrepareMenuLoad(keepPage: false);
+        Assert.False(state.isUseAdWeapon);
+        Assert.Equal(100, EquipmentModel.Instance.CurrentWeapon.ID);
+        Assert.Equal(2, state.m_BackViewIndex);
+        Assert.False(state.m_IsBattleScene);
+    }
+
+    [Fact]
     public void A_trial_offer_shows_at_most_once_per_120_seconds_and_never_during_a_trial()
     {
         var state = GameManagerState.Instance;

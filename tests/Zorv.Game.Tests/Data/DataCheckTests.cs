@@ -42,6 +42,7 @@ public sealed class DataCheckTests : IDisposable
     [InlineData("ProductData.txt", "ReceiveNum=12000,10", "ReceiveNum=12000", "ProductData.txt, row 2, column ReceiveNum: has 1 amounts for 2 received currencies")]
     [InlineData("InitConfigData.txt", "TimeTaskLevel=6,12,20", "TimeTaskLevel=6,12,20,30,40", "InitConfigData.txt, row 0, column TimeTaskID: 6 timed tasks of star 1 or less cannot refill 7 slots")]
     [InlineData("RewardTaskData.txt", "TaskDes=4005", "TaskDes=4999", "LanguageConfigData.txt, row 4999: the text is missing")]
+    [InlineData("EnemyInfoData.txt", "EnemyType=2", "EnemyType=4", "EnemyInfoData.txt, row 2, column EnemyType: 4 is not the exploding kind (2)")]
     public void A_broken_cell_is_reported_with_its_file_row_and_column(string file, string find, string replace, string expected)
     {
         Edit(file, find, replace);
@@ -62,11 +63,14 @@ public sealed class DataCheckTests : IDisposable
     public void A_map_table_is_checked_when_present()
     {
         DataFolder.Write(_copy, "MapData.txt", MapFixture.Rows(19));
+        // Cells and rounds are trimmed before they are split.
+        Edit("MapData.txt", "EnemyNum=2,1", "EnemyNum= 2 , 1 ");
+        Edit("MapData.txt", "AI_CMD=1;1,5|1", "AI_CMD= 1 ; 1,5 | 1");
         Assert.Empty(DataCheck.Run(_copy));
 
         Edit("MapData.txt", "AI_Point=1,2;3|4", "AI_Point=1,2|4");
         Edit("MapData.txt", "AI_FreePoint=5;6|7", "AI_FreePoint=5; |7");
-        Edit("MapData.txt", "EnemyNum=2,1", "EnemyNum=2");
+        Edit("MapData.txt", "EnemyNum= 2 , 1 ", "EnemyNum=2");
         var errors = DataCheck.Run(_copy);
         Assert.Contains("MapData.txt, row 0, column AI_Point: round 1 has 1 slots; AI_CMD has 2", errors);
         Assert.Contains("MapData.txt, row 0, column AI_FreePoint: round 1 has a slot without a point", errors);

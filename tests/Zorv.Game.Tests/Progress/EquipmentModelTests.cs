@@ -179,6 +179,19 @@ public sealed class EquipmentModelTests : IDisposable
         Assert.True(W(104).Locked);
     }
 
+    [Theory]
+    [InlineData(103, 2)]
+    [InlineData(104, 9)]
+    public void Adverts_and_fragments_unlock_their_weapon_at_its_count(int id, int needed)
+    {
+        for (int i = 1; i < needed; i++) Assert.False(Model.AddUnlockProgress(W(id)));
+        _world.Restart();
+        Assert.True(Model.AddUnlockProgress(W(id)));
+        Assert.False(W(id).Locked);
+        Assert.Equal(id, Model.ShowUnlockWeaponID);
+        Assert.False(Model.AddUnlockProgress(W(102)));
+    }
+
     [Fact]
     public void A_newly_unlocked_weapon_inherits_the_best_level()
     {

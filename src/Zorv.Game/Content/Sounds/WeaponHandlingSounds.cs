@@ -58,11 +58,11 @@ internal static class WeaponHandlingSounds
     static AudioClip BowDraw(string name)
     {
         var s = new Signal(0.8f);
-        // The string creaking tighter as it is drawn.
+        // The string and limbs creaking tighter: stick-slip clicks that come faster as the pull grows.
         var pull = new Envelope(0.3f, 0f, 1f, 0.12f);
-        s.AddTone(Waveform.Saw, t => 90f + 60f * t + 8f * MathF.Sin(t * 90f), 0.25f, pull, 0f, 0.75f);
-        SoundKit.FilteredNoise(s, FilterKind.BandPass, 700f, 1600f, 3f, 0.6f, pull, 0f, 0.75f, 441);
-        s.Filter(FilterKind.LowPass, 2500f);
+        var creak = new Signal(0.8f).AddTone(Waveform.Pulse, t => 22f + 50f * t + 6f * MathF.Sin(t * 31f), 0.6f, pull, 0f, 0.75f, 0.04f);
+        s.Mix(creak.Filter(FilterKind.BandPass, 900f, 1500f, 3f), 1f);
+        SoundKit.FilteredNoise(s, FilterKind.BandPass, 700f, 1600f, 3f, 0.25f, pull, 0f, 0.75f, 441);
         return s.Normalize(0.6f).ToClip(name);
     }
 

@@ -18,6 +18,8 @@ public static class PlayerPrefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static void Flush() => Store.Save();
+    /// <summary>Stores every set of the action together, so a change of several keys is never left half done.</summary>
+    public static void Atomic(Action action) => Store.Batch(action);
 
     public static int GetInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);
     public static void SetInt(string key, int value) => Store.SetInt(key, value);

@@ -31,6 +31,8 @@ public sealed class AudioManger : Singleton<AudioManger>
     public AudioManger()
     {
         var engine = Zorv.Engine.Engine.Current;
+        // Its players are objects of this engine, so the manager ends with it; a later engine gets a fresh one.
+        engine.ShuttingDown += ResetInstance;
         LoadClips(engine.Resources);
         AudioCenter = new GameObject("AudioPlayer");
         AudioCenter.DontDestroyOnLoad();
