@@ -22,8 +22,6 @@ public static class PoolContent
         (MessageTemplate.PoolName, 8), ("UI_weapon_up", 3), ("UI_weapon_up_01", 3),
     ];
 
-    public static IReadOnlyList<(string Name, int MaxCount)> Declarations => Pools;
-
     public static void Register(ResourceRegistry resources)
     {
         resources.RegisterTemplate(TemplateFolder + MessageTemplate.PoolName, MessageTemplate.Build);
