@@ -29,6 +29,8 @@ public static class GameSetup
     static void RegisterScenes(SceneManager scenes)
     {
         scenes.Register(EngineCheckScene.Create());
+        scenes.Register(Content.Sandbox.SandboxScene.Create());
+        scenes.Register(Content.Sandbox.SandboxScene.CreateBenchmark());
     }
 
     /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>

@@ -1,0 +1,138 @@
+namespace Zorv.Engine.Rendering;
+
+/// <summary>The lit shader's text: one sun, sky-and-ground ambient, distance fog, vertex colours, flat normals.</summary>
+internal static class LitShaderSource
+{
+    /// <summary>Bones a skinned mesh may have; each is one matrix in the vertex shader's uniforms.</summary>
+    public const int MaxBones = 32;
+
+    /// <summary>The vertex source with skinning switched on (bone index in the first texture coordinate).</summary>
+    public static string Skinned(string vertex)
+    {
+        int line = vertex.IndexOf('\n');
+        return vertex[..(line + 1)] + $"#define SKINNED\n#define MAX_BONES {MaxBones}\n" + vertex[(line + 1)..];
+    }
+
+    public const string Vertex330 = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        #ifdef SKINNED
+        uniform vec4 bones[4 * MAX_BONES];
+        #endif
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 local = vec4(vertexPosition, 1.0);
+            vec3 normal = vertexNormal;
+        #ifdef SKINNED
+            int b = int(vertexTexCoord.x + 0.5) * 4;
+            mat4 bone = mat4(bones[b], bones[b + 1], bones[b + 2], bones[b + 3]);
+            local = bone * local;
+            normal = mat3(bone) * normal;
+        #endif
+            fragWorld = (matModel * local).xyz;
+            fragNormal = mat3(matModel) * normal;
+            fragColor = vertexColor;
+            gl_Position = mvp * local;
+        }
+        """;
+
+    public const string Fragment330 = """
+        #version 330
+        in vec3 fragWorld;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 viewPosition;
+        uniform vec4 emission;
+        uniform float lit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = fragColor * colDiffuse;
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            float sun = max(dot(n, -sunDirection), 0.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 light = mix(vec3(1.0), ambient + sunColor * sun, lit);
+            vec3 color = base.rgb * light + emission.rgb * emission.w;
+            float fog = clamp((distance(fragWorld, viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(color, fogColor, fog), base.a);
+        }
+        """;
+
+    // For drivers without GLSL 3.30: the same light in the older dialect.
+    public const string Vertex100 = """
+        #version 100
+        attribute vec3 vertexPosition;
+        attribute vec3 vertexNormal;
+        attribute vec4 vertexColor;
+        attribute vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        #ifdef SKINNED
+        uniform vec4 bones[4 * MAX_BONES];
+        #endif
+        varying vec3 fragWorld;
+        varying vec3 fragNormal;
+        varying vec4 fragColor;
+        void main()
+        {
+            vec4 local = vec4(vertexPosition, 1.0);
+            vec3 normal = vertexNormal;
+        #ifdef SKINNED
+            int b = int(vertexTexCoord.x + 0.5) * 4;
+            mat4 bone = mat4(bones[b], bones[b + 1], bones[b + 2], bones[b + 3]);
+            local = bone * local;
+            normal = mat3(bone[0].xyz, bone[1].xyz, bone[2].xyz) * normal;
+        #endif
+            fragWorld = (matModel * local).xyz;
+            fragNormal = mat3(matModel[0].xyz, matModel[1].xyz, matModel[2].xyz) * normal;
+            fragColor = vertexColor;
+            gl_Position = mvp * local;
+        }
+        """;
+
+    public const string Fragment100 = """
+        #version 100
+        precision mediump float;
+        varying vec3 fragWorld;
+        varying vec3 fragNormal;
+        varying vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 viewPosition;
+        uniform vec4 emission;
+        uniform float lit;
+        void main()
+        {
+            vec4 base = fragColor * colDiffuse;
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            float sun = max(dot(n, -sunDirection), 0.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 light = mix(vec3(1.0), ambient + sunColor * sun, lit);
+            vec3 color = base.rgb * light + emission.rgb * emission.w;
+            float fog = clamp((distance(fragWorld, viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            gl_FragColor = vec4(mix(color, fogColor, fog), base.a);
+        }
+        """;
+}
