@@ -1,5 +1,9 @@
 using Zorv.Game.Config;
+using Zorv.Game.Content.Pools;
+using Zorv.Game.Content.Screens;
 using Zorv.Game.Content.Sounds;
+using Zorv.Game.Framework.Boot;
+using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress;
 
 namespace Zorv.Game;
@@ -7,15 +11,18 @@ namespace Zorv.Game;
 /// <summary>Everything the game registers with the engine before the first frame: services, scenes and resources.</summary>
 public static class GameSetup
 {
-    /// <summary>The scene the program opens when no --scene is given.</summary>
-    public const string DefaultScene = EngineCheckScene.Name;
+    /// <summary>The scene the program opens when no --scene is given: the privacy gate.</summary>
+    public const string DefaultScene = SceneNames.PrivacyGate;
 
     public static void Register(Zorv.Engine.Engine engine)
     {
         OpenProgress(engine);
-        RegisterScenes(engine.Scenes);
+        engine.Scenes.SceneLoaded += scene => Log.Info($"scene loaded: {scene.Name}");
         // Sounds are made on worker threads while the first scenes load; a clip still in the making is waited for.
-        _ = SoundBank.Register(engine.Resources);
+        var soundsReady = SoundBank.Register(engine.Resources);
+        RegisterScenes(engine.Scenes, soundsReady);
+        RegisterResources(engine.Resources);
+        RegisterScriptActions();
     }
 
     /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
@@ -26,11 +33,26 @@ public static class GameSetup
     }
 
     /// <summary>The build list, in order. Developer scenes go at the end.</summary>
-    static void RegisterScenes(SceneManager scenes)
+    static void RegisterScenes(SceneManager scenes, System.Threading.Tasks.Task soundsReady)
     {
+        // The boot flow's scenes come first: the start-up scene must be the third of the list.
+        BootScenes.Register(scenes, soundsReady);
         scenes.Register(EngineCheckScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.CreateBenchmark());
+        scenes.Register(Content.UiGallery.UiGalleryScene.Create());
+    }
+
+    static void RegisterResources(ResourceRegistry resources)
+    {
+        ScreenTemplates.Register(resources);
+        PoolContent.Register(resources);
+    }
+
+    static void RegisterScriptActions()
+    {
+        Zorv.Engine.UI.PointerScriptCommand.RegisterActions();
+        Zorv.Engine.Scripting.ScriptActions.Register(ExpectScreenCommand.Action, line => new ExpectScreenCommand(line));
     }
 
     /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>
