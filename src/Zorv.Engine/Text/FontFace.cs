@@ -122,6 +122,30 @@ internal sealed unsafe class FontFace
         return new Glyph { Advance = codepoint == ' ' ? PixelSize * 0.3f : PixelSize * 0.55f, RasterIndex = -1 };
     }
 
+    /// <summary>Adds a glyph's coverage (0-255) into a one-byte-per-pixel mask at (x, y), clipped; false when the
+    /// face has no raster for it (the built-in font), so the caller knows the mask is incomplete.</summary>
+    public bool CopyCoverage(int codepoint, Span<byte> mask, int maskWidth, int x, int y)
+    {
+        var glyph = Get(codepoint);
+        if (glyph.RasterIndex < 0) return glyph.Width == 0;
+        var image = _raster[glyph.RasterIndex].Image;
+        var source = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height);
+        int maskHeight = mask.Length / maskWidth;
+        for (int row = 0; row < image.Height; row++)
+        {
+            int ty = y + row;
+            if (ty < 0 || ty >= maskHeight) continue;
+            for (int col = 0; col < image.Width; col++)
+            {
+                int tx = x + col;
+                if (tx < 0 || tx >= maskWidth) continue;
+                ref byte dst = ref mask[ty * maskWidth + tx];
+                dst = (byte)Math.Min(255, dst + source[row * image.Width + col]);
+            }
+        }
+        return true;
+    }
+
     /// <summary>The texture to draw glyphs from (the built-in font's own texture without font data).</summary>
     public Texture2D Atlas
     {

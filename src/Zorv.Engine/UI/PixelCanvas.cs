@@ -110,7 +110,13 @@ public sealed class PixelCanvas
             }
     }
 
-    void Blend(int x, int y, Rgba color, float coverage)
+    public Rgba GetPixel(int x, int y) => _pixels[y * Width + x];
+
+    /// <summary>Replaces one pixel outright (to cut holes: every other call paints over).</summary>
+    public void SetPixel(int x, int y, Rgba color) => _pixels[y * Width + x] = color;
+
+    /// <summary>Lays a colour over one pixel with a coverage of 0..1 (for painters that work pixel by pixel).</summary>
+    public void Blend(int x, int y, Rgba color, float coverage)
     {
         ref var dst = ref _pixels[y * Width + x];
         float a = color.A / 255f * coverage;
