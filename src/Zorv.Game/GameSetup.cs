@@ -1,4 +1,5 @@
 using Zorv.Game.Config;
+using Zorv.Game.Content.Scenes;
 using Zorv.Game.Content.Sounds;
 using Zorv.Game.Progress;
 
@@ -13,7 +14,7 @@ public static class GameSetup
     public static void Register(Zorv.Engine.Engine engine)
     {
         OpenProgress(engine);
-        RegisterScenes(engine.Scenes);
+        RegisterScenes(engine.Scenes, engine.DataDirectory);
         Zorv.Engine.UI.PointerScriptCommand.RegisterActions();
         // Sounds are made on worker threads while the first scenes load; a clip still in the making is waited for.
         _ = SoundBank.Register(engine.Resources);
@@ -26,13 +27,31 @@ public static class GameSetup
         engine.ShuttingDown += store.Dispose;
     }
 
+    /// <summary>The battle scenes, by the names the map rows load ("data/Scenes/NAME.scene"); one line per scene.</summary>
+    static readonly string[] BattleScenes =
+    [
+        "Warehouse",
+        "Street",
+        "Dock",
+        "Rooftop",
+    ];
+
     /// <summary>The build list, in order. Developer scenes go at the end.</summary>
-    static void RegisterScenes(SceneManager scenes)
+    static void RegisterScenes(SceneManager scenes, string dataDirectory)
     {
         scenes.Register(EngineCheckScene.Create());
+        foreach (string name in BattleScenes) scenes.Register(BattleSceneBuilder.Definition(name, dataDirectory));
+        scenes.Register(Content.Sandbox.SandboxScene.Create());
+        scenes.Register(Content.Sandbox.SandboxScene.CreateBenchmark());
         scenes.Register(Content.UiGallery.UiGalleryScene.Create());
+        foreach (string name in BattleScenes) scenes.Register(BattleScenePreview.Definition(name, dataDirectory));
     }
 
     /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>
-    public static IReadOnlyList<string> CheckData(string dataDirectory) => DataCheck.Run(dataDirectory);
+    public static IReadOnlyList<string> CheckData(string dataDirectory)
+    {
+        var errors = new List<string>(DataCheck.Run(dataDirectory));
+        if (Directory.Exists(dataDirectory)) errors.AddRange(MapSceneCheck.CheckMaps(dataDirectory));
+        return errors;
+    }
 }
