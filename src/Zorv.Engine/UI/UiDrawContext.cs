@@ -149,7 +149,7 @@ internal sealed class UiDrawContext
         SetVector2(shader, "uSize", box.Size);
         SetFloat(shader, "uRadius", Math.Min(cornerRadius * _canvasScale, Math.Min(box.Size.X, box.Size.Y) / 2f));
         SetFloat(shader, "uBorder", borderWidth * _canvasScale);
-        SetVector4(shader, "uBorderColor", borderColor.ToVector4());
+        SetVector4(shader, "uBorderColor", borderColor.ToVector());
         SetFloat(shader, "uSoftness", softness * _canvasScale);
         Raylib.DrawTexturePro(WhiteTexture, new Rectangle(0, 0, 1, 1), box.Dest, box.Size / 2f, box.Rotation, ToRaylib(color));
         Raylib.EndShaderMode();

@@ -1,7 +1,5 @@
 using Zorv.Engine.Rendering;
 using Zorv.Engine.UI;
-using MeshColor = Zorv.Engine.Rendering.Rgba;
-using Rgba = Zorv.Engine.UI.Rgba;
 
 namespace Zorv.Game.Content.Pictures;
 
@@ -60,7 +58,7 @@ public static class ModelPainter
         return canvas.ToSprite(name);
     }
 
-    static Rgba Shade(MeshColor c, float light) => new(
+    static Rgba Shade(Rgba c, float light) => new(
         (byte)Math.Clamp(c.R * light, 0f, 255f), (byte)Math.Clamp(c.G * light, 0f, 255f), (byte)Math.Clamp(c.B * light, 0f, 255f));
 
     static void Triangle(Vector3 a, Vector3 b, Vector3 c, Rgba shade, Rgba[] color, float[] depth, int w, int h)
