@@ -19,11 +19,12 @@ internal static class CommandLine
     static readonly Option<int> ScreenshotFrame = new("--screenshot-frame") { Description = "Frame of the screenshot (default 60).", DefaultValueFactory = _ => 60 };
     static readonly Option<string?> Stats = new("--stats") { Description = "Write frame statistics as JSON at exit." };
     static readonly Option<bool> CheckData = new("--check-data") { Description = "Check every data table, list what is wrong, and exit." };
+    static readonly Option<string?> GalleryShots = new("--gallery-shots") { Description = "Open the gallery, save a PNG of every page into this folder, then quit." };
     static readonly Option<string> LogLevelOption = new("--log-level") { Description = "debug, info, warning, error or none (default info).", DefaultValueFactory = _ => "info" };
 
     static RootCommand Build() => new("Zorv Strike: a casual first-person shooter.")
     {
-        Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, LogLevelOption,
+        Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, LogLevelOption,
     };
 
     /// <summary>Reads the arguments; null with <paramref name="exitCode"/> set when the program should stop now.</summary>
@@ -60,10 +61,18 @@ internal static class CommandLine
             ScreenshotFrame = screenshotFrame,
             Stats = result.GetValue(Stats),
             CheckData = result.GetValue(CheckData),
+            GalleryShots = result.GetValue(GalleryShots),
             LogLevel = level,
         };
         if (options.Headless && options.Screenshot is not null)
             return Fail("--screenshot needs a window: leave out --headless", out exitCode);
+        if (options.GalleryShots is { } shots)
+        {
+            if (options.Headless) return Fail("--gallery-shots needs a window: leave out --headless", out exitCode);
+            if (options.Script is not null) return Fail("--gallery-shots plays its own script: leave out --script", out exitCode);
+            // Script lines split on spaces, so the folder's path must have none.
+            if (shots.Any(char.IsWhiteSpace)) return Fail("--gallery-shots: the folder's path cannot contain spaces", out exitCode);
+        }
         return options;
     }
 

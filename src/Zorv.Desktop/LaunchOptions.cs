@@ -14,5 +14,7 @@ internal sealed record LaunchOptions
     public int ScreenshotFrame { get; init; } = 60;
     public string? Stats { get; init; }
     public bool CheckData { get; init; }
+    /// <summary>Folder for the gallery's pictures; implies the gallery scene and quits when done.</summary>
+    public string? GalleryShots { get; init; }
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 }

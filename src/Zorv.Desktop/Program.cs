@@ -48,7 +48,7 @@ public static class Program
         Log.Info($"Zorv Strike starting: seed {seed}, saves in {saveDir}, data from {dataDir}");
         GameSetup.Register(engine);
 
-        var scene = options.Scene ?? GameSetup.DefaultScene;
+        var scene = options.GalleryShots is null ? options.Scene ?? GameSetup.DefaultScene : Zorv.Game.Content.Gallery.GalleryScene.Name;
         if (!engine.Scenes.Contains(scene))
         {
             Console.Error.WriteLine($"zorv-strike: unknown scene '{scene}'");
@@ -56,7 +56,9 @@ public static class Program
         }
 
         ScriptRunner? script = null;
-        if (options.Script is not null)
+        if (options.GalleryShots is { } shots)
+            script = ScriptRunner.Parse(Zorv.Game.Content.Gallery.GalleryContent.ShotsScript(System.IO.Path.GetFullPath(shots)), engine);
+        else if (options.Script is not null)
         {
             try
             {

@@ -1,4 +1,6 @@
 using Zorv.Game.Config;
+using Zorv.Game.Content.Gallery;
+using Zorv.Game.Content.Pictures;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Scenes;
 using Zorv.Game.Content.Screens;
@@ -24,7 +26,14 @@ public static class GameSetup
         RegisterScenes(engine.Scenes, soundsReady, engine.DataDirectory);
         RegisterResources(engine.Resources);
         RegisterScriptActions();
+        var weaponNames = PictureContent.WeaponNames(new WeaponData());
+        PictureContent.Register(engine.Resources, weaponNames, WeaponModel);
+        GalleryContent.Register(engine, weaponNames, WeaponModel, BattleScenes);
     }
+
+    /// <summary>One weapon skin's whole model as a single mesh, for pictures and the gallery.</summary>
+    static Zorv.Engine.Rendering.Mesh WeaponModel(string weaponName, int skin) =>
+        new Zorv.Engine.Rendering.MeshBuilder().Box(Vector3.Zero, new Vector3(0.06f, 0.1f, 0.5f), new Rgba(80, 80, 90)).Build(weaponName);
 
     /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
     static void OpenProgress(Zorv.Engine.Engine engine)

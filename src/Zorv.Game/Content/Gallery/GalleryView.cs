@@ -1,0 +1,156 @@
+using Zorv.Engine.Rendering;
+using Zorv.Engine.Text;
+using Zorv.Engine.UI;
+using Zorv.Game.Content.Style;
+
+namespace Zorv.Game.Content.Gallery;
+
+/// <summary>
+/// Shows one gallery page at a time: a sheet of pictures with their paths on the interface, or a model
+/// framed by the camera from the front left and a little above. Left and Right turn the pages.
+/// </summary>
+public sealed class GalleryView : Component
+{
+    const float Margin = 40f, TitleHeight = 150f, CaptionHeight = 40f;
+    static readonly Vector3 ViewDirection = Vector3.Normalize(new Vector3(-0.75f, 0.45f, -1f));
+
+    readonly List<Renderer> _renderers = [];
+    readonly Material _modelMaterial = new("GalleryModel");
+    IReadOnlyList<GalleryPage> _pages = [];
+    Func<string, int, Mesh> _weaponModel = null!;
+    GameObject _sheet = null!;
+    RectTransform _cells = null!;
+    Label _title = null!;
+    GameObject _camera = null!;
+    GameObject? _model;
+    bool _shown;
+
+    public int PageIndex { get; private set; }
+    public GalleryPage Page => _pages[PageIndex];
+
+    internal void Setup(IReadOnlyList<GalleryPage> pages, Func<string, int, Mesh> weaponModel, GameObject sheet, RectTransform cells, Label title, GameObject camera)
+    {
+        _pages = pages;
+        _weaponModel = weaponModel;
+        _sheet = sheet;
+        _cells = cells;
+        _title = title;
+        _camera = camera;
+    }
+
+    protected override void Start()
+    {
+        if (_pages.Count > 0 && !_shown) Show(0);
+    }
+
+    protected override void Update()
+    {
+        if (_pages.Count == 0) return;
+        var input = Engine.Input;
+        if (input.GetKeyDown(Key.Right)) Show((PageIndex + 1) % _pages.Count);
+        else if (input.GetKeyDown(Key.Left)) Show((PageIndex + _pages.Count - 1) % _pages.Count);
+    }
+
+    /// <summary>Shows the page of that name; false when there is none (or it is a battle scene, shown elsewhere).</summary>
+    public bool Show(string name)
+    {
+        for (int i = 0; i < _pages.Count; i++)
+            if (_pages[i].Name == name && _pages[i].Kind != GalleryPageKind.Scene)
+            {
+                Show(i);
+                return true;
+            }
+        return false;
+    }
+
+    void Show(int index)
+    {
+        PageIndex = index;
+        _shown = true;
+        var page = _pages[index];
+        Clear();
+        _title.Text = $"{page.Name}  ({index + 1}/{_pages.Count})";
+        switch (page.Kind)
+        {
+            case GalleryPageKind.Sheet:
+                FillSheet(page.Items);
+                break;
+            case GalleryPageKind.Template:
+                if (Engine.Resources.Load<Template>(page.Items[0]) is { } template) Frame(template.Instantiate(GameObject));
+                break;
+            case GalleryPageKind.WeaponSkin:
+                var parts = page.Items[0].Split('|');
+                var model = new GameObject("WeaponSkin", GameObject);
+                var renderer = model.AddComponent<MeshRenderer>();
+                renderer.Mesh = _weaponModel(parts[0], int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
+                renderer.Material = _modelMaterial;
+                Frame(model);
+                break;
+        }
+        _sheet.SetActive(page.Kind == GalleryPageKind.Sheet);
+        Log.Info($"Gallery: {page.Name}");
+    }
+
+    void Clear()
+    {
+        if (_model is not null) GameObject.Destroy(_model);
+        _model = null;
+        foreach (var child in _cells.GameObject.Children) GameObject.Destroy(child);
+    }
+
+    /// <summary>Lays the pictures out in a grid of up to three columns, each with its path beneath.</summary>
+    void FillSheet(IReadOnlyList<string> paths)
+    {
+        int columns = paths.Count <= 4 ? 2 : 3;
+        if (paths.Count > 9 && AllWide(paths)) columns = 2;
+        int rows = (paths.Count + columns - 1) / columns;
+        var area = new Vector2(1080f - 2 * Margin, 1920f - TitleHeight - 2 * Margin);
+        var cell = new Vector2(area.X / columns, area.Y / Math.Max(rows, 3));
+        for (int i = 0; i < paths.Count; i++)
+        {
+            var sprite = Engine.Resources.Load<Sprite>(paths[i]);
+            var origin = new Vector2(Margin + (i % columns) * cell.X, -(TitleHeight + Margin + (i / columns) * cell.Y));
+            var back = Ui.Image(_cells.GameObject, "Cell" + i, Palette.PanelDark, 18f);
+            back.RaycastTarget = false;
+            back.RectTransform.Place(new Vector2(0f, 1f), cell - new Vector2(12f), origin + new Vector2(6f, -6f));
+            back.RectTransform.Pivot = new Vector2(0f, 1f);
+            var image = Ui.Image(back.GameObject, "Picture", sprite is null ? Palette.Danger : Rgba.White);
+            image.Sprite = sprite;
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
+            image.RectTransform.Stretch(10f, CaptionHeight + 6f, 10f, 10f);
+            var caption = StyleKit.Text(back.GameObject, "Path", sprite is null ? paths[i] + " (missing)" : Caption(paths[i], sprite), 22f, Palette.TextOnDarkMuted);
+            caption.WordWrap = false;
+            caption.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(cell.X - 12f, CaptionHeight), new Vector2(0f, 4f));
+            caption.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        }
+    }
+
+    static bool AllWide(IReadOnlyList<string> paths) => paths.Count > 0 && paths[0].StartsWith(Pictures.PicturePaths.Lettering, StringComparison.Ordinal);
+
+    static string Caption(string path, Sprite sprite)
+    {
+        int slash = path.LastIndexOf('/');
+        return $"{path[(slash + 1)..]}  {sprite.Size.X:0}×{sprite.Size.Y:0}";
+    }
+
+    /// <summary>Puts the model at the origin and the camera where the whole of it fills most of the view.</summary>
+    void Frame(GameObject model)
+    {
+        _model = model;
+        model.Position = Vector3.Zero;
+        _renderers.Clear();
+        model.GetComponentsInChildren(_renderers);
+        var bounds = Bounds.Empty;
+        foreach (var renderer in _renderers) bounds = bounds.Encapsulate(renderer.WorldBounds);
+        if (bounds.IsEmpty) bounds = new Bounds(new Vector3(-0.5f), new Vector3(0.5f));
+        var center = (bounds.Min + bounds.Max) / 2f;
+        float radius = MathF.Max(0.05f, (bounds.Max - bounds.Min).Length() / 2f);
+        var camera = _camera.GetComponent<Camera>()!;
+        float halfFov = camera.FieldOfView * MathX.Deg2Rad / 2f;
+        float fit = MathF.Tan(halfFov) * MathF.Min(1f, camera.Aspect);
+        _camera.Position = center - ViewDirection * (radius / fit * 1.15f);
+        _camera.LookAt(center);
+        camera.NearClip = MathF.Max(0.01f, radius * 0.05f);
+    }
+}

@@ -1,0 +1,83 @@
+using Zorv.Engine.Rendering;
+using Zorv.Engine.UI;
+using Zorv.Game.Config;
+using Zorv.Game.Content.Style;
+using Zorv.Game.Enemies;
+
+namespace Zorv.Game.Content.Pictures;
+
+/// <summary>
+/// Registers every picture under the path the screens load it by. Each is painted the first time it is
+/// loaded and kept for the run by the resources, so start-up pays only for the pictures a screen shows.
+/// </summary>
+public static class PictureContent
+{
+    public const int WeaponSkins = 4;
+    const int IconWidth = 384, IconHeight = 224, TiltedSize = 256;
+
+    public static void Register(ResourceRegistry resources, IReadOnlyList<string> weaponNames, Func<string, int, Mesh> weaponModel)
+    {
+        foreach (string weapon in weaponNames) RegisterWeapon(resources, weapon, weaponModel);
+        foreach (var lettering in LetteringTable.All)
+        {
+            var entry = lettering;
+            Add(resources, PicturePaths.Letters(entry.Name), path => LetteringPainter.Paint(path, entry.Words, entry.Tone));
+        }
+        RegisterNormal(resources);
+        for (int q = 1; q <= BadgePainter.Qualities; q++)
+        {
+            int quality = q;
+            Add(resources, PicturePaths.QualityBadge(quality), path => BadgePainter.Badge(path, quality, chinese: false));
+            Add(resources, PicturePaths.QualityBadge(quality, chinese: true), path => BadgePainter.Badge(path, quality, chinese: true));
+            Add(resources, PicturePaths.QualityFrame(quality), path => BadgePainter.Frame(path, quality));
+        }
+        foreach (var kind in Enum.GetValues<EnemyType>())
+        {
+            Add(resources, PicturePaths.EnemyIcon(kind), path => EnemyPainter.HeadIcon(path, kind));
+            if (kind > EnemyType.AK) Add(resources, PicturePaths.EnemyPortrait(kind), path => EnemyPainter.Portrait(path, kind));
+        }
+    }
+
+    /// <summary>The weapon names of the weapon table, in its order (its rows are keyed by weapon ID).</summary>
+    public static List<string> WeaponNames(WeaponData data)
+    {
+        var names = new List<string>(data.GetDataNum());
+        for (int i = 0; i < data.GetDataNum(); i++)
+            names.Add(data.GetWeaponName((Progress.EquipmentModel.FirstWeaponID + i).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        return names;
+    }
+
+    static void RegisterWeapon(ResourceRegistry resources, string weapon, Func<string, int, Mesh> weaponModel)
+    {
+        for (int k = 0; k < WeaponSkins; k++)
+        {
+            int skin = k;
+            Add(resources, PicturePaths.WeaponIcon(weapon, skin), path => ModelPainter.Paint(path, weaponModel(weapon, skin), ModelView.Icon, IconWidth, IconHeight));
+            Add(resources, PicturePaths.TiltedWeapon(weapon, skin), path => ModelPainter.Paint(path, weaponModel(weapon, skin), ModelView.Tilted, TiltedSize, TiltedSize));
+        }
+        // The fragment card shows the plain skin, loaded through the resources so it is painted once.
+        Add(resources, PicturePaths.Fragment(weapon), path =>
+            FragmentPainter.Paint(path, resources.Load<Sprite>(PicturePaths.WeaponIcon(weapon, 0))!));
+    }
+
+    static void RegisterNormal(ResourceRegistry resources)
+    {
+        Add(resources, PicturePaths.Chest, path => NormalSprites.Chest(path, 256, sparkle: true));
+        Add(resources, PicturePaths.SmallChest, path => NormalSprites.Chest(path, 128, sparkle: false));
+        Add(resources, PicturePaths.ExchangeButton, path => NormalSprites.ButtonBody(path, Palette.Primary, Palette.PrimaryLip));
+        Add(resources, PicturePaths.ExchangeButtonOff, path => NormalSprites.ButtonBody(path, Palette.Disabled, Palette.DisabledLip));
+        Add(resources, PicturePaths.ExchangeArrows, path => NormalSprites.Arrows(path, Rgba.White, Palette.PrimaryOutline));
+        Add(resources, PicturePaths.ExchangeArrowsOff, path => NormalSprites.Arrows(path, Palette.DisabledText, Palette.DisabledLip));
+        Add(resources, PicturePaths.SlotFrameSelected, path => NormalSprites.SlotFrame(path, selected: true));
+        Add(resources, PicturePaths.SlotFrame, path => NormalSprites.SlotFrame(path, selected: false));
+        Add(resources, PicturePaths.RowOwned, path => NormalSprites.RowBackground(path, Palette.Panel, Palette.PanelInset));
+        Add(resources, PicturePaths.RowEquipped, path => NormalSprites.RowBackground(path, new Rgba(255, 226, 130), Palette.Primary));
+        Add(resources, PicturePaths.RowLocked, path => NormalSprites.RowBackground(path, new Rgba(60, 68, 92), new Rgba(34, 40, 60)));
+        Add(resources, PicturePaths.Coins, _ => StyleSprites.Icon(CurrencyIcon.Coin));
+        Add(resources, PicturePaths.Diamond, _ => StyleSprites.Icon(CurrencyIcon.Diamond));
+        Add(resources, PicturePaths.Diamonds, CurrencyPictures.DiamondHeap);
+        Add(resources, PicturePaths.WeaponCard, _ => StyleSprites.Icon(CurrencyIcon.Card));
+    }
+
+    static void Add(ResourceRegistry resources, string path, Func<string, Sprite> paint) => resources.Register(path, () => paint(path));
+}
