@@ -21,8 +21,9 @@ public static class EnemyPainter
         var center = new Vector2(64f);
         c.FillCircle(center, 62f, Rgba.White);
         c.FillCircle(center, 57f, Rgba.Lerp(look.Uniform, Palette.SkyBottom, 0.45f));
-        Bust(c, new Vector2(64f, 70f), 1f, look);
-        c.FillRing(center, 55f, 63f, Rgba.White);
+        Bust(c, new Vector2(64f, 64f), 1.25f, look);
+        CanvasClip.KeepInside(c, 6f, 6f, 116f, 116f, 58f);
+        c.FillRing(center, 55f, 62f, Rgba.White);
         return c.ToSprite(name);
     }
 
@@ -31,13 +32,16 @@ public static class EnemyPainter
         var look = EnemyLook.For(kind);
         const int width = 480, height = 400;
         var c = new PixelCanvas(width, height);
-        c.FillRoundedRect(0f, 0f, width, height, 40f, Palette.Ink);
         c.FillRoundedRect(8f, 8f, width - 16f, height - 16f, 34f, Rgba.Lerp(look.Uniform, Palette.SkyBottom, 0.6f));
         c.FillCircle(new Vector2(width / 2f, 170f), 150f, Rgba.Lerp(look.Uniform, Rgba.White, 0.25f).WithAlpha(0.35f));
         Prop(c, look, width);
-        Bust(c, new Vector2(width / 2f, 190f), 2.6f, look);
-        c.FillRoundedRect(8f, height - 70f, width - 16f, 62f, 30f, new Rgba(8, 14, 40, 120));
-        return c.ToSprite(name);
+        Bust(c, new Vector2(width / 2f, 200f), 3.6f, look);
+        CanvasClip.KeepInside(c, 8f, 8f, width - 16f, height - 16f, 34f);
+        // The dark frame lies under the clipped picture, so the edge stays clean.
+        var framed = new PixelCanvas(width, height);
+        framed.FillRoundedRect(0f, 0f, width, height, 40f, Palette.Ink);
+        SpriteStamp.Draw(framed, c.ToSprite(name), 0f, 0f, width, height);
+        return framed.ToSprite(name);
     }
 
     /// <summary>Shoulders, neck and head with the kind's headgear, centred on the face.</summary>

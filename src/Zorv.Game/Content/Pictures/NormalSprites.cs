@@ -80,26 +80,8 @@ public static class NormalSprites
         float width = selected ? 9f : 5f;
         if (selected) c.FillRoundedRect(0f, 0f, 96f, 96f, 26f, Palette.Primary.WithAlpha(0.45f));
         c.FillRoundedRect(3f, 3f, 90f, 90f, 24f, ring);
-        Clear(c, 3f + width, 90f - 2 * width, 24f - width);
+        CanvasClip.Cut(c, 3f + width, 3f + width, 90f - 2 * width, 90f - 2 * width, 24f - width);
         return c.ToSprite(name, new Vector4(32f, 32f, 32f, 32f));
-    }
-
-    /// <summary>Cuts a rounded hole with a soft edge: every other canvas call paints over.</summary>
-    static void Clear(PixelCanvas c, float at, float size, float radius)
-    {
-        for (int y = 0; y < c.Height; y++)
-            for (int x = 0; x < c.Width; x++)
-            {
-                float qx = MathF.Max(MathF.Abs(x + 0.5f - (at + size / 2f)) - (size / 2f - radius), 0f);
-                float qy = MathF.Max(MathF.Abs(y + 0.5f - (at + size / 2f)) - (size / 2f - radius), 0f);
-                float outside = MathF.Sqrt(qx * qx + qy * qy) - radius;
-                if (outside < 0.5f)
-                {
-                    var p = c.GetPixel(x, y);
-                    float keep = Math.Clamp(outside + 0.5f, 0f, 1f);
-                    c.SetPixel(x, y, p.ScaleAlpha(keep));
-                }
-            }
     }
 
     /// <summary>A weapon row's background: owned (light), equipped (gold) or locked (dark); nine-sliced.</summary>
