@@ -14,6 +14,7 @@ public static class GameSetup
     {
         OpenProgress(engine);
         RegisterScenes(engine.Scenes);
+        Content.Player.ActorContent.Register(engine.Resources, new WeaponData());
         // Sounds are made on worker threads while the first scenes load; a clip still in the making is waited for.
         _ = SoundBank.Register(engine.Resources);
     }
@@ -31,6 +32,7 @@ public static class GameSetup
         scenes.Register(EngineCheckScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.CreateBenchmark());
+        scenes.Register(Content.Characters.ActorsScene.Create());
     }
 
     /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>
