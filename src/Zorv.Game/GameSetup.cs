@@ -21,6 +21,7 @@ public static class GameSetup
     {
         OpenProgress(engine);
         engine.Scenes.SceneLoaded += scene => Log.Info($"scene loaded: {scene.Name}");
+        Content.Player.ActorContent.Register(engine.Resources, new WeaponData());
         // Sounds are made on worker threads while the first scenes load; a clip still in the making is waited for.
         var soundsReady = SoundBank.Register(engine.Resources);
         RegisterScenes(engine.Scenes, soundsReady, engine.DataDirectory);
@@ -32,8 +33,7 @@ public static class GameSetup
     }
 
     /// <summary>One weapon skin's whole model as a single mesh, for pictures and the gallery.</summary>
-    static Zorv.Engine.Rendering.Mesh WeaponModel(string weaponName, int skin) =>
-        new Zorv.Engine.Rendering.MeshBuilder().Box(Vector3.Zero, new Vector3(0.06f, 0.1f, 0.5f), new Rgba(80, 80, 90)).Build(weaponName);
+    static Zorv.Engine.Rendering.Mesh WeaponModel(string weaponName, int skin) => Content.Weapons.WeaponMeshCache.Get(weaponName, skin).Whole;
 
     /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
     static void OpenProgress(Zorv.Engine.Engine engine)
@@ -60,8 +60,10 @@ public static class GameSetup
         foreach (string name in BattleScenes) scenes.Register(BattleSceneBuilder.Definition(name, dataDirectory));
         scenes.Register(Content.Sandbox.SandboxScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.CreateBenchmark());
+<<<<<<< HEAD
         foreach (string name in BattleScenes) scenes.Register(BattleScenePreview.Definition(name, dataDirectory));
         scenes.Register(Content.UiGallery.UiGalleryScene.Create());
+        scenes.Register(Content.Characters.ActorsScene.Create());
     }
 
     static void RegisterResources(ResourceRegistry resources)

@@ -52,7 +52,7 @@ public static class WeaponRig
     }
 
     /// <summary>A gloved fist with the sleeve running back toward the bottom of the screen.</summary>
-    static Mesh Hand(Vector3 elbow)
+    internal static Mesh Hand(Vector3 elbow)
     {
         var b = new MeshBuilder().Box(Vector3.Zero, new(0.06f, 0.07f, 0.09f), Glove);
         var mid = elbow * 0.5f;

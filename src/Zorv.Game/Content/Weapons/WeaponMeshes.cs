@@ -1,0 +1,15 @@
+using Zorv.Engine.Rendering;
+
+namespace Zorv.Game.Content.Weapons;
+
+/// <summary>The three meshes one skin of a weapon model is made of; the glow mesh is drawn unlit.</summary>
+public sealed class WeaponMeshes
+{
+    public MeshBuilder Body { get; } = new();
+    public MeshBuilder Magazine { get; } = new();
+    public MeshBuilder Glow { get; } = new();
+
+    /// <summary>A barrel (or any rod) along +Z from <paramref name="fromZ"/> to <paramref name="toZ"/>.</summary>
+    public static MeshBuilder Rod(MeshBuilder b, float x, float y, float fromZ, float toZ, float radius, Rgba color, int segments = 8) =>
+        b.Cylinder(new(x, y, (fromZ + toZ) * 0.5f), radius, toZ - fromZ, color, MathX.Euler(90f, 0f, 0f), segments);
+}
