@@ -47,6 +47,7 @@ public static class GameSetup
     {
         ScreenTemplates.Register(resources);
         PoolContent.Register(resources);
+        Content.Props.PropContent.Register(resources);
     }
 
     static void RegisterScriptActions()
