@@ -41,6 +41,7 @@ public static class GameSetup
         scenes.Register(Content.Sandbox.SandboxScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.CreateBenchmark());
         scenes.Register(Content.UiGallery.UiGalleryScene.Create());
+        scenes.Register(Content.Effects.EffectsScene.Create());
     }
 
     static void RegisterResources(ResourceRegistry resources)

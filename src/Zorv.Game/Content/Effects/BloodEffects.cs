@@ -8,15 +8,15 @@ internal static class BloodEffects
     public static GameObject Spray()
     {
         var b = new EffectBuilder(Pools.PoolNames.Blood0);
-        b.Burst("Drops", 22, Drops(new(1.5f, 4f)));
-        b.Burst("Mist", 4, Mist(0.35f));
+        b.Burst("Drops", 26, Drops(new(1.5f, 4f)));
+        b.Burst("Mist", 5, Mist(0.5f));
         return b.Finish(1.4f);
     }
 
     public static GameObject Burst()
     {
         var b = new EffectBuilder(Pools.PoolNames.Blood1);
-        b.Burst("Mist", 9, Mist(0.55f));
+        b.Burst("Mist", 9, Mist(0.75f));
         b.Burst("Drops", 10, Drops(new(1f, 2.5f)));
         return b.Finish(1.4f);
     }
@@ -26,7 +26,7 @@ internal static class BloodEffects
         p.ShapeRadius = 0.05f;
         p.StartLifetime = new(0.35f, 0.75f);
         p.StartSpeed = speed;
-        p.StartSize = new(0.05f, 0.11f);
+        p.StartSize = new(0.08f, 0.16f);
         p.EndSizeScale = 0.6f;
         p.GravityModifier = 1.3f;
         p.StartColor = Rgba.Hex("#C8102E");

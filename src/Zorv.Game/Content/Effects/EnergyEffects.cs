@@ -8,13 +8,13 @@ internal static class EnergyEffects
     public static GameObject LaserImpact()
     {
         var b = new EffectBuilder(Pools.PoolNames.LaserImpact);
-        b.Burst("Flash", 1, ImpactEffects.Flash(1.4f, 0.12f, "#B8F6FF"));
+        b.Burst("Flash", 1, ImpactEffects.Flash(2f, 0.14f, "#B8F6FF"));
         b.Burst("Burst", 28, p =>
         {
             p.ShapeRadius = 0.08f;
             p.StartLifetime = new(0.25f, 0.55f);
             p.StartSpeed = new(3f, 7f);
-            p.StartSize = new(0.08f, 0.16f);
+            p.StartSize = new(0.12f, 0.22f);
             p.EndSizeScale = 0.3f;
             p.Drag = 3f;
             p.Blend = BlendMode.Additive;
@@ -38,14 +38,14 @@ internal static class EnergyEffects
     public static GameObject SlashImpact()
     {
         var b = new EffectBuilder(Pools.PoolNames.SlashImpact);
-        b.Burst("Flash", 1, ImpactEffects.Flash(1.2f, 0.1f, "#FFFFFF"));
+        b.Burst("Flash", 1, ImpactEffects.Flash(1.8f, 0.12f, "#FFFFFF"));
         b.Burst("Streaks", 30, p =>
         {
             p.Shape = ParticleShape.Disc;
             p.ShapeRadius = 0.3f;
             p.StartLifetime = new(0.15f, 0.35f);
             p.StartSpeed = new(6f, 11f);
-            p.StartSize = new(0.05f, 0.1f);
+            p.StartSize = new(0.09f, 0.16f);
             p.Drag = 4f;
             p.Blend = BlendMode.Additive;
             p.Soft = false;
@@ -57,7 +57,7 @@ internal static class EnergyEffects
             p.ShapeRadius = 0.35f;
             p.StartLifetime = new(0.3f, 0.6f);
             p.StartSpeed = new(0.3f, 1f);
-            p.StartSize = new(0.2f, 0.35f);
+            p.StartSize = new(0.3f, 0.5f);
             p.EndSizeScale = 0.2f;
             p.Blend = BlendMode.Additive;
             p.StartColor = Rgba.Hex("#C9ECFF").WithAlpha(0.8f);
@@ -74,12 +74,12 @@ internal static class EnergyEffects
         b.Particles("Motes", 80, p =>
         {
             p.Duration = length - 0.8f;
-            p.EmissionRate = 16f;
+            p.EmissionRate = 24f;
             p.Shape = ParticleShape.Disc;
             p.ShapeRadius = 0.55f;
             p.StartLifetime = new(0.8f, 1.3f);
             p.StartSpeed = new(0.6f, 1.2f);
-            p.StartSize = new(0.1f, 0.18f);
+            p.StartSize = new(0.16f, 0.26f);
             p.EndSizeScale = 0.3f;
             p.Blend = BlendMode.Additive;
             p.StartColor = Rgba.Hex("#B6FFB0");
@@ -97,7 +97,7 @@ internal static class EnergyEffects
             p.StartSizeScale = 0.6f;
             p.EndSizeScale = 1.2f;
             p.Blend = BlendMode.Additive;
-            p.StartColor = Rgba.Hex("#38E07B").WithAlpha(0.45f);
+            p.StartColor = Rgba.Hex("#38E07B").WithAlpha(0.6f);
             p.EndColor = Rgba.Hex("#38E07B").WithAlpha(0f);
         }, new Vector3(0f, 0.9f, 0f));
         return b.Finish(length);

@@ -10,12 +10,12 @@ internal static class ExplosionEffects
 {
     public static GameObject Grenade() => Build(Pools.PoolNames.Explosion, 1f, "#FFC857", "#C2410C", dustRing: false);
 
-    public static GameObject Barrel() => Build(Pools.PoolNames.BigExplosion, 1.35f, "#FFB347", "#B91C1C", dustRing: true);
+    public static GameObject Barrel() => Build(Pools.PoolNames.BigExplosion, 1.2f, "#FFB347", "#B91C1C", dustRing: true);
 
     static GameObject Build(string name, float scale, string fireHot, string fireCool, bool dustRing)
     {
         var b = new EffectBuilder(name);
-        b.Burst("Flash", 2, ImpactEffects.Flash(4.5f * scale, 0.14f, "#FFF7D6"), new Vector3(0f, 0.6f, 0f));
+        b.Burst("Flash", 1, ImpactEffects.Flash(3.2f * scale, 0.12f, "#FFF7D6"), new Vector3(0f, 0.6f, 0f));
         b.Burst("Fireball", 34, p =>
         {
             p.ShapeRadius = 0.6f * scale;
@@ -46,14 +46,14 @@ internal static class ExplosionEffects
             p.ShapeRadius = 0.9f * scale;
             p.StartLifetime = new(1.3f, 2.2f);
             p.StartSpeed = new(0.6f, 1.8f);
-            p.StartSize = new(1.3f * scale, 2.1f * scale);
+            p.StartSize = new(1.1f * scale, 1.8f * scale);
             p.StartSizeScale = 0.6f;
             p.EndSizeScale = 1.9f;
             p.Drag = 0.9f;
             p.GravityModifier = -0.08f;
-            p.StartColor = Rgba.Hex("#5F5A55").WithAlpha(0.7f);
-            p.EndColor = Rgba.Hex("#9A948C").WithAlpha(0f);
-        }, new Vector3(0f, 0.9f, 0f), delay: 0.08f);
+            p.StartColor = Rgba.Hex("#6E6862").WithAlpha(0.5f);
+            p.EndColor = Rgba.Hex("#A8A29A").WithAlpha(0f);
+        }, new Vector3(0f, 0.9f, 0f), delay: 0.22f);
         if (dustRing)
             b.Burst("DustRing", 26, p =>
             {

@@ -15,21 +15,22 @@ internal static class ImpactEffects
     public static GameObject Hit()
     {
         var b = new EffectBuilder(Pools.PoolNames.HitEffect);
-        b.Burst("Dust", 12, p =>
+        b.Burst("Dust", 14, p =>
         {
             p.Shape = ParticleShape.Disc;
-            p.ShapeRadius = 0.04f;
-            p.StartLifetime = new(0.35f, 0.7f);
-            p.StartSpeed = new(1.2f, 3f);
-            p.StartSize = new(0.1f, 0.2f);
-            p.EndSizeScale = 2.4f;
+            p.ShapeRadius = 0.05f;
+            p.StartLifetime = new(0.45f, 0.8f);
+            p.StartSpeed = new(1.5f, 3.5f);
+            p.StartSize = new(0.16f, 0.3f);
+            p.EndSizeScale = 2.6f;
             p.Drag = 3f;
             p.GravityModifier = 0.15f;
-            p.StartColor = Rgba.Hex("#D9CDB4").WithAlpha(0.85f);
-            p.EndColor = Rgba.Hex("#A89C86").WithAlpha(0f);
+            // Darker than most walls, so the puff reads against pale plaster and concrete.
+            p.StartColor = Rgba.Hex("#8A8170").WithAlpha(0.85f);
+            p.EndColor = Rgba.Hex("#B5AC9A").WithAlpha(0f);
         });
-        b.Burst("Sparks", 8, Sparks(new(3f, 7f), new(0.12f, 0.28f), 0.035f));
-        b.Burst("Flash", 1, Flash(0.35f, 0.06f, "#FFF4C8"));
+        b.Burst("Sparks", 10, Sparks(new(3f, 7f), new(0.15f, 0.3f), 0.06f));
+        b.Burst("Flash", 1, Flash(0.6f, 0.07f, "#FFF4C8"));
         b.Mesh("Hole", HoleMesh(), HoleMaterial, new Vector3(0f, 0.004f, 0f));
         return b.Finish(6f);
     }
@@ -38,8 +39,8 @@ internal static class ImpactEffects
     public static GameObject Spark()
     {
         var b = new EffectBuilder(Pools.PoolNames.Spark);
-        b.Burst("Sparks", 24, Sparks(new(4f, 10f), new(0.2f, 0.45f), 0.05f));
-        b.Burst("Flash", 1, Flash(0.55f, 0.08f, "#FFF8D8"));
+        b.Burst("Sparks", 36, Sparks(new(4f, 10f), new(0.25f, 0.55f), 0.14f));
+        b.Burst("Flash", 1, Flash(1f, 0.09f, "#FFF8D8"));
         return b.Finish(0.8f);
     }
 
@@ -108,7 +109,7 @@ internal static class ImpactEffects
             p.StartColor = Rgba.Hex("#F1E6CF").WithAlpha(0.7f);
             p.EndColor = Rgba.Hex("#C9B99A").WithAlpha(0f);
         });
-        b.Burst("Flash", 1, Flash(0.3f, 0.06f, "#FFF1C9"));
+        b.Burst("Flash", 1, Flash(0.5f, 0.07f, "#FFF1C9"));
         return b.Finish(1.2f);
     }
 
@@ -141,7 +142,7 @@ internal static class ImpactEffects
     };
 
     static Mesh HoleMesh() => _hole ??= new MeshBuilder()
-        .Cylinder(Vector3.Zero, 0.045f, 0.004f, Rgba.Hex("#2A2622"), segments: 10)
-        .Cylinder(new Vector3(0f, 0.001f, 0f), 0.022f, 0.004f, Rgba.Hex("#0E0C0B"), segments: 8)
+        .Cylinder(Vector3.Zero, 0.06f, 0.004f, Rgba.Hex("#2A2622"), segments: 10)
+        .Cylinder(new Vector3(0f, 0.001f, 0f), 0.03f, 0.004f, Rgba.Hex("#0E0C0B"), segments: 8)
         .Build("Bullet hole");
 }

@@ -30,7 +30,9 @@ internal static class UpgradeEffects
             moteImages[i] = Centred(root, $"Mote{i}", mote, i % 2 == 0 ? 26f : 18f);
             moteImages[i].Softness = 4f;
         }
-        root.AddComponent<UpgradeBurst>().Setup(ringImage, glowImage, moteImages, length, spreadTime: 0.55f, reach);
+        var burst = new UpgradeBurst();
+        burst.Setup(ringImage, glowImage, moteImages, length, spreadTime: 0.55f, reach);
+        root.AddComponent(burst);
         return root;
     }
 

@@ -29,6 +29,14 @@ public static class DoorTemplate
         ani.dis = width * 0.75f;
         ani.targetAngle = new Vector3(0f, 90f, 0f);
 
+        var frame = new MeshBuilder();
+        var steel = Rgba.Hex("#3A424B");
+        frame.Box(new Vector3(-(width + 0.16f) * 0.5f, height * 0.5f, 0f), new Vector3(0.16f, height + 0.16f, 0.22f), steel);
+        frame.Box(new Vector3((width + 0.16f) * 0.5f, height * 0.5f, 0f), new Vector3(0.16f, height + 0.16f, 0.22f), steel);
+        frame.Box(new Vector3(0f, height + 0.08f, 0f), new Vector3(width, 0.16f, 0.22f), steel);
+        var frameObject = PropLook.Part(root, "Frame", frame.Build("Door frame"), PropLook.Solid);
+        frameObject.GetComponent<MeshRenderer>()!.OwnsMesh = true;
+
         var trigger = new GameObject(TriggerName, root) { Layer = Layers.IgnoreRaycast, LocalPosition = new Vector3(0f, height * 0.5f, -triggerDepth * 0.5f) };
         var box = trigger.AddComponent<BoxCollider>();
         box.Size = new Vector3(width + 1f, height, triggerDepth);
