@@ -49,13 +49,11 @@ public static class DoorTemplate
     {
         // A swinging leaf turns on a hinge at the door's edge; the right one hangs on an upside-down hinge so
         // both open to the same local angle without a mirroring transform turning its faces inside out.
-        var leaf = new GameObject(name, door);
-        if (swings)
-        {
-            leaf.LocalPosition = new Vector3(side * width * 0.5f, side > 0f ? 0f : height, 0f);
-            if (side < 0f) leaf.LocalRotation = MathX.Euler(0f, 0f, 180f);
-        }
-        else leaf.LocalPosition = new Vector3(side * width * 0.25f, 0f, 0f);
+        var parent = door;
+        if (swings && side < 0f)
+            parent = new GameObject("RightHinge", door) { LocalPosition = new Vector3(-width * 0.5f, height, 0f), LocalRotation = MathX.Euler(0f, 0f, 180f) };
+        var leaf = new GameObject(name, parent);
+        if (parent == door) leaf.LocalPosition = new Vector3(side * width * (swings ? 0.5f : 0.25f), 0f, 0f);
         var renderer = leaf.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = PropLook.Solid;
