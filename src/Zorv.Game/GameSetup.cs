@@ -60,16 +60,17 @@ public static class GameSetup
         foreach (string name in BattleScenes) scenes.Register(BattleSceneBuilder.Definition(name, dataDirectory));
         scenes.Register(Content.Sandbox.SandboxScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.CreateBenchmark());
-<<<<<<< HEAD
         foreach (string name in BattleScenes) scenes.Register(BattleScenePreview.Definition(name, dataDirectory));
         scenes.Register(Content.UiGallery.UiGalleryScene.Create());
         scenes.Register(Content.Characters.ActorsScene.Create());
+        scenes.Register(Content.Effects.EffectsScene.Create());
     }
 
     static void RegisterResources(ResourceRegistry resources)
     {
         ScreenTemplates.Register(resources);
         PoolContent.Register(resources);
+        Content.Props.PropContent.Register(resources);
     }
 
     static void RegisterScriptActions()

@@ -11,6 +11,8 @@ public sealed partial class MeshBuilder
     readonly List<Vector3> _normals = [];
     readonly List<Rgba> _colors = [];
 
+    public int VertexCount => _positions.Count;
+
     /// <summary>One flat triangle. The winding is sorted out here: the face points to the side of
     /// <paramref name="outward"/>, and is drawn from that side.</summary>
     public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Rgba color, Vector3 outward) => Triangle(a, b, c, color, color, color, outward);

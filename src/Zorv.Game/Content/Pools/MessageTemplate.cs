@@ -7,12 +7,11 @@ namespace Zorv.Game.Content.Pools;
 /// <summary>The pooled floating message: a dark pill with a bright line of text.</summary>
 internal static class MessageTemplate
 {
-    public const string PoolName = "ItemMessage";
     static readonly Vector2 Size = new(860f, 110f);
 
     public static GameObject Build()
     {
-        var root = new GameObject(PoolName);
+        var root = new GameObject(PoolNames.Message);
         root.AddComponent<RectTransform>().Place(new Vector2(0.5f), Size);
         var pill = root.AddComponent<Image>();
         pill.Color = Palette.PanelDark;

@@ -1,0 +1,101 @@
+using Zorv.Engine.Rendering;
+
+namespace Zorv.Game.Content.Effects;
+
+/// <summary>
+/// One muzzle flash per firearm, pooled under "Muzzle_" + the weapon's name and attached by the weapon to its
+/// muzzle (+Z out of the barrel). The bow, the sword and the laser gloves fire no shot effects, so they have none.
+/// </summary>
+public static class MuzzleFlashes
+{
+    public const string Prefix = "Muzzle_";
+
+    static readonly MuzzleFlashStyle Pistol = new(0.16f, "#FFF1BF", "#FF9A2E", 4, 1.2f, Smoke: false);
+    static readonly MuzzleFlashStyle Magnum = new(0.24f, "#FFE7A3", "#FF6B1A", 6, 1.6f, Smoke: true);
+    static readonly MuzzleFlashStyle Rifle = new(0.2f, "#FFF4C4", "#FF8A1F", 6, 1.8f, Smoke: false);
+    static readonly MuzzleFlashStyle Sniper = new(0.3f, "#FFFFFF", "#FFB347", 8, 2.6f, Smoke: true);
+    static readonly MuzzleFlashStyle Shotgun = new(0.32f, "#FFE08A", "#FF5A1A", 12, 1.4f, Smoke: true);
+    static readonly MuzzleFlashStyle Rotary = new(0.18f, "#FFF7D1", "#FFA63D", 5, 1.5f, Smoke: false);
+    static readonly MuzzleFlashStyle Golden = new(0.22f, "#FFF6B0", "#FFC21A", 7, 1.9f, Smoke: false);
+
+    /// <summary>Every firearm by its "WeaponName" and its flash.</summary>
+    static readonly (string Weapon, MuzzleFlashStyle Style)[] Weapons =
+    [
+        ("M1911", Pistol), ("AK47", Rifle), ("Desert Eagle", Magnum), ("M4A1", Rifle), ("Shotgun", Shotgun),
+        ("AWM", Sniper), ("Gatling", Rotary), ("SCAR", Rifle), ("Golden AK47", Golden),
+    ];
+
+    /// <summary>The pool name a weapon's <c>shootEffectName</c> holds.</summary>
+    public static string NameFor(string weaponName) => Prefix + weaponName;
+
+    public static int Count => Weapons.Length;
+
+    public static string WeaponAt(int index) => Weapons[index].Weapon;
+
+    /// <summary>Registers each flash's template at the folder + its pool name.</summary>
+    public static void Register(ResourceRegistry resources, string folder)
+    {
+        foreach (var (weapon, style) in Weapons)
+        {
+            var name = NameFor(weapon);
+            resources.RegisterTemplate(folder + name, () => Build(name, style));
+        }
+    }
+
+    static GameObject Build(string name, MuzzleFlashStyle style)
+    {
+        // The flash plays on real time with the weapon's own animation, so it reads in slow motion too.
+        var b = new EffectBuilder(name, realTime: true);
+        b.Burst("Core", 2, p =>
+        {
+            p.ShapeRadius = 0f;
+            p.StartLifetime = new(0.05f, 0.07f);
+            p.StartSpeed = new(0.1f, 0.3f);
+            p.StartSize = new(style.Size * 0.8f, style.Size);
+            p.EndSizeScale = 1.7f;
+            p.Blend = BlendMode.Additive;
+            p.StartColor = Rgba.Hex(style.Hot);
+            p.EndColor = Rgba.Hex(style.Cool).WithAlpha(0f);
+        });
+        b.Burst("Tongue", 5, p =>
+        {
+            p.Shape = ParticleShape.Cone;
+            p.ConeAngle = 8f;
+            p.ShapeRadius = 0.004f;
+            p.StartLifetime = new(0.04f, 0.07f);
+            p.StartSpeed = new(style.Reach * 0.6f, style.Reach);
+            p.StartSize = new(style.Size * 0.35f, style.Size * 0.55f);
+            p.EndSizeScale = 1.6f;
+            p.Blend = BlendMode.Additive;
+            p.StartColor = Rgba.Hex(style.Hot);
+            p.EndColor = Rgba.Hex(style.Cool).WithAlpha(0f);
+        });
+        b.Burst("Sparks", style.Sparks, p =>
+        {
+            p.Shape = ParticleShape.Cone;
+            p.ConeAngle = 18f;
+            p.ShapeRadius = 0.004f;
+            p.StartLifetime = new(0.06f, 0.14f);
+            p.StartSpeed = new(style.Reach * 1.5f, style.Reach * 3f);
+            p.StartSize = new(0.008f, 0.016f);
+            p.Blend = BlendMode.Additive;
+            p.StartColor = Rgba.Hex("#FFF8DC");
+            p.EndColor = Rgba.Hex(style.Cool).WithAlpha(0f);
+        });
+        if (style.Smoke)
+            b.Burst("Smoke", 4, p =>
+            {
+                p.Shape = ParticleShape.Cone;
+                p.ConeAngle = 14f;
+                p.ShapeRadius = 0.01f;
+                p.StartLifetime = new(0.25f, 0.45f);
+                p.StartSpeed = new(0.2f, 0.5f);
+                p.StartSize = new(0.04f, 0.07f);
+                p.EndSizeScale = 3f;
+                p.Drag = 2f;
+                p.StartColor = Rgba.Hex("#BDB7AE").WithAlpha(0.45f);
+                p.EndColor = Rgba.Hex("#BDB7AE").WithAlpha(0f);
+            }, delay: 0.03f);
+        return b.Finish(style.Smoke ? 0.5f : 0.2f, adoptParentLayer: true);
+    }
+}

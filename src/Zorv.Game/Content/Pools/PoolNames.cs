@@ -1,0 +1,30 @@
+namespace Zorv.Game.Content.Pools;
+
+/// <summary>The names callers ask the pools for; muzzle flashes are named per weapon by <see cref="Effects.MuzzleFlashes"/>.</summary>
+public static class PoolNames
+{
+    public const string BulletPlayer = "Bullet_Player";
+    public const string BulletEnemy = "Bullet_Enemy";
+    public const string Arrow = "Arrow";
+    public const string Shell = "Shell";
+    public const string HitEffect = "HitEffect";
+    public const string Spark = "HUOXING";
+    public const string GlassBreak = "boli";
+    public const string SwordTrail = "huidao_Slash";
+    public const string LaserImpact = "Laser_Explored";
+    public const string SlashImpact = "Slash_Explored";
+    public const string ArrowImpact = "arrow_Explored";
+    public const string Explosion = "ZHADAN";
+    public const string BigExplosion = "baoza";
+    public const string EnemyGrenade = "Enemy_Grenade";
+    public const string Rocket = "RPGPaoDan";
+    public const string MedicalPackage = "MedicalPackage";
+    public const string Heal = "ZHILIAO";
+    public const string BloodPrefix = "biaoxue_";
+    public const string Blood0 = BloodPrefix + "0";
+    public const string Blood1 = BloodPrefix + "1";
+    public const string HealthBar = "HPChangeItem";
+    public const string Message = "ItemMessage";
+    public const string WeaponUp = "UI_weapon_up";
+    public const string WeaponUpDetail = "UI_weapon_up_01";
+}

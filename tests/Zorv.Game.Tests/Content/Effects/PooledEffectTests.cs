@@ -1,0 +1,131 @@
+using Zorv.Engine.Rendering;
+using Zorv.Engine.UI;
+using Zorv.Game.Content.Effects;
+using Zorv.Game.Content.Pools;
+using Zorv.Game.Framework.Pools;
+using Zorv.Game.Tests.Framework;
+
+namespace Zorv.Game.Tests.Content.Effects;
+
+/// <summary>The real pool configuration: every pool name has a real object, and played effects give themselves back.</summary>
+public sealed class PooledEffectTests : GameFixture
+{
+    public PooledEffectTests()
+    {
+        PoolContent.Register(Engine.Resources);
+        Engine.Scenes.Register(new SceneDefinition("Battle", _ => { }));
+        Engine.Scenes.LoadScene("Battle");
+        Frames(1);
+    }
+
+    static PoolManager Pools => PoolManager.Instance;
+
+    public static TheoryData<string> PoolNamesTheGameAsksFor()
+    {
+        var data = new TheoryData<string>
+        {
+            "Bullet_Player", "Bullet_Enemy", "Arrow", "Shell", "HitEffect", "HUOXING", "boli", "huidao_Slash",
+            "Laser_Explored", "Slash_Explored", "arrow_Explored", "ZHADAN", "baoza", "Enemy_Grenade", "RPGPaoDan",
+            "MedicalPackage", "ZHILIAO", "biaoxue_0", "biaoxue_1", "HPChangeItem", "ItemMessage", "UI_weapon_up",
+            "UI_weapon_up_01",
+        };
+        foreach (var weapon in (string[])["M1911", "AK47", "Desert Eagle", "M4A1", "Shotgun", "AWM", "Gatling", "SCAR", "Golden AK47"])
+            data.Add(MuzzleFlashes.NameFor(weapon));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PoolNamesTheGameAsksFor))]
+    public void Every_pool_name_gives_a_visible_object_of_that_name_from_a_pool_of_sensible_size(string name)
+    {
+        var declared = PoolContent.Declarations.Single(d => d.Name == name);
+        Assert.InRange(declared.MaxCount, 3, 40);
+        var go = Pools.GetObject(name);
+        Assert.NotNull(go);
+        Assert.Equal(name, go.Name);
+        Assert.False(go.ActiveSelf);
+        var drawn = new List<Renderer>();
+        var graphics = new List<Graphic>();
+        go.GetComponentsInChildren(drawn, includeInactive: true);
+        go.GetComponentsInChildren(graphics, includeInactive: true);
+        Assert.True(drawn.Count + graphics.Count > 0, $"{name} draws nothing");
+    }
+
+    [Theory]
+    [InlineData("HitEffect"), InlineData("HUOXING"), InlineData("boli"), InlineData("huidao_Slash"), InlineData("Laser_Explored")]
+    [InlineData("Slash_Explored"), InlineData("arrow_Explored"), InlineData("ZHADAN"), InlineData("baoza"), InlineData("ZHILIAO")]
+    [InlineData("biaoxue_0"), InlineData("biaoxue_1"), InlineData("Muzzle_AK47"), InlineData("Muzzle_Shotgun")]
+    public void A_played_effect_shows_at_once_and_returns_itself_to_its_pool_after_its_length(string name)
+    {
+        var go = Pools.GetObject(name, new Vector3(0f, 1f, 5f), Quaternion.Identity)!;
+        var player = go.GetComponent<EffectPlayer>()!;
+        go.SetActive(true);
+        Frames(6);
+        Assert.True(Shown(go) > 0, $"{name} shows nothing in its first tenth of a second");
+
+        Frames((int)MathF.Floor(player.Length * 60f) - 8);
+        Assert.True(go.ActiveSelf);
+        Frames(3);
+        Assert.False(go.ActiveSelf);
+        Assert.Same(go, Pools.GetObject(name));
+    }
+
+    [Fact]
+    public void Effects_on_real_time_play_out_while_the_game_clock_is_stopped()
+    {
+        var flash = Pools.GetObject(MuzzleFlashes.NameFor("AK47"))!;
+        var burst = Pools.GetObject("UI_weapon_up")!;
+        flash.SetActive(true);
+        burst.SetActive(true);
+        Engine.Time.Speed = 0f;
+        Frames(6);
+        Assert.True(Shown(flash) > 0);
+        Frames(180);
+        Assert.False(flash.ActiveSelf);
+        Assert.False(burst.ActiveSelf);
+    }
+
+    /// <summary>
+    /// Objects with colliders (arrow, shell, grenade) are left out: the physics world builds a body each
+    /// time a collider is switched on, which is the engine's cost, not the pool's.
+    /// </summary>
+    [Fact]
+    public void Taking_playing_and_giving_back_every_pool_allocates_nothing_once_warmed()
+    {
+        var list = new List<string>();
+        foreach (var (name, _) in PoolContent.Declarations)
+            if (Pools.GetObject(name)!.GetComponentInChildren<Collider>(includeInactive: true) is null) list.Add(name);
+        Assert.True(list.Count > 25);
+        var names = list.ToArray();
+        var place = new Vector3(0f, 1f, 5f);
+        for (int warm = 0; warm < 2; warm++) Cycle(names, place);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 10; round++) Cycle(names, place);
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    void Cycle(string[] names, Vector3 place)
+    {
+        for (int i = 0; i < names.Length; i++)
+        {
+            var go = Pools.GetObject(names[i], place, Quaternion.Identity)!;
+            go.SetActive(true);
+            Frames(3);
+            Pools.HideObject(go);
+        }
+    }
+
+    /// <summary>Live particles and trail points under an object.</summary>
+    static int Shown(GameObject go)
+    {
+        var systems = new List<ParticleSystem>();
+        var trails = new List<TrailRenderer>();
+        go.GetComponentsInChildren(systems);
+        go.GetComponentsInChildren(trails);
+        int count = 0;
+        foreach (var system in systems) count += system.ParticleCount;
+        foreach (var trail in trails) count += trail.PointCount;
+        return count;
+    }
+}
