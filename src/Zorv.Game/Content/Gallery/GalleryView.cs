@@ -12,9 +12,13 @@ namespace Zorv.Game.Content.Gallery;
 public sealed class GalleryView : Component
 {
     const float Margin = 40f, TitleHeight = 150f, CaptionHeight = 40f;
-    static readonly Vector3 ViewDirection = Vector3.Normalize(new Vector3(-0.75f, 0.45f, -1f));
+    /// <summary>From the model toward the camera: models face +Z, so this is in front, to one side, a little above.</summary>
+    static readonly Vector3 ViewDirection = Vector3.Normalize(new Vector3(0.7f, 0.4f, 1f));
+    /// <summary>Weapons point along +Z: they are seen from their right side, a little from the front.</summary>
+    static readonly Vector3 WeaponViewDirection = Vector3.Normalize(new Vector3(1f, 0.35f, 0.3f));
 
     readonly List<Renderer> _renderers = [];
+    readonly List<Camera> _cameras = [];
     readonly Material _modelMaterial = new("GalleryModel");
     IReadOnlyList<GalleryPage> _pages = [];
     Func<string, int, Mesh> _weaponModel = null!;
@@ -76,7 +80,7 @@ public sealed class GalleryView : Component
                 FillSheet(page.Items);
                 break;
             case GalleryPageKind.Template:
-                if (Engine.Resources.Load<Template>(page.Items[0]) is { } template) Frame(template.Instantiate(GameObject));
+                if (Engine.Resources.Load<Template>(page.Items[0]) is { } template) Frame(template.Instantiate(GameObject), ViewDirection);
                 break;
             case GalleryPageKind.WeaponSkin:
                 var parts = page.Items[0].Split('|');
@@ -84,7 +88,7 @@ public sealed class GalleryView : Component
                 var renderer = model.AddComponent<MeshRenderer>();
                 renderer.Mesh = _weaponModel(parts[0], int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
                 renderer.Material = _modelMaterial;
-                Frame(model);
+                Frame(model, WeaponViewDirection);
                 break;
         }
         _sheet.SetActive(page.Kind == GalleryPageKind.Sheet);
@@ -135,22 +139,30 @@ public sealed class GalleryView : Component
     }
 
     /// <summary>Puts the model at the origin and the camera where the whole of it fills most of the view.</summary>
-    void Frame(GameObject model)
+    void Frame(GameObject model, Vector3 direction)
     {
         _model = model;
         model.Position = Vector3.Zero;
+        // A template's own cameras (the player's rig) would take over the view.
+        _cameras.Clear();
+        model.GetComponentsInChildren(_cameras, includeInactive: true);
+        foreach (var own in _cameras) own.Enabled = false;
         _renderers.Clear();
         model.GetComponentsInChildren(_renderers);
         var bounds = Bounds.Empty;
         foreach (var renderer in _renderers) bounds = bounds.Encapsulate(renderer.WorldBounds);
         if (bounds.IsEmpty) bounds = new Bounds(new Vector3(-0.5f), new Vector3(0.5f));
         var center = (bounds.Min + bounds.Max) / 2f;
-        float radius = MathF.Max(0.05f, (bounds.Max - bounds.Min).Length() / 2f);
+        var size = bounds.Max - bounds.Min;
         var camera = _camera.GetComponent<Camera>()!;
-        float halfFov = camera.FieldOfView * MathX.Deg2Rad / 2f;
-        float fit = MathF.Tan(halfFov) * MathF.Min(1f, camera.Aspect);
-        _camera.Position = center - ViewDirection * (radius / fit * 1.15f);
+        float tan = MathF.Tan(camera.FieldOfView * MathX.Deg2Rad / 2f);
+        // Seen from the side and above, the width is about the larger ground extent and the height grows a little.
+        float across = MathF.Max(size.X, size.Z), depth = MathF.Min(size.X, size.Z);
+        if (direction == WeaponViewDirection) (across, depth) = (size.Z, size.X);
+        float distance = MathF.Max((size.Y * 0.5f + depth * 0.25f) / tan, across * 0.55f / (tan * camera.Aspect)) * 1.15f + depth * 0.5f;
+        distance = MathF.Max(distance, 0.05f);
+        _camera.Position = center + direction * distance;
         _camera.LookAt(center);
-        camera.NearClip = MathF.Max(0.01f, radius * 0.05f);
+        camera.NearClip = MathF.Max(0.01f, distance * 0.02f);
     }
 }

@@ -66,19 +66,19 @@ public static class EnemyPainter
         c.Line(face.XY(-6 * s, 12 * s), face.XY(6 * s, 12 * s), 2.2f * s, SkinShade);
         switch (look.Headgear)
         {
-            case Headgear.Cap:
-                c.FillRoundedRect(face.X - 22 * s, face.Y - 26 * s, 44 * s, 20 * s, 10 * s, look.Gear);
-                c.FillRoundedRect(face.X - 4 * s, face.Y - 11 * s, 34 * s, 6 * s, 3 * s, look.Gear);
-                break;
             case Headgear.Balaclava:
                 c.FillCircle(face, 23 * s, look.Gear);
                 c.FillRoundedRect(face.X - 16 * s, face.Y - 4 * s, 32 * s, 12 * s, 6 * s, Skin);
                 c.FillCircle(face.XY(-8 * s, 2 * s), 2.8f * s, Eye);
                 c.FillCircle(face.XY(8 * s, 2 * s), 2.8f * s, Eye);
                 break;
-            case Headgear.Boonie:
-                c.FillRoundedRect(face.X - 34 * s, face.Y - 12 * s, 68 * s, 7 * s, 3 * s, look.Gear);
-                c.FillRoundedRect(face.X - 20 * s, face.Y - 28 * s, 40 * s, 20 * s, 9 * s, look.Gear);
+            case Headgear.Beret:
+            case Headgear.CrossBeret:
+                // Pulled down to one side, as the models wear it.
+                Span<Vector2> beret = [face.XY(-24 * s, -8 * s), face.XY(-20 * s, -26 * s), face.XY(2 * s, -32 * s), face.XY(26 * s, -22 * s), face.XY(28 * s, -12 * s), face.XY(22 * s, -8 * s)];
+                c.FillPolygon(beret, look.Gear);
+                c.FillRoundedRect(face.X - 24 * s, face.Y - 11 * s, 48 * s, 5 * s, 2.5f * s, Rgba.Lerp(look.Gear, Rgba.Black, 0.35f));
+                if (look.Headgear == Headgear.CrossBeret) Cross(c, face.XY(-8 * s, -20 * s), 4 * s, Rgba.White);
                 break;
             default:
                 Helmet(c, face, s, look);
@@ -106,9 +106,6 @@ public static class EnemyPainter
             case Headgear.RiotVisor:
                 c.FillRoundedRect(face.X - 24 * s, face.Y - 6 * s, 48 * s, 22 * s, 8 * s, look.Accent.WithAlpha(0.55f));
                 c.Line(face.XY(-18 * s, -2 * s), face.XY(-6 * s, -2 * s), 2.5f * s, Rgba.White.WithAlpha(0.7f));
-                break;
-            case Headgear.CrossHelmet:
-                Cross(c, face.XY(0, -18 * s), 6 * s, look.Accent);
                 break;
         }
     }

@@ -3,11 +3,10 @@ namespace Zorv.Game.Content.Pictures;
 /// <summary>What an enemy kind wears on its head: the first thing that tells kinds apart in a small icon.</summary>
 public enum Headgear
 {
-    Cap,
     Helmet,
     Balaclava,
     Goggles,
     RiotVisor,
-    CrossHelmet,
-    Boonie,
+    Beret,
+    CrossBeret,
 }

@@ -58,5 +58,5 @@ public sealed record WeaponSettings
     public WeaponReloadStyle ReloadStyle => fireMode is FireMode.ShotgunSemi or FireMode.ShotgunAuto ? WeaponReloadStyle.ShellByShell : WeaponReloadStyle.Magazine;
 
     /// <summary>The pool name of a weapon's own muzzle flash.</summary>
-    public static string MuzzleFlashName(string weaponName) => "MuzzleFlash_" + weaponName.Replace(" ", "");
+    public static string MuzzleFlashName(string weaponName) => Effects.MuzzleFlashes.NameFor(weaponName);
 }
