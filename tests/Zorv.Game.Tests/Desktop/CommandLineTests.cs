@@ -16,6 +16,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(2, "--headless", "--log-level", "loud")]
     [InlineData(2, "--headless", "--screenshot", "x.png")]
     [InlineData(2, "--headless", "--script", "/no/such/script.txt")]
+    [InlineData(2, "--headless", "--gallery-shots", "shots")]
+    [InlineData(2, "--gallery-shots", "shots", "--script", "x.txt")]
+    [InlineData(2, "--gallery-shots", "my shots")]
     public void Bad_command_lines_exit_with_2_and_good_ones_run(int expected, params string[] args)
     {
         Assert.Equal(expected, Program.Main([.. args, "--save-dir", _saveDir]));
