@@ -11,7 +11,7 @@ namespace Zorv.Game.Content.Gallery;
 /// </summary>
 public sealed class GalleryView : Component
 {
-    const float Margin = 40f, TitleHeight = 150f, CaptionHeight = 40f;
+    const float Margin = 40f, TitleHeight = 150f, CaptionHeight = 40f, EffectRoom = 2.5f;
     /// <summary>From the model toward the camera: models face +Z, so this is in front, to one side, a little above.</summary>
     static readonly Vector3 ViewDirection = Vector3.Normalize(new Vector3(0.7f, 0.4f, 1f));
     /// <summary>Weapons point along +Z: they are seen from their right side, a little from the front.</summary>
@@ -150,8 +150,14 @@ public sealed class GalleryView : Component
         _renderers.Clear();
         model.GetComponentsInChildren(_renderers);
         var bounds = Bounds.Empty;
-        foreach (var renderer in _renderers) bounds = bounds.Encapsulate(renderer.WorldBounds);
-        if (bounds.IsEmpty) bounds = new Bounds(new Vector3(-0.5f), new Vector3(0.5f));
+        bool effect = false;
+        foreach (var renderer in _renderers)
+        {
+            bounds = bounds.Encapsulate(renderer.WorldBounds);
+            effect |= renderer is ParticleSystem;
+        }
+        // Particles have not flown yet when the page opens: an effect gets room for a few metres of them.
+        if (bounds.IsEmpty || effect) bounds = bounds.Encapsulate(new Bounds(new Vector3(-EffectRoom), new Vector3(EffectRoom)));
         var center = (bounds.Min + bounds.Max) / 2f;
         var size = bounds.Max - bounds.Min;
         var camera = _camera.GetComponent<Camera>()!;

@@ -15,7 +15,7 @@ public static class FragmentPainter
         c.FillRoundedRect(4f, 4f, Width - 8f, Height - 12f, 26f, Palette.CardDark);
         c.FillRoundedRect(10f, 10f, Width - 20f, Height - 24f, 21f, Palette.Card);
         c.FillRoundedRect(18f, 18f, Width - 36f, Height - 40f, 16f, new Rgba(215, 185, 255));
-        SpriteStamp.Draw(c, weapon, 16f, 60f, Width - 32f, 100f);
+        SpriteStamp.Draw(c, weapon, 8f, 40f, Width - 16f, 150f);
         // Cracks from a corner: the card is a share of the weapon, not the whole.
         var white = Rgba.White.WithAlpha(0.9f);
         c.Line(new(Width * 0.55f, 10f), new(Width * 0.45f, Height * 0.42f), 4f, white);

@@ -11,7 +11,7 @@ namespace Zorv.Game.Content.Pictures;
 public static class ModelPainter
 {
     const int Supersample = 3;
-    const float Ambient = 0.5f;
+    const float Ambient = 0.6f;
     static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.45f, 0.8f, -0.55f));
     static readonly Rgba Rim = new(16, 20, 34, 230);
 
