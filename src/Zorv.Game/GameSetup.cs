@@ -28,7 +28,9 @@ public static class GameSetup
         RegisterResources(engine.Resources);
         RegisterScriptActions();
         var weaponNames = PictureContent.WeaponNames(new WeaponData());
-        PictureContent.Register(engine.Resources, weaponNames, WeaponModel);
+        var painting = new CancellationTokenSource();
+        engine.ShuttingDown += painting.Cancel;
+        _ = PictureContent.Register(engine.Resources, weaponNames, WeaponModel, painting.Token);
         GalleryContent.Register(engine, weaponNames, WeaponModel, BattleScenes);
     }
 

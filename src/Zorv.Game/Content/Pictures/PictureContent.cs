@@ -8,16 +8,21 @@ namespace Zorv.Game.Content.Pictures;
 
 /// <summary>
 /// Registers every picture under the path the screens load it by. Each is painted the first time it is
-/// loaded and kept for the run by the resources, so start-up pays only for the pictures a screen shows.
+/// loaded and kept for the run by the resources; the weapon and enemy pictures, the slow ones, are also
+/// painted ahead on a worker so the weapon screens open without a pause.
 /// </summary>
 public static class PictureContent
 {
     public const int WeaponSkins = 4;
     const int IconWidth = 384, IconHeight = 224, TiltedSize = 256;
 
-    public static void Register(ResourceRegistry resources, IReadOnlyList<string> weaponNames, Func<string, int, Mesh> weaponModel)
+    /// <summary>Registers the pictures and starts painting the slow ones ahead; answers that work.</summary>
+    public static Task Register(ResourceRegistry resources, IReadOnlyList<string> weaponNames, Func<string, int, Mesh> weaponModel,
+        CancellationToken paintAhead)
     {
-        foreach (string weapon in weaponNames) RegisterWeapon(resources, weapon, weaponModel);
+        var cache = new PictureCache();
+        var ahead = new List<string>();
+        foreach (string weapon in weaponNames) RegisterWeapon(resources, cache, ahead, weapon, weaponModel);
         foreach (var lettering in LetteringTable.All)
         {
             var entry = lettering;
@@ -33,9 +38,10 @@ public static class PictureContent
         }
         foreach (var kind in Enum.GetValues<EnemyType>())
         {
-            Add(resources, PicturePaths.EnemyIcon(kind), path => EnemyPainter.HeadIcon(path, kind));
-            if (kind > EnemyType.AK) Add(resources, PicturePaths.EnemyPortrait(kind), path => EnemyPainter.Portrait(path, kind));
+            AddAhead(resources, cache, ahead, PicturePaths.EnemyIcon(kind), path => EnemyPainter.HeadIcon(path, kind));
+            if (kind > EnemyType.AK) AddAhead(resources, cache, ahead, PicturePaths.EnemyPortrait(kind), path => EnemyPainter.Portrait(path, kind));
         }
+        return cache.PaintAhead(ahead, paintAhead);
     }
 
     /// <summary>The weapon names of the weapon table, in its order (its rows are keyed by weapon ID).</summary>
@@ -47,13 +53,15 @@ public static class PictureContent
         return names;
     }
 
-    static void RegisterWeapon(ResourceRegistry resources, string weapon, Func<string, int, Mesh> weaponModel)
+    static void RegisterWeapon(ResourceRegistry resources, PictureCache cache, List<string> ahead, string weapon, Func<string, int, Mesh> weaponModel)
     {
         for (int k = 0; k < WeaponSkins; k++)
         {
             int skin = k;
-            Add(resources, PicturePaths.WeaponIcon(weapon, skin), path => ModelPainter.Paint(path, weaponModel(weapon, skin), ModelView.Icon, IconWidth, IconHeight));
-            Add(resources, PicturePaths.TiltedWeapon(weapon, skin), path => ModelPainter.Paint(path, weaponModel(weapon, skin), ModelView.Tilted, TiltedSize, TiltedSize));
+            AddAhead(resources, cache, ahead, PicturePaths.WeaponIcon(weapon, skin),
+                path => ModelPainter.Paint(path, weaponModel(weapon, skin), ModelView.Icon, IconWidth, IconHeight));
+            AddAhead(resources, cache, ahead, PicturePaths.TiltedWeapon(weapon, skin),
+                path => ModelPainter.Paint(path, weaponModel(weapon, skin), ModelView.Tilted, TiltedSize, TiltedSize));
         }
         // The fragment card shows the plain skin, loaded through the resources so it is painted once.
         Add(resources, PicturePaths.Fragment(weapon), path =>
@@ -80,4 +88,11 @@ public static class PictureContent
     }
 
     static void Add(ResourceRegistry resources, string path, Func<string, Sprite> paint) => resources.Register(path, () => paint(path));
+
+    static void AddAhead(ResourceRegistry resources, PictureCache cache, List<string> ahead, string path, Func<string, Sprite> paint)
+    {
+        cache.Add(path, paint);
+        ahead.Add(path);
+        resources.Register(path, () => cache.Get(path));
+    }
 }
