@@ -128,7 +128,7 @@ public sealed class NamesTests : GameFixture
     }
 
     /// <summary>The names shots and projectiles look for on an enemy: the head bone, the camera trigger, the
-    /// gun tagged "Weapon" under loose part 0; and the shield tagged "HuDun" on the shield carrier only.</summary>
+    /// gun tagged "Weapon" under the first loose part; and the shield tagged "HuDun" on the shield carrier only.</summary>
     [Fact]
     public void Every_enemy_has_the_named_parts_hits_look_for()
     {
