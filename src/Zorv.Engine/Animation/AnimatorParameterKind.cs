@@ -1,0 +1,8 @@
+namespace Zorv.Engine.Animation;
+
+public enum AnimatorParameterKind
+{
+    Trigger,
+    Bool,
+    Float,
+}

@@ -1,0 +1,46 @@
+namespace Zorv.Engine.Rendering;
+
+/// <summary>Draws a mesh with a material at its object's place.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    Bounds _bounds;
+    int _boundsTransformVersion = int.MinValue;
+    int _boundsMeshVersion = int.MinValue;
+    Mesh? _boundsMesh;
+
+    public Mesh? Mesh { get; set; }
+    public Material? Material { get; set; }
+    /// <summary>The mesh belongs to this renderer alone: its uploaded copy is freed with the renderer.</summary>
+    public bool OwnsMesh { get; set; }
+
+    public override Bounds WorldBounds
+    {
+        get
+        {
+            var mesh = Mesh;
+            if (mesh is null) return Bounds.Empty;
+            var obj = GameObject;
+            if (obj.TransformVersion != _boundsTransformVersion || mesh != _boundsMesh || mesh.Version != _boundsMeshVersion)
+            {
+                _bounds = mesh.Bounds.Transformed(obj.LocalToWorld);
+                _boundsTransformVersion = obj.TransformVersion;
+                _boundsMesh = mesh;
+                _boundsMeshVersion = mesh.Version;
+            }
+            return _bounds;
+        }
+    }
+
+    internal override bool IsTransparent => Material?.IsTransparent ?? false;
+
+    internal override void Draw(in RenderView view)
+    {
+        if (Mesh is not { VertexCount: > 0 } mesh) return;
+        view.World.Shader.DrawMesh(mesh, Material ?? view.World.DefaultMaterial, GameObject.LocalToWorld, view.Context);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (OwnsMesh) Mesh?.ReleaseGpu();
+    }
+}

@@ -1,0 +1,239 @@
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+
+namespace Zorv.Engine.Rendering;
+
+/// <summary>
+/// The 3D world of one engine: its cameras, renderers, light and sky. As the world render pass it draws every
+/// camera in order of depth; once a frame it works out which renderers some camera sees.
+/// </summary>
+public sealed class RenderWorld : IRenderPass
+{
+    static readonly ConditionalWeakTable<Engine, RenderWorld> Worlds = [];
+
+    readonly Engine _engine;
+    readonly List<Camera> _cameras = [];
+    readonly List<Renderer> _renderers = [];
+    readonly List<(float Distance, Renderer Renderer)> _transparent = [];
+    int _visibilityFrame = -1;
+    LitShader? _shader;
+
+    RenderWorld(Engine engine)
+    {
+        _engine = engine;
+        engine.RenderPasses.Add(this);
+        engine.ShuttingDown += ReleaseGpu;
+    }
+
+    public static RenderWorld Of(Engine engine) => Worlds.GetValue(engine, static e => new RenderWorld(e));
+
+    public RenderSettings Settings { get; } = new();
+    public Material DefaultMaterial { get; } = new("Default");
+    public int Order => RenderOrder.World;
+    public IReadOnlyList<Camera> Cameras => _cameras;
+    public int RendererCount => _renderers.Count;
+
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var camera in _cameras)
+                if (camera.GameObject.CompareTag("MainCamera")) return camera;
+            return _cameras.Count > 0 ? _cameras[0] : null;
+        }
+    }
+
+    internal LitShader Shader => _shader ??= new LitShader();
+
+    internal void Add(Camera camera)
+    {
+        if (!_cameras.Contains(camera)) _cameras.Add(camera);
+    }
+
+    internal void Remove(Camera camera) => _cameras.Remove(camera);
+
+    internal void Add(Renderer renderer)
+    {
+        if (renderer.WorldIndex >= 0) return;
+        renderer.WorldIndex = _renderers.Count;
+        _renderers.Add(renderer);
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        int index = renderer.WorldIndex;
+        if (index < 0) return;
+        int last = _renderers.Count - 1;
+        _renderers[index] = _renderers[last];
+        _renderers[index].WorldIndex = index;
+        _renderers.RemoveAt(last);
+        renderer.WorldIndex = -1;
+    }
+
+    /// <summary>Marks which renderers some camera sees and tells those whose sight changed; once a frame.</summary>
+    public void UpdateVisibility()
+    {
+        int frame = _engine.Time.FrameCount;
+        if (frame == _visibilityFrame) return;
+        _visibilityFrame = frame;
+        for (int i = 0; i < _renderers.Count; i++) _renderers[i].SeenThisFrame = false;
+        for (int c = 0; c < _cameras.Count; c++)
+        {
+            var camera = _cameras[c];
+            if (!camera.ReportsVisibility || camera.TargetTexture is not null) continue;
+            var frustum = camera.Frustum;
+            int mask = camera.CullingMask;
+            for (int i = 0; i < _renderers.Count; i++)
+            {
+                var renderer = _renderers[i];
+                if (!renderer.SeenThisFrame && (mask & (1 << renderer.GameObject.Layer)) != 0 && frustum.Intersects(renderer.WorldBounds))
+                    renderer.SeenThisFrame = true;
+            }
+        }
+        // Backwards, because a notice may switch renderers off (which moves the last one into the gap).
+        for (int i = _renderers.Count - 1; i >= 0; i--)
+            if (i < _renderers.Count) _renderers[i].SetVisible(_renderers[i].SeenThisFrame);
+    }
+
+    public void Render(RenderContext context)
+    {
+        if (_engine.IsHeadless) return;
+        SortCamerasByDepth();
+        for (int c = 0; c < _cameras.Count; c++)
+            if (_cameras[c].IsActiveAndEnabled) DrawCamera(_cameras[c], context);
+    }
+
+    // Depths may change after a camera was added; an insertion sort keeps equal depths in their order.
+    void SortCamerasByDepth()
+    {
+        for (int i = 1; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            int j = i - 1;
+            while (j >= 0 && _cameras[j].Depth > camera.Depth)
+            {
+                _cameras[j + 1] = _cameras[j];
+                j--;
+            }
+            _cameras[j + 1] = camera;
+        }
+    }
+
+    void DrawCamera(Camera camera, RenderContext context)
+    {
+        var target = camera.TargetTexture;
+        if (target is not null) Raylib.BeginTextureMode(target.Native);
+        var rect = camera.PixelRect;
+        Clear(camera, rect, context);
+
+        int surfaceHeight = target?.Height ?? context.Height;
+        bool partial = camera.Viewport != new Vector4(0f, 0f, 1f, 1f);
+        if (partial) Rlgl.Viewport((int)rect.X, (int)(surfaceHeight - rect.Y - rect.W), (int)rect.Z, (int)rect.W);
+
+        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60f, Projection = CameraProjection.Perspective });
+        // The drawing library multiplies column vectors: our row-vector matrices go in transposed.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
+        var view = new RenderView(camera, context, this);
+        Shader.BeginCamera(Settings, view.Position);
+        DrawOpaque(view, camera.Frustum, camera.CullingMask);
+        DrawTransparent(view);
+        Raylib.EndMode3D();
+
+        if (partial) Rlgl.Viewport(0, 0, target?.Width ?? context.Width, surfaceHeight);
+        if (target is not null)
+        {
+            Raylib.EndTextureMode();
+            target.DrawnCount++;
+        }
+    }
+
+    void Clear(Camera camera, Vector4 rect, RenderContext context)
+    {
+        int x = (int)rect.X, y = (int)rect.Y, w = (int)rect.Z, h = (int)rect.W;
+        switch (camera.ClearMode)
+        {
+            case CameraClearMode.Sky:
+                DrawSky(camera, x, y, w, h);
+                context.DrawCalls += 2;
+                break;
+            case CameraClearMode.SolidColor:
+                Raylib.DrawRectangle(x, y, w, h, ToColor(camera.ClearColor));
+                context.DrawCalls++;
+                break;
+            case CameraClearMode.Nothing:
+                return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        GlDepth.Clear();
+    }
+
+    // The gradient ends at the horizon line wherever the camera looks, and the horizon colour fills below it.
+    void DrawSky(Camera camera, int x, int y, int w, int h)
+    {
+        var top = ToColor(Settings.SkyTop);
+        var horizon = ToColor(Settings.SkyHorizon);
+        var forward = camera.GameObject.Forward;
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        int horizonY = y + h;
+        if (flat.LengthSquared() > 1e-6f)
+        {
+            var point = camera.WorldToScreenPoint(camera.GameObject.Position + Vector3.Normalize(flat) * camera.FarClip);
+            if (point.Z > 0f) horizonY = Math.Clamp((int)point.Y, y, y + h);
+        }
+        else if (forward.Y < 0f) horizonY = y;
+        if (horizonY > y) Raylib.DrawRectangleGradientV(x, y, w, horizonY - y, top, horizon);
+        if (horizonY < y + h) Raylib.DrawRectangle(x, horizonY, w, y + h - horizonY, horizon);
+    }
+
+    static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
+
+    void DrawOpaque(in RenderView view, in Frustum frustum, int mask)
+    {
+        _transparent.Clear();
+        var eye = view.Position;
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            var renderer = _renderers[i];
+            if ((mask & (1 << renderer.GameObject.Layer)) == 0) continue;
+            var bounds = renderer.WorldBounds;
+            if (!frustum.Intersects(bounds)) continue;
+            if (renderer.IsTransparent) _transparent.Add((Vector3.DistanceSquared(eye, bounds.Center), renderer));
+            else renderer.Draw(view);
+        }
+    }
+
+    void DrawTransparent(in RenderView view)
+    {
+        if (_transparent.Count == 0) return;
+        // Far to near; an insertion sort, as the list is short and nearly sorted from frame to frame.
+        for (int i = 1; i < _transparent.Count; i++)
+        {
+            var item = _transparent[i];
+            int j = i - 1;
+            while (j >= 0 && _transparent[j].Distance < item.Distance)
+            {
+                _transparent[j + 1] = _transparent[j];
+                j--;
+            }
+            _transparent[j + 1] = item;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < _transparent.Count; i++) _transparent[i].Renderer.Draw(view);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        _transparent.Clear();
+    }
+
+    void ReleaseGpu()
+    {
+        if (_engine.IsHeadless) return;
+        _shader?.Dispose();
+        _shader = null;
+        ImmediateDraw.Release();
+        GpuMesh.DisposeAll();
+        RenderTarget.DisposeAll();
+    }
+}
