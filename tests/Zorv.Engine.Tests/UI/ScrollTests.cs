@@ -1,3 +1,4 @@
+using Zorv.Engine.Rendering;
 using Zorv.Engine.UI;
 
 namespace Zorv.Engine.Tests.UI;
@@ -58,6 +59,20 @@ public sealed class ScrollTests : UiFixture
         Assert.True(coasted > released + 50f);
         Assert.Equal(Vector2.Zero, scroll.Velocity);
         Assert.InRange(content.AnchoredPosition.Y, coasted, 1200f);
+    }
+
+    [Fact]
+    public void Dragging_and_coasting_allocate_nothing()
+    {
+        var (_, content) = VerticalList(ScrollMovement.Elastic);
+        for (int i = 0; i < 5; i++) CountingButton(content.GameObject, "Row" + i, () => { }).RectTransform().Place(new Vector2(0.5f, 1f), new Vector2(600f, 180f), new Vector2(0f, -200f * i));
+        Drag(Middle, Middle - new Vector2(0f, 50f));
+        Frames(60);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Drag(Middle, Middle - new Vector2(0f, 150f), steps: 6);
+        Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
