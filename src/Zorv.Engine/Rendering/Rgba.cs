@@ -4,6 +4,8 @@ namespace Zorv.Engine.Rendering;
 public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
 {
     public static readonly Rgba White = new(255, 255, 255);
+    public static readonly Rgba Black = new(0, 0, 0);
+    public static readonly Rgba Clear = new(0, 0, 0, 0);
 
     /// <summary>From "#RRGGBB" or "#RRGGBBAA" (the '#' is optional).</summary>
     public static Rgba Hex(string hex)
