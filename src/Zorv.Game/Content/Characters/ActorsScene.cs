@@ -45,9 +45,7 @@ public static class ActorsScene
             lineup.Add(enemy);
         }
 
-        var showcaseCamera = new GameObject("Showcase Camera") { Position = ShowcaseSpot + new Vector3(-0.5f, 1.45f, -2.6f) };
-        // From the sunny side, framing the body from the knees up.
-        showcaseCamera.LookAt(ShowcaseSpot + new Vector3(0f, 1.15f, 0f));
+        var showcaseCamera = new GameObject("Showcase Camera");
         var camera = showcaseCamera.AddComponent<Camera>();
         camera.FieldOfView = 45f;
         camera.Enabled = false;
