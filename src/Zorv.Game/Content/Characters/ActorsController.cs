@@ -7,7 +7,8 @@ namespace Zorv.Game.Content.Characters;
 
 /// <summary>
 /// Keys of the line-up: 1-9 and 0 pick a weapon, N the next one, S the next skin, A aims, D lowers, F fires, R reloads,
-/// C looks at the display character of the weapon in hand (and plays its flourish), E steps along the line-up close by.
+/// C looks at the display character of the weapon in hand (and plays its flourish), E steps along the line-up close by, W
+/// shows the wall of every weapon in every skin.
 /// </summary>
 internal sealed class ActorsController : Component
 {
@@ -21,6 +22,7 @@ internal sealed class ActorsController : Component
     bool _aiming;
     ActorsView _view;
     int _lineupStop;
+    int _rackPair;
 
     public int WeaponIndex { get; private set; } = -1;
     public int Skin { get; private set; }
@@ -50,6 +52,7 @@ internal sealed class ActorsController : Component
         if (input.GetKeyDown(Key.R)) Current.weaponAnimator.SetTrigger("Reload");
         if (input.GetKeyDown(Key.C)) Look(_view == ActorsView.Character ? ActorsView.FirstPerson : ActorsView.Character);
         if (input.GetKeyDown(Key.E)) LookAlongLineup();
+        if (input.GetKeyDown(Key.W)) LookAtRack();
     }
 
     public void Select(int index)
@@ -95,6 +98,13 @@ internal sealed class ActorsController : Component
         Look(_lineupStop > 2 ? ActorsView.FirstPerson : ActorsView.Enemies);
     }
 
+    /// <summary>The weapon wall, skins 0-1, then 2-3, then back to the player's eyes.</summary>
+    void LookAtRack()
+    {
+        _rackPair = _view == ActorsView.Rack ? _rackPair + 1 : 0;
+        Look(_rackPair > 1 ? ActorsView.FirstPerson : ActorsView.Rack);
+    }
+
     /// <summary>Switches between the player's eyes and the free camera placed on the display character or the line-up.</summary>
     void Look(ActorsView view)
     {
@@ -111,6 +121,12 @@ internal sealed class ActorsController : Component
             float x = (_lineupStop - 1) * 2.2f;
             free.Position = new Vector3(x + 0.3f, 1.5f, 5f);
             free.LookAt(new Vector3(x, 1.05f, 10f));
+        }
+        else if (view == ActorsView.Rack)
+        {
+            var (position, target) = WeaponRack.Framing(_rackPair, _weapons.Count);
+            free.Position = position;
+            free.LookAt(target);
         }
         _showcase.Enabled = show;
         _showcase.GameObject.Tag = show ? "MainCamera" : "Untagged";

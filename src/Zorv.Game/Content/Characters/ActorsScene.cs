@@ -45,6 +45,7 @@ public static class ActorsScene
             lineup.Add(enemy);
         }
 
+        WeaponRack.Build(weapons);
         var showcaseCamera = new GameObject("Showcase Camera");
         var camera = showcaseCamera.AddComponent<Camera>();
         camera.FieldOfView = 45f;

@@ -6,4 +6,5 @@ internal enum ActorsView
     FirstPerson,
     Character,
     Enemies,
+    Rack,
 }

@@ -72,6 +72,9 @@ public static partial class WeaponModels
          .Box(new(0f, 0.01f, -0.13f), new(0.1f, 0.1f, 0.16f), look.Body.Scaled(0.85f))
          .Box(new(0.052f, 0.02f, -0.13f), new(0.01f, 0.06f, 0.12f), look.Accent)
          .Box(new(-0.052f, 0.02f, -0.13f), new(0.01f, 0.06f, 0.12f), look.Accent);
+        // Curled armoured fingers and a thumb under the knuckles, so it reads as a fist.
+        for (int i = 0; i < 4; i++) b.Box(new(-0.03f + i * 0.02f, -0.03f, 0.062f), new(0.018f, 0.035f, 0.03f), look.Metal);
+        b.Box(new(-0.048f, -0.01f, 0.03f), new(0.02f, 0.025f, 0.05f), look.Metal, MathX.Euler(0f, 25f, 0f));
         WeaponMeshes.Rod(b, 0f, 0.065f, 0.0f, 0.1f, 0.026f, look.Metal, 10);
         WeaponMeshes.Rod(b, 0f, 0.065f, 0.1f, 0.115f, 0.02f, look.Accent, 10);
         // The lens always glows: the gloves fire light.
