@@ -4,17 +4,16 @@ using Raylib_cs;
 namespace Zorv.Engine.Rendering;
 
 /// <summary>The uploaded copy of a <see cref="Mesh"/>; created and used only while a window is open.</summary>
-internal sealed unsafe class GpuMesh : IDisposable
+internal sealed class GpuMesh : IDisposable
 {
     static readonly List<GpuMesh> Live = [];
 
     Raylib_cs.Mesh _mesh;
     bool _loaded;
 
-    public int Version { get; private set; } = int.MinValue;
     public Raylib_cs.Mesh Native => _mesh;
 
-    /// <summary>The uploaded copy of a mesh, uploading or refreshing it as needed.</summary>
+    /// <summary>The uploaded copy of a mesh, uploading it on first use.</summary>
     public static GpuMesh Of(Mesh mesh)
     {
         var gpu = mesh.Gpu;
@@ -24,41 +23,30 @@ internal sealed unsafe class GpuMesh : IDisposable
             mesh.Gpu = gpu;
             Live.Add(gpu);
         }
-        if (gpu.Version != mesh.Version) gpu.Upload(mesh);
+        if (!gpu._loaded) gpu.Upload(mesh);
         return gpu;
     }
 
     void Upload(Mesh source)
     {
         int count = source.VertexCount;
-        if (_loaded && _mesh.VertexCount == count)
+        _mesh = new Raylib_cs.Mesh(count, count / 3);
+        _mesh.AllocVertices();
+        _mesh.AllocNormals();
+        _mesh.AllocColors();
+        source.Positions.CopyTo(_mesh.VerticesAs<Vector3>());
+        source.Normals.CopyTo(_mesh.NormalsAs<Vector3>());
+        MemoryMarshal.Cast<Rgba, byte>(source.Colors).CopyTo(_mesh.ColorsAs<byte>());
+        if (source.BoneIndices is { } bones)
         {
-            // Same size: refresh the buffers in place (0 positions, 2 normals, 3 colours).
-            Raylib.UpdateMeshBuffer(_mesh, 0, source.Positions, 0);
-            Raylib.UpdateMeshBuffer(_mesh, 2, source.Normals, 0);
-            Raylib.UpdateMeshBuffer(_mesh, 3, source.Colors, 0);
+            // The bone index rides in the first texture coordinate.
+            _mesh.AllocTexCoords();
+            var uv = _mesh.TexCoordsAs<Vector2>();
+            for (int i = 0; i < bones.Length; i++) uv[i] = new Vector2(bones[i], 0f);
         }
-        else
-        {
-            Free();
-            _mesh = new Raylib_cs.Mesh(count, count / 3);
-            _mesh.AllocVertices();
-            _mesh.AllocNormals();
-            _mesh.AllocColors();
-            if (source.BoneIndices is { } bones)
-            {
-                // The bone index rides in the first texture coordinate.
-                _mesh.AllocTexCoords();
-                var uv = _mesh.TexCoordsAs<Vector2>();
-                for (int i = 0; i < bones.Length; i++) uv[i] = new Vector2(bones[i], 0f);
-            }
-            source.Positions.CopyTo(_mesh.VerticesAs<Vector3>());
-            source.Normals.CopyTo(_mesh.NormalsAs<Vector3>());
-            MemoryMarshal.Cast<Rgba, byte>(source.Colors).CopyTo(_mesh.ColorsAs<byte>());
-            Raylib.UploadMesh(ref _mesh, true);
-            _loaded = true;
-        }
-        Version = source.Version;
+        Raylib.UploadMesh(ref _mesh, false);
+        _loaded = true;
+        if (!Live.Contains(this)) Live.Add(this);
     }
 
     void Free()
@@ -66,7 +54,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (!_loaded) return;
         Raylib.UnloadMesh(_mesh);
         _loaded = false;
-        Version = int.MinValue;
     }
 
     public void Dispose()

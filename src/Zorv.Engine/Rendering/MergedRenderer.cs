@@ -13,7 +13,6 @@ public sealed class MergedRenderer : Renderer
     Material? _material;
 
     public int PartCount => _parts.Count;
-    public Material? Material => _material;
 
     /// <summary>Takes over the enabled mesh renderers below this object that share the first one's material
     /// (as many as the skinning shader has bones for).</summary>

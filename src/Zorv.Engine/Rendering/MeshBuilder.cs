@@ -11,8 +11,6 @@ public sealed partial class MeshBuilder
     readonly List<Vector3> _normals = [];
     readonly List<Rgba> _colors = [];
 
-    public int VertexCount => _positions.Count;
-
     /// <summary>One flat triangle. The winding is sorted out here: the face points to the side of
     /// <paramref name="outward"/>, and is drawn from that side.</summary>
     public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Rgba color, Vector3 outward) => Triangle(a, b, c, color, color, color, outward);
@@ -61,16 +59,6 @@ public sealed partial class MeshBuilder
     }
 
     public Mesh Build(string name) => new(name, [.. _positions], [.. _normals], [.. _colors]);
-
-    /// <summary>Writes the built data into an existing mesh (for meshes rebuilt at run time).</summary>
-    public void BuildInto(Mesh mesh) => mesh.SetData([.. _positions], [.. _normals], [.. _colors]);
-
-    public void Clear()
-    {
-        _positions.Clear();
-        _normals.Clear();
-        _colors.Clear();
-    }
 
     void Add(Vector3 position, Vector3 normal, Rgba color)
     {

@@ -5,7 +5,6 @@ public sealed class MeshRenderer : Renderer
 {
     Bounds _bounds;
     int _boundsTransformVersion = int.MinValue;
-    int _boundsMeshVersion = int.MinValue;
     Mesh? _boundsMesh;
 
     public Mesh? Mesh { get; set; }
@@ -20,12 +19,11 @@ public sealed class MeshRenderer : Renderer
             var mesh = Mesh;
             if (mesh is null) return Bounds.Empty;
             var obj = GameObject;
-            if (obj.TransformVersion != _boundsTransformVersion || mesh != _boundsMesh || mesh.Version != _boundsMeshVersion)
+            if (obj.TransformVersion != _boundsTransformVersion || mesh != _boundsMesh)
             {
                 _bounds = mesh.Bounds.Transformed(obj.LocalToWorld);
                 _boundsTransformVersion = obj.TransformVersion;
                 _boundsMesh = mesh;
-                _boundsMeshVersion = mesh.Version;
             }
             return _bounds;
         }

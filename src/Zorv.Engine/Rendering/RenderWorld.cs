@@ -15,6 +15,7 @@ public sealed class RenderWorld : IRenderPass
     readonly List<Camera> _cameras = [];
     readonly List<Renderer> _renderers = [];
     readonly List<(float Distance, Renderer Renderer)> _transparent = [];
+    readonly RenderContext _scratch = new();
     int _visibilityFrame = -1;
     LitShader? _shader;
     LitShader? _skinnedShader;
@@ -32,7 +33,6 @@ public sealed class RenderWorld : IRenderPass
     public Material DefaultMaterial { get; } = new("Default");
     public int Order => RenderOrder.World;
     public IReadOnlyList<Camera> Cameras => _cameras;
-    public int RendererCount => _renderers.Count;
 
     public Camera? MainCamera
     {
@@ -105,6 +105,17 @@ public sealed class RenderWorld : IRenderPass
             if (_cameras[c].IsActiveAndEnabled) DrawCamera(_cameras[c], context);
     }
 
+    /// <summary>
+    /// Draws one camera into its texture at once, outside the frame (icons made while a scene loads); false
+    /// headless or for a camera without a texture. Switch the camera off afterwards to keep the picture.
+    /// </summary>
+    public bool RenderNow(Camera camera, RenderContext? context = null)
+    {
+        if (_engine.IsHeadless || camera.TargetTexture is null) return false;
+        DrawCamera(camera, context ?? _scratch);
+        return true;
+    }
+
     // Depths may change after a camera was added; an insertion sort keeps equal depths in their order.
     internal void SortCamerasByDepth()
     {
@@ -126,10 +137,10 @@ public sealed class RenderWorld : IRenderPass
         var target = camera.TargetTexture;
         if (target is not null) Raylib.BeginTextureMode(target.Native);
         var rect = camera.PixelRect;
-        Clear(camera, rect, context);
+        bool partial = camera.Viewport != new Vector4(0f, 0f, 1f, 1f);
+        Clear(camera, rect, context, wholeSurface: !partial);
 
         int surfaceHeight = target?.Height ?? context.Height;
-        bool partial = camera.Viewport != new Vector4(0f, 0f, 1f, 1f);
         if (partial) Rlgl.Viewport((int)rect.X, (int)(surfaceHeight - rect.Y - rect.W), (int)rect.Z, (int)rect.W);
 
         Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60f, Projection = CameraProjection.Perspective });
@@ -151,29 +162,32 @@ public sealed class RenderWorld : IRenderPass
         }
     }
 
-    void Clear(Camera camera, Vector4 rect, RenderContext context)
+    void Clear(Camera camera, Vector4 rect, RenderContext context, bool wholeSurface)
     {
         int x = (int)rect.X, y = (int)rect.Y, w = (int)rect.Z, h = (int)rect.W;
-        switch (camera.ClearMode)
-        {
-            case CameraClearMode.Sky:
-                DrawSky(camera, x, y, w, h);
-                context.DrawCalls += 2;
-                break;
-            case CameraClearMode.SolidColor:
-                Raylib.DrawRectangle(x, y, w, h, ToColor(camera.ClearColor));
-                context.DrawCalls++;
-                break;
-            case CameraClearMode.Nothing:
-                return;
-        }
+        var mode = camera.ClearMode;
+        if (mode == CameraClearMode.Nothing) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        if (wholeSurface && mode != CameraClearMode.DepthOnly)
+        {
+            // A whole-surface clear is the cheapest fill there is; the sky then only paints above the horizon.
+            var fill = mode == CameraClearMode.Sky ? Settings.SkyHorizon : camera.ClearColor;
+            Rlgl.ClearColor(fill.R, fill.G, fill.B, fill.A);
+            Rlgl.ClearScreenBuffers();
+            if (mode == CameraClearMode.Sky) DrawSky(camera, x, y, w, h, fillBelow: false);
+            context.DrawCalls++;
+            return;
+        }
+        if (mode == CameraClearMode.Sky) DrawSky(camera, x, y, w, h, fillBelow: true);
+        else if (mode == CameraClearMode.SolidColor) Raylib.DrawRectangle(x, y, w, h, ToColor(camera.ClearColor));
+        if (mode != CameraClearMode.DepthOnly) context.DrawCalls++;
+        Rlgl.DrawRenderBatchActive();
         GlDepth.Clear();
     }
 
     // The gradient ends at the horizon line wherever the camera looks, and the horizon colour fills below it.
-    void DrawSky(Camera camera, int x, int y, int w, int h)
+    void DrawSky(Camera camera, int x, int y, int w, int h, bool fillBelow)
     {
         var top = ToColor(Settings.SkyTop);
         var horizon = ToColor(Settings.SkyHorizon);
@@ -187,7 +201,7 @@ public sealed class RenderWorld : IRenderPass
         }
         else if (forward.Y < 0f) horizonY = y;
         if (horizonY > y) Raylib.DrawRectangleGradientV(x, y, w, horizonY - y, top, horizon);
-        if (horizonY < y + h) Raylib.DrawRectangle(x, horizonY, w, y + h - horizonY, horizon);
+        if (fillBelow && horizonY < y + h) Raylib.DrawRectangle(x, horizonY, w, y + h - horizonY, horizon);
     }
 
     static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);

@@ -18,6 +18,25 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
             : new Rgba((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
     }
 
+    /// <summary>Reads "#RRGGBB" or "#RRGGBBAA" (the '#' is optional) without throwing.</summary>
+    public static bool TryParseHex(ReadOnlySpan<char> text, out Rgba color)
+    {
+        color = White;
+        if (text.Length > 0 && text[0] == '#') text = text[1..];
+        if (text.Length is not (6 or 8)) return false;
+        if (!uint.TryParse(text, System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture, out uint v)) return false;
+        if (text.Length == 6) v = (v << 8) | 0xFF;
+        color = new Rgba((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+        return true;
+    }
+
+    /// <summary>Channel-wise product, the way a tint colours a picture.</summary>
+    public Rgba Multiply(Rgba other) =>
+        new((byte)(R * other.R / 255), (byte)(G * other.G / 255), (byte)(B * other.B / 255), (byte)(A * other.A / 255));
+
+    /// <summary>This colour with its alpha multiplied (a fading group).</summary>
+    public Rgba ScaleAlpha(float factor) => this with { A = ToByte(A / 255f * factor) };
+
     public static Rgba FromVector(Vector4 v) => new(ToByte(v.X), ToByte(v.Y), ToByte(v.Z), ToByte(v.W));
 
     public Vector4 ToVector() => new(R / 255f, G / 255f, B / 255f, A / 255f);

@@ -1,15 +1,14 @@
-using System.Globalization;
 using Zorv.Game.Framework;
 
 namespace Zorv.Game.Config;
 
 /// <summary>The device's language code (asked once and cached) and the mapping of platform language names.</summary>
-public sealed class SystemUtils : Singleton<SystemUtils>
+public sealed partial class SystemUtils : Singleton<SystemUtils>
 {
     string m_systemLanguage = "";
 
     /// <summary>Where the device language comes from; the device bridge replaces it. Null or empty means unknown.</summary>
-    public Func<string?> SystemLanguageSource { get; set; } = () => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+    public Func<string?> SystemLanguageSource { get; set; } = Services.Device.AndroidUtils.GetSystemLanguage;
 
     public string GetSystemLanguage()
     {

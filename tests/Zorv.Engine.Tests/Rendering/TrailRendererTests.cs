@@ -28,4 +28,22 @@ public class TrailRendererTests
         engine.StepFrames(20);
         Assert.Equal(0, trail.PointCount);
     }
+
+    [Fact]
+    public void A_line_in_local_space_moves_with_its_object_and_one_in_world_space_stays()
+    {
+        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        var gun = new GameObject("Gun") { Position = new Vector3(5, 1, 0) };
+        var laser = gun.AddComponent<LineRenderer>();
+        laser.UseWorldSpace = false;
+        laser.PositionCount = 2;
+        laser.SetPosition(1, new Vector3(0, 0, 20));
+
+        Assert.True(laser.WorldBounds.Contains(new Vector3(5, 1, 10)));
+        gun.LocalRotation = MathX.Euler(0, 90, 0);
+        Assert.True(laser.WorldBounds.Contains(new Vector3(20, 1, 0)));
+        laser.UseWorldSpace = true;
+        Assert.True(laser.WorldBounds.Contains(new Vector3(0, 0, 10)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => laser.SetPosition(2, Vector3.Zero));
+    }
 }

@@ -23,10 +23,13 @@ internal sealed class SandboxController : Component
     float _shake;
 
     public IReadOnlyList<SandboxWalker> Walkers => _walkers;
+    /// <summary>The walkable area's bake; the humanoids stand until it is done.</summary>
+    public Task NavigationReady { get; private set; } = Task.CompletedTask;
     public int Blasts { get; private set; }
 
-    public void Setup(Camera camera, SandboxFirstPerson firstPerson, SandboxEffects effects, GameObject marker)
+    public void Setup(Camera camera, SandboxFirstPerson firstPerson, SandboxEffects effects, GameObject marker, Task navigationReady)
     {
+        NavigationReady = navigationReady;
         _camera = _overview = camera;
         _firstPerson = firstPerson;
         _effects = effects;
@@ -47,7 +50,9 @@ internal sealed class SandboxController : Component
             // Through the rifle the shot goes where the pointer is, like a tap on the phone.
             if (InFirstPerson)
             {
-                _firstPerson.Fire();
+                var ray = _camera.ScreenPointToRay(Input.PointerPosition);
+                bool hits = PhysicsWorld.Of(Engine).Raycast(ray.Origin, ray.Direction, out var hit, 200f, ignoreTriggers: true);
+                _firstPerson.Fire(ray.GetPoint(hits ? hit.Distance : 80f));
                 SandboxSounds.Shot();
             }
             Click(Input.PointerPosition);

@@ -32,20 +32,19 @@ internal sealed class SandboxEffects
             p.StartSizeScale = 0.6f;
             p.EndSizeScale = 1.8f;
             p.Drag = 0.6f;
-            p.StartColor = Rgba.Hex("#5E5A55").WithAlpha(0.75f);
+            p.StartColor = Rgba.Hex("#6E6A64").WithAlpha(0.6f);
             p.EndColor = Rgba.Hex("#9A968F").WithAlpha(0f);
         });
         _fireball = System(parent, "Fireball", p =>
         {
-            p.StartLifetime = new(0.35f, 0.7f);
+            p.StartLifetime = new(0.45f, 0.9f);
             p.StartSpeed = new(3f, 7f);
-            p.StartSize = new(0.9f, 1.6f);
+            p.StartSize = new(1.2f, 2.2f);
             p.ShapeRadius = 0.5f;
             p.Drag = 2.5f;
             p.EndSizeScale = 1.6f;
-            p.Blend = BlendMode.Additive;
-            p.StartColor = Rgba.Hex("#FFE08A");
-            p.EndColor = Rgba.Hex("#C2410C").WithAlpha(0f);
+            p.StartColor = Rgba.Hex("#FFD27A").WithAlpha(0.9f);
+            p.EndColor = Rgba.Hex("#B8380C").WithAlpha(0f);
         });
         _embers = System(parent, "Embers", p =>
         {
@@ -79,7 +78,7 @@ internal sealed class SandboxEffects
 
     public void Explosion(Vector3 point)
     {
-        _fireball.EmitAt(point + new Vector3(0f, 0.6f, 0f), 40);
+        _fireball.EmitAt(point + new Vector3(0f, 0.6f, 0f), 45);
         _sparks.EmitAt(point + new Vector3(0f, 0.3f, 0f), 60);
         _smoke.EmitAt(point, 26);
     }

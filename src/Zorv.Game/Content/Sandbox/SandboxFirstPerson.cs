@@ -12,6 +12,7 @@ internal sealed class SandboxFirstPerson : Component
 {
     public const string WeaponLayerName = "Weapon";
 
+    readonly List<SandboxTracer> _tracers = [];
     ParticleSystem _flash = null!;
     GameObject _muzzle = null!;
     bool _aiming;
@@ -45,6 +46,8 @@ internal sealed class SandboxFirstPerson : Component
         view.Weapon = weapon;
         view._muzzle = weapon.GameObject.Find("Body/Muzzle")!;
         view._flash = MuzzleFlash(view._muzzle, layer);
+        var tracers = new GameObject("Tracers");
+        for (int i = 0; i < 6; i++) view._tracers.Add(SandboxTracer.Create(tracers));
         head.SetActive(false);
         return view;
     }
@@ -57,11 +60,20 @@ internal sealed class SandboxFirstPerson : Component
         return 9;
     }
 
-    public void Fire()
+    /// <summary>A shot toward a world point: the kick, the flash, and a tracer from just below the eye.</summary>
+    public void Fire(Vector3 target)
     {
         Weapon.Play("Fire");
         _flash.GameObject.Rotation = _muzzle.Rotation;
         _flash.Emit(6);
+        var eye = Camera.GameObject;
+        var gun = eye.Position + eye.Right * 0.12f - eye.Up * 0.12f + eye.Forward * 0.6f;
+        foreach (var tracer in _tracers)
+        {
+            if (tracer.IsFlying) continue;
+            tracer.Fly(gun, target);
+            break;
+        }
     }
 
     public void Reload() => Weapon.SetTrigger("Reload");

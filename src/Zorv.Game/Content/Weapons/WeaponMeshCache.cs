@@ -32,7 +32,7 @@ public static class WeaponMeshCache
         // Magazines are made in their pivot's space, so a reload can swing them about it.
         var magazine = meshes.Magazine.Build(name + " magazine");
         var whole = new MeshBuilder().Append(body, Matrix4x4.Identity).Append(magazine, Matrix4x4.CreateTranslation(shape.MagazinePivot)).Build(name + " whole");
-        var glow = meshes.Glow.VertexCount > 0 ? meshes.Glow.Build(name + " glow") : null;
-        return new Skin(body, magazine, glow, whole, shape);
+        var glow = meshes.Glow.Build(name + " glow");
+        return new Skin(body, magazine, glow.VertexCount > 0 ? glow : null, whole, shape);
     }
 }

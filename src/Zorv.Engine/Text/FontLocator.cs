@@ -1,0 +1,69 @@
+using System.Diagnostics;
+
+namespace Zorv.Engine.Text;
+
+/// <summary>
+/// Finds the machine's fonts: through fontconfig where it exists (Linux), else the usual system folders.
+/// A CJK face is looked for separately, as the fallback for Chinese, Japanese and Korean text.
+/// </summary>
+internal static class FontLocator
+{
+    static readonly string[] WindowsRegular = [@"C:\Windows\Fonts\segoeui.ttf", @"C:\Windows\Fonts\arial.ttf"];
+    static readonly string[] WindowsBold = [@"C:\Windows\Fonts\segoeuib.ttf", @"C:\Windows\Fonts\arialbd.ttf"];
+    static readonly string[] WindowsCjk = [@"C:\Windows\Fonts\msyh.ttc", @"C:\Windows\Fonts\simhei.ttf", @"C:\Windows\Fonts\simsun.ttc"];
+    static readonly string[] MacRegular = ["/System/Library/Fonts/Supplemental/Arial.ttf", "/Library/Fonts/Arial.ttf", "/System/Library/Fonts/Helvetica.ttc"];
+    static readonly string[] MacBold = ["/System/Library/Fonts/Supplemental/Arial Bold.ttf", "/Library/Fonts/Arial Bold.ttf"];
+    static readonly string[] MacCjk = ["/System/Library/Fonts/PingFang.ttc", "/System/Library/Fonts/STHeiti Medium.ttc", "/Library/Fonts/Arial Unicode.ttf"];
+    static readonly string[] LinuxRegular = ["/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/TTF/DejaVuSans.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf"];
+    static readonly string[] LinuxBold = ["/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf"];
+    static readonly string[] LinuxCjk = ["/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc", "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf", "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc"];
+
+    public static FontSource? Find(FontStyle style, bool cjk)
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        {
+            var pattern = (cjk ? "sans:lang=zh-cn" : "sans") + (style == FontStyle.Bold ? ":bold" : "");
+            if (FromFontconfig(pattern, cjk) is { } found) return found;
+        }
+        var candidates = OperatingSystem.IsWindows() ? (cjk ? WindowsCjk : style == FontStyle.Bold ? WindowsBold : WindowsRegular)
+            : OperatingSystem.IsMacOS() ? (cjk ? MacCjk : style == FontStyle.Bold ? MacBold : MacRegular)
+            : cjk ? LinuxCjk : style == FontStyle.Bold ? LinuxBold : LinuxRegular;
+        foreach (var path in candidates)
+            if (File.Exists(path)) return new FontSource(path, PreferredIndex(path));
+        return null;
+    }
+
+    // Noto's CJK collection lists Japanese, Korean, then Simplified Chinese.
+    static int PreferredIndex(string path) => path.EndsWith("NotoSansCJK-Regular.ttc", StringComparison.Ordinal) ? 2 : 0;
+
+    static FontSource? FromFontconfig(string pattern, bool cjk)
+    {
+        try
+        {
+            var info = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            info.ArgumentList.Add("-f");
+            info.ArgumentList.Add("%{file}|%{index}|%{lang}");
+            info.ArgumentList.Add(pattern);
+            using var process = Process.Start(info);
+            if (process is null) return null;
+            var output = process.StandardOutput.ReadToEnd();
+            if (!process.WaitForExit(3000) || process.ExitCode != 0) return null;
+            var parts = output.Split('|', 3);
+            if (parts.Length < 3 || !File.Exists(parts[0])) return null;
+            // fontconfig answers its best guess even when nothing covers the language.
+            if (cjk && !parts[2].Contains("zh", StringComparison.Ordinal)) return null;
+            if (!IsSupported(parts[0])) return null;
+            return new FontSource(parts[0], int.TryParse(parts[1], out int index) ? index : 0);
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    static bool IsSupported(string path)
+    {
+        var extension = Path.GetExtension(path).ToLowerInvariant();
+        return extension is ".ttf" or ".otf" or ".ttc";
+    }
+}

@@ -1,0 +1,10 @@
+namespace Zorv.Engine.UI;
+
+/// <summary>The direction a filled image grows in as its fill amount rises.</summary>
+public enum FillMethod
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+}

@@ -1,0 +1,62 @@
+using Zorv.Engine.Scripting;
+
+namespace Zorv.Engine.UI;
+
+/// <summary>
+/// A script action on an interface node by path: it waits up to a timeout (2 s unless given) for the node
+/// to exist and show, then works the script's finger over the node's centre, the way a player's would,
+/// so anything covering the node takes the touch instead. A node that never shows fails the line.
+/// </summary>
+public abstract class PointerScriptCommand : ScriptCommand
+{
+    const float DefaultTimeout = 2f;
+
+    readonly string _path;
+    readonly float _timeout;
+    float _foundAt = -1f;
+
+    protected PointerScriptCommand(ScriptLine line) : base(line)
+    {
+        line.ExpectArguments(1, 2);
+        _path = line.Arguments[0];
+        _timeout = line.Arguments.Length > 1 ? line.FloatArgument(1) : DefaultTimeout;
+    }
+
+    public string Path => _path;
+
+    public sealed override bool Tick(ScriptContext context)
+    {
+        if (context.CommandFrame == 0) _foundAt = -1f;
+        if (_foundAt < 0f)
+        {
+            var target = Resolve(context.Engine, out string problem);
+            if (target is null)
+            {
+                if (context.CommandTime >= _timeout) throw Line.Failure($"'{_path}' {problem} after {_timeout:0.##} s");
+                return false;
+            }
+            _foundAt = context.CommandFrame;
+            context.PointerPosition = Canvas.WorldToScreen(context.Engine, target.WorldCenter);
+        }
+        return Act(context, context.CommandFrame - (int)_foundAt);
+    }
+
+    /// <summary>One frame of the action, counted from the frame the node was found (0); true when done.</summary>
+    protected abstract bool Act(ScriptContext context, int step);
+
+    RectTransform? Resolve(Engine engine, out string problem)
+    {
+        var node = UiNodeFinder.Find(engine, _path);
+        problem = node is null ? "was not found" : !node.ActiveInHierarchy ? "is hidden" : "is not an interface node";
+        if (node is null || !node.ActiveInHierarchy) return null;
+        return node.GetComponent<RectTransform>();
+    }
+
+    /// <summary>Registers click, press and release with the script actions.</summary>
+    public static void RegisterActions()
+    {
+        ScriptActions.Register("click", static line => new ClickCommand(line));
+        ScriptActions.Register("press", static line => new PressCommand(line));
+        ScriptActions.Register("release", static line => new ReleaseCommand(line));
+    }
+}

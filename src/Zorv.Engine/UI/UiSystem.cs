@@ -1,0 +1,194 @@
+using System.Runtime.CompilerServices;
+using Zorv.Engine.Rendering;
+
+namespace Zorv.Engine.UI;
+
+/// <summary>
+/// The interface's runtime, one per engine on a persistent object: it keeps the canvases in drawing order,
+/// lays them out each frame, turns the engine's pointer into interface events and draws the canvases.
+/// </summary>
+public sealed class UiSystem : Component, IRenderPass
+{
+    static readonly ConditionalWeakTable<Engine, UiSystem> Systems = new();
+
+    readonly List<Canvas> _canvases = [];
+    readonly UiDrawContext _draw = new();
+    readonly PointerDispatcher _pointer;
+
+    public UiSystem() => _pointer = new PointerDispatcher(this);
+
+    public int Order => RenderOrder.Interface;
+
+    /// <summary>False switches every pointer event off (a press in progress is cancelled, without a click).</summary>
+    public bool InputEnabled { get; set; } = true;
+
+    /// <summary>Root canvases in drawing order.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>The pointer's state as the interface last saw it.</summary>
+    public PointerEventData Pointer => _pointer.Data;
+
+    /// <summary>The engine's interface runtime, created on first use.</summary>
+    public static UiSystem For(Engine engine)
+    {
+        if (TryGet(engine, out var existing)) return existing;
+        var holder = new GameObject("[Interface]");
+        holder.DontDestroyOnLoad();
+        var system = holder.AddComponent<UiSystem>();
+        Systems.AddOrUpdate(engine, system);
+        return system;
+    }
+
+    public static bool TryGet(Engine engine, out UiSystem system) =>
+        Systems.TryGetValue(engine, out system!) && !system.IsDestroyed;
+
+    protected override void Awake() => Engine.ShuttingDown += ReleaseGpu;
+
+    protected override void OnEnable() => Engine.RenderPasses.Add(this);
+
+    protected override void OnDisable() => Engine.RenderPasses.Remove(this);
+
+    protected override void OnDestroy() => Systems.Remove(Engine);
+
+    void ReleaseGpu()
+    {
+        Engine.ShuttingDown -= ReleaseGpu;
+        if (Engine.IsHeadless) return;
+        UiTexture.ReleaseAll();
+        UiShader.ReleaseAll();
+        Text.FontLibrary.ReleaseGpu();
+    }
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        if (_canvases.Contains(canvas)) return;
+        _canvases.Add(canvas);
+        SortCanvases();
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>Stable insertion sort by sort order: equal orders keep the order they were enabled in.</summary>
+    internal void SortCanvases()
+    {
+        for (int i = 1; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            int j = i - 1;
+            while (j >= 0 && _canvases[j].SortOrder > canvas.SortOrder)
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+            _canvases[j + 1] = canvas;
+        }
+    }
+
+    protected override void Update()
+    {
+        LayoutAll();
+        _pointer.Process(Engine.Input, InputEnabled);
+    }
+
+    /// <summary>Brings every rectangle up to date with the window and the layout components.</summary>
+    public void LayoutAll()
+    {
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            _canvases[i].Refresh();
+            LayoutNode(_canvases[i].GameObject);
+        }
+    }
+
+    static void LayoutNode(GameObject node)
+    {
+        if (!node.ActiveInHierarchy) return;
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is RectTransform rect) rect.Sync();
+            else if (component is ILayoutController layout && component.IsActiveAndEnabled) layout.ApplyLayout();
+        }
+        for (int i = 0; i < node.ChildCount; i++) LayoutNode(node.GetChild(i));
+    }
+
+    // ---- hit testing ----
+
+    /// <summary>The topmost element that takes a touch at a world point (window pixels, y up), or null.</summary>
+    public GameObject? Raycast(Vector2 world)
+    {
+        for (int i = _canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = RaycastNode(_canvases[i].GameObject, world);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>The topmost element under a point in window pixels (origin top-left).</summary>
+    public GameObject? RaycastScreen(Vector2 windowPixels) => Raycast(Canvas.ScreenToWorld(Engine, windowPixels));
+
+    static GameObject? RaycastNode(GameObject node, Vector2 world)
+    {
+        if (!node.ActiveInHierarchy) return null;
+        if (node.GetComponent<CanvasGroup>() is { BlocksRaycasts: false, IsActiveAndEnabled: true }) return null;
+        if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true } mask && !mask.RectTransform.ContainsWorldPoint(world)) return null;
+        // Later children draw on top, so they are asked first; a node's own graphic lies beneath its children.
+        for (int i = node.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = RaycastNode(node.GetChild(i), world);
+            if (hit is not null) return hit;
+        }
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } graphic && graphic.HitTest(world) && PassesFilters(node, world))
+                return node;
+        return null;
+    }
+
+    static bool PassesFilters(GameObject node, Vector2 world)
+    {
+        for (var current = node; current is not null; current = current.Parent)
+        {
+            var components = current.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IHitFilter filter && components[i].IsActiveAndEnabled && !filter.IsHitValid(world)) return false;
+            if (current.GetComponent<Canvas>() is { IsRoot: true }) break;
+        }
+        return true;
+    }
+
+    // ---- drawing ----
+
+    public void Render(RenderContext context)
+    {
+        LayoutAll();
+        _draw.Begin(context, Engine.Screen.Height);
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            _draw.SetCanvas(_canvases[i]);
+            DrawNode(_canvases[i].GameObject, 1f);
+        }
+    }
+
+    void DrawNode(GameObject node, float alpha)
+    {
+        if (!node.ActiveInHierarchy) return;
+        var components = node.Components;
+        RectMask? mask = null;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is CanvasGroup group && group.IsActiveAndEnabled) alpha *= group.Alpha;
+            else if (component is RectMask m && m.IsActiveAndEnabled) mask = m;
+        }
+        if (alpha <= 0.001f) return;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic) graphic.Draw(_draw, alpha);
+        if (node.ChildCount == 0) return;
+        if (mask is not null) _draw.PushClip(node, mask.RectTransform.Rect);
+        for (int i = 0; i < node.ChildCount; i++) DrawNode(node.GetChild(i), alpha);
+        if (mask is not null) _draw.PopClip();
+    }
+}

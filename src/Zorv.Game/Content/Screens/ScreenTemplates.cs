@@ -1,0 +1,29 @@
+using Zorv.Engine.UI;
+using Zorv.Game.Framework.Boot;
+using Zorv.Game.Framework.Screens;
+using Zorv.Game.Services.Device;
+
+namespace Zorv.Game.Content.Screens;
+
+/// <summary>Registers the screen templates under "UI/" and the message canvas every scene makes.</summary>
+public static class ScreenTemplates
+{
+    /// <summary>Above every scene canvas: messages and the loading screen cover all screens.</summary>
+    const int MessageCanvasOrder = 100;
+
+    public static void Register(ResourceRegistry resources)
+    {
+        resources.RegisterTemplate(SceneLayers.MessageCanvasPath, BuildMessageCanvas);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + UIMgr.LoadViewName, LoadViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + PrivacyView.ViewName, PrivacyViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + MenuSceneCtr.MenuViewName, MenuViewTemplate.Build);
+    }
+
+    static GameObject BuildMessageCanvas()
+    {
+        var canvas = Ui.Canvas("MessageCanvas", MessageCanvasOrder);
+        canvas.GameObject.Layer = Layers.UI;
+        canvas.GameObject.AddComponent<CanvasAspectMatch>();
+        return canvas.GameObject;
+    }
+}

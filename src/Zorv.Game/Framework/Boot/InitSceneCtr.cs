@@ -1,0 +1,13 @@
+using Zorv.Game.Framework.Events;
+using Zorv.Game.Framework.Screens;
+
+namespace Zorv.Game.Framework.Boot;
+
+/// <summary>The start-up scene's controller: on "OpenStartView" it opens the loading screen towards the menu.</summary>
+public sealed class InitSceneCtr : SceneCtr
+{
+    protected override void OnAwake() => Listen(UIEvents.OpenStartView, OpenStartView);
+
+    void OpenStartView(object? payload) =>
+        UIMgr.Instance.ShowUI(UIMgr.LoadViewName)?.GetComponent<UIBase>()?.Show(SceneNames.MainMenu);
+}

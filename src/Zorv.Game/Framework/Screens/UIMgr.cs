@@ -1,0 +1,177 @@
+using Zorv.Engine.Tweens;
+using Zorv.Engine.UI;
+using Zorv.Game.Framework.Events;
+using Zorv.Game.Framework.Pools;
+
+namespace Zorv.Game.Framework.Screens;
+
+/// <summary>
+/// Opens screens by name on the current scene's interface layers, keeps them on a stack, tells the covered
+/// screen when it is covered and uncovered, routes the back key, shows floating messages and runs the queue
+/// of pending pop-ups. It outlives scenes: each scene hands it its layers.
+/// </summary>
+public sealed class UIMgr : Singleton<UIMgr>, IDisposable
+{
+    public const string Const_AddUIPanelEvent = UIEvents.Const_AddUIPanelEvent;
+    public const string LoadViewName = "LoadView";
+    public const string GuideViewName = "GuideView";
+    /// <summary>Screen templates lie under this resource folder.</summary>
+    public const string TemplateFolder = "UI/";
+    const string MessagePoolName = "ItemMessage";
+
+    /// <summary>Press curve of button clicks: 0 → 0.2 at the half → 0, flat tangents.</summary>
+    readonly EaseCurve m_OnButtonClickScaleCurve;
+    readonly Queue<UIMgrPanelEvent> ShowViewName = new();
+    readonly Stack<UIBase> m_UIStack = new();
+    readonly UIDispatcher.OnActionHandler _addPanelEvent;
+    readonly UIDispatcher.OnActionHandler _showMessage;
+
+    /// <summary>The current back-key handler; empty until a screen starts.</summary>
+    public Action? phoneClickBack;
+
+    // The main canvas and the hidden layer are kept as the scene hands them over; no screen goes there.
+    Canvas? m_Canvas;
+    GameObject? m_UIHide;
+    GameObject? m_UIActive;
+    GameObject? m_UIFirst;
+    GameObject? m_MessageCavas;
+    UIBase? m_CurrentUI;
+
+    public UIMgr()
+    {
+        m_OnButtonClickScaleCurve = new EaseCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 0.2f), new Keyframe(1f, 0f));
+        _addPanelEvent = AddUIPanelEvent;
+        _showMessage = ShowMessage;
+        UIDispatcher.Instance.AddEventListener(Const_AddUIPanelEvent, _addPanelEvent);
+        UIDispatcher.Instance.AddEventListener(UIEvents.Message, _showMessage);
+    }
+
+    public EaseCurve OnButtonClickScaleCurve => m_OnButtonClickScaleCurve;
+    /// <summary>The most recently opened screen; a close never resets it.</summary>
+    public UIBase? CurrentUI => m_CurrentUI;
+    public int ShowViewCount => ShowViewName.Count;
+    public int StackCount => m_UIStack.Count;
+    /// <summary>The screen on top of the stack, or null.</summary>
+    public UIBase? TopUI => m_UIStack.Count > 0 ? m_UIStack.Peek() : null;
+
+    /// <summary>The scene's interface layers, handed over by its controller when it is created.</summary>
+    public void SetCanvas(Canvas? canvas, GameObject? uIHide, GameObject? uIActive, GameObject? uIFirst, GameObject? MessageCavas)
+    {
+        m_Canvas = canvas;
+        m_UIHide = uIHide;
+        m_UIActive = uIActive;
+        m_UIFirst = uIFirst;
+        m_MessageCavas = MessageCavas;
+    }
+
+    /// <summary>Opens the screen "UI/" + name and pushes it; null (and a log line) when there is no such template.</summary>
+    public GameObject? ShowUI(string uiName, GameObject? tparent = null)
+    {
+        if (uiName == LoadViewName) tparent = m_MessageCavas;
+        else if (uiName == GuideViewName) tparent = m_UIFirst;
+        tparent ??= m_UIActive;
+
+        var template = Zorv.Engine.Engine.Current.Resources.Load<Template>(TemplateFolder + uiName);
+        if (template is null)
+        {
+            Log.Error("Resources no ui:" + uiName);
+            return null;
+        }
+
+        var instance = template.Instantiate(tparent);
+        instance.Name = uiName;
+        instance.SetParent(tparent, worldPositionStays: false);
+        instance.LocalPosition = Vector3.Zero;
+        instance.LocalRotation = Quaternion.Identity;
+        instance.LocalScale = Vector3.One;
+        instance.SetActive(true);
+        Log.Info($"screen opened: {uiName}");
+
+        var screen = instance.GetComponent<UIBase>();
+        if (screen is null) return instance;
+        if (IsLive(TopUI)) TopUI!.ViewOut();
+        m_UIStack.Push(screen);
+        screen.LastUI = m_CurrentUI;
+        m_CurrentUI = screen;
+        return instance;
+    }
+
+    /// <summary>
+    /// Pops the top entry whichever screen is being destroyed (screens call it from their destruction), then
+    /// hands the back key to the new top and tells it it is back.
+    /// </summary>
+    public void RemoveView()
+    {
+        if (m_UIStack.Count == 0) return;
+        m_UIStack.Pop();
+        if (m_UIStack.Count == 0 || !IsLive(m_UIStack.Peek())) return;
+        var top = m_UIStack.Peek();
+        top.RegisterPhoneClickBack();
+        top.ViewGoBack();
+    }
+
+    /// <summary>Forgets the stack without touching the screens (a scene change destroys them).</summary>
+    public void ClearStack() => m_UIStack.Clear();
+
+    public bool IsShowViewName(string viewName)
+    {
+        foreach (var panel in ShowViewName)
+            if (string.Equals(panel.m_ViewName, viewName, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    public void AddUIPanelEvent(object? p)
+    {
+        if (p is UIMgrPanelEvent panel) ShowViewName.Enqueue(panel);
+    }
+
+    /// <summary>Opens the head of the queue; closing it opens the next one.</summary>
+    public void ShowUIPanelEvent()
+    {
+        if (ShowViewName.Count == 0) return;
+        var head = ShowViewName.Peek();
+        var screen = ShowUI(head.m_ViewName)?.GetComponent<UIBase>();
+        if (screen is not null)
+        {
+            screen.Show(head.m_Obj);
+            screen.OnCloseAction = ShowUIPanelEvent;
+        }
+        ShowViewName.Dequeue();
+    }
+
+    /// <summary>A floating message on the message canvas, from the "ItemMessage" pool.</summary>
+    public void ShowMessage(object? p)
+    {
+        var go = PoolManager.Instance.GetObject(MessagePoolName);
+        if (go is null) return;
+        go.SetParent(m_MessageCavas, worldPositionStays: false);
+        go.LocalScale = Vector3.One;
+        go.GetComponent<ItemMessage>()?.Show(p as string ?? p?.ToString() ?? "");
+    }
+
+    /// <summary>Every frame: the back key (Escape) goes to the current back-key target.</summary>
+    public void OnUpdate()
+    {
+        if (Zorv.Engine.Engine.Current.Input.GetKeyDown(Key.Escape)) phoneClickBack?.Invoke();
+    }
+
+    public void RegisterPhoneClickBack(Action? action) => phoneClickBack = action;
+
+    /// <summary>Screens taller than 9:16 match the reference width, others its height.</summary>
+    public static void SetUICanvasScale(CanvasScaler mCanvas)
+    {
+        var screen = Zorv.Engine.Engine.Current.Screen;
+        float aspect = (float)screen.Width / screen.Height;
+        mCanvas.MatchWidthOrHeight = aspect < 0.5625f ? 0f : 1f;
+    }
+
+    public void Dispose()
+    {
+        ClearStack();
+        UIDispatcher.Instance.RemoveEventListener(Const_AddUIPanelEvent, _addPanelEvent);
+        UIDispatcher.Instance.RemoveEventListener(UIEvents.Message, _showMessage);
+    }
+
+    // A screen whose destruction is only asked for still counts, as it is still on screen this frame.
+    static bool IsLive(UIBase? screen) => screen is not null && !screen.IsDestroyed;
+}

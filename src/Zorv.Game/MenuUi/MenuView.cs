@@ -1,0 +1,52 @@
+using Zorv.Engine.UI;
+using Zorv.Game.Config;
+using Zorv.Game.Framework.Events;
+using Zorv.Game.Framework.Screens;
+using Zorv.Game.Progress;
+
+namespace Zorv.Game.MenuUi;
+
+/// <summary>
+/// The menu screen: the game's title, the three balances, the level to play, and the settings and play
+/// buttons, shown disabled until the menu pages exist. Balances are redrawn only when they change.
+/// </summary>
+public sealed class MenuView : UIBase
+{
+    public Label? txtCoins;
+    public Label? txtDiamond;
+    public Label? txtCard;
+    public Label? txtLevel;
+    public Button? btnStart;
+    public Button? btnSet;
+
+    UIDispatcher.OnActionHandler? _refresh;
+
+    public override void OnAwake()
+    {
+        _refresh = Refresh;
+        UIDispatcher.Instance.AddEventListener(UIEvents.UpdatePlayerCoins, _refresh);
+        UIDispatcher.Instance.AddEventListener(UIEvents.UpdatePlayerDiamond, _refresh);
+        UIDispatcher.Instance.AddEventListener(UIEvents.UpdatePlayerWeaponCard, _refresh);
+        if (btnStart is not null) btnStart.Interactable = false;
+        if (btnSet is not null) btnSet.Interactable = false;
+    }
+
+    public override void Show(object? obj) => Refresh(null);
+
+    public override void BeforOnDestroy()
+    {
+        if (_refresh is null) return;
+        UIDispatcher.Instance.RemoveEventListener(UIEvents.UpdatePlayerCoins, _refresh);
+        UIDispatcher.Instance.RemoveEventListener(UIEvents.UpdatePlayerDiamond, _refresh);
+        UIDispatcher.Instance.RemoveEventListener(UIEvents.UpdatePlayerWeaponCard, _refresh);
+    }
+
+    void Refresh(object? payload)
+    {
+        var player = PlayerModel.Instance;
+        if (txtCoins is not null) txtCoins.Text = ExtendTool.FormatCoin(player.Coins);
+        if (txtDiamond is not null) txtDiamond.Text = ExtendTool.FormatCoin(player.Diamond);
+        if (txtCard is not null) txtCard.Text = ExtendTool.FormatCoin(player.WeaponCard);
+        if (txtLevel is not null) txtLevel.Text = $"Level {LevelModel.Instance.CurrentLevel + 1}";
+    }
+}

@@ -1,0 +1,51 @@
+namespace Zorv.Game.Services.Device;
+
+/// <summary>The game's calls out to its device host, and the privacy handlers waiting for consent.</summary>
+public static class AndroidUtils
+{
+    /// <summary>Name of the object that receives the host's answers.</summary>
+    public const string CallbackObjectName = "unionSdkCallback";
+
+    /// <summary>Repeat index of every vibration: play once.</summary>
+    public const int repeat = -1;
+
+    /// <summary>The host; the desktop one unless a test installs its own.</summary>
+    public static IDeviceHost androidTool { get; set; } = new DesktopDeviceHost();
+
+    /// <summary>Handlers to run once the player accepts; null when none is pending.</summary>
+    public static Action? onPrivacySuc { get; private set; }
+
+    public static void PlayVibrate(long msTime) => androidTool.PlayVibrate([0, msTime], repeat);
+
+    public static string? GetSystemLanguage() => androidTool.GetSystemLanguage();
+
+    /// <summary>Queues the handler, makes sure an answer receiver exists, and asks the host for the dialog.</summary>
+    public static void ShowPrivacy(Action onSuc)
+    {
+        onPrivacySuc += onSuc;
+        var receiver = Zorv.Engine.Engine.Current.Scenes.PersistentScene.Find(CallbackObjectName)
+            ?? Zorv.Engine.Engine.Current.Scenes.ActiveScene.Find(CallbackObjectName);
+        if (receiver is null)
+        {
+            receiver = new GameObject(CallbackObjectName);
+            receiver.DontDestroyOnLoad();
+        }
+        receiver.AddComponent<PrivacyCallback>();
+        androidTool.ShowPrivacy();
+    }
+
+    /// <summary>The player accepted: runs the pending handlers in order, then forgets them.</summary>
+    public static void OnPrivacySuc()
+    {
+        var pending = onPrivacySuc;
+        onPrivacySuc = null;
+        pending?.Invoke();
+    }
+
+    /// <summary>Back to the state of a fresh run (tests).</summary>
+    internal static void Reset(IDeviceHost host)
+    {
+        androidTool = host;
+        onPrivacySuc = null;
+    }
+}

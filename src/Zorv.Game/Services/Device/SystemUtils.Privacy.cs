@@ -1,0 +1,21 @@
+using Zorv.Game.Progress.UitlPlayerPrefabs;
+using Zorv.Game.Services.Device;
+
+namespace Zorv.Game.Config;
+
+// The privacy half of the device bridge's game side: the consent the privacy gate waits for.
+public sealed partial class SystemUtils
+{
+    /// <summary>Stored as the text "1" once the player has accepted the privacy terms; never removed.</summary>
+    public const string PrivacyKey = "privacy";
+
+    public static bool HasConsent => PlayerPrefs.HasKey(PrivacyKey);
+
+    public void ShowPrivacy() => AndroidUtils.ShowPrivacy(OnPrivacySuc);
+
+    public void OnPrivacySuc()
+    {
+        PlayerPrefs.SetString(PrivacyKey, "1");
+        PlayerPrefs.Flush();
+    }
+}

@@ -1,0 +1,67 @@
+using Zorv.Engine.Hosting;
+using Zorv.Engine.Scripting;
+using Zorv.Engine.UI;
+
+namespace Zorv.Engine.Tests.UI;
+
+public sealed class PointerScriptTests : UiFixture
+{
+    readonly List<string> _log = [];
+
+    public PointerScriptTests()
+    {
+        PointerScriptCommand.RegisterActions();
+        var screen = Ui.Fill(Root, "TestView");
+        var ok = CountingButton(screen.GameObject, "btnOk", () => _log.Add("ok"));
+        ok.RectTransform().Place(new Vector2(0.5f, 0.7f), new Vector2(300f, 120f));
+        var hold = CountingButton(screen.GameObject, "btnHold", () => _log.Add("hold clicked"));
+        hold.RectTransform().Place(new Vector2(0.5f, 0.3f), new Vector2(300f, 120f));
+        var trigger = hold.GameObject.AddComponent<EventTrigger>();
+        trigger.Add(EventTriggerType.PointerDown, _ => _log.Add("down"));
+        trigger.Add(EventTriggerType.PointerUp, _ => _log.Add("up"));
+        Ui.Node(screen.GameObject, "Hidden").GameObject.SetActive(false);
+    }
+
+    int Run(params string[] lines) => new HeadlessHost().Run(Engine, new HostOptions { Script = ScriptRunner.Parse(lines, Engine) });
+
+    [Fact]
+    public void Click_press_and_release_act_on_nodes_by_path_from_the_screen()
+    {
+        int code = Run("click TestView/btnOk", "click TestView/btnOk", "press TestView/btnHold", "frames 5", "release TestView/btnHold");
+
+        Assert.Equal(0, code);
+        Assert.Equal(["ok", "ok", "down", "up", "hold clicked"], _log);
+    }
+
+    [Fact]
+    public void A_covered_node_gets_no_click_but_the_script_goes_on()
+    {
+        Ui.Blocker(Root, "Dialog");
+        Assert.Equal(0, Run("click TestView/btnOk", "frames 1"));
+        Assert.Empty(_log);
+    }
+
+    [Theory]
+    [InlineData("click TestView/btnMissing 0.1")]
+    [InlineData("press TestView/Hidden 0.1")]
+    [InlineData("release Nowhere/btnOk 0.1")]
+    public void A_missing_or_hidden_node_fails_the_script(string line)
+    {
+        Assert.Equal(ScriptRunner.FailureExitCode, Run("frames 1", line, "click TestView/btnOk"));
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void A_node_that_appears_a_moment_later_is_waited_for()
+    {
+        var late = Ui.Node(Root, "Late");
+        late.GameObject.SetActive(false);
+        CountingButton(late.GameObject, "btnGo", () => _log.Add("go"));
+        var script = ScriptRunner.Parse(["click Late/btnGo"], Engine);
+        for (int i = 0; i < 30; i++) script.Tick(Frame);
+        late.GameObject.SetActive(true);
+
+        Assert.Equal(0, new HeadlessHost().Run(Engine, new HostOptions { Script = script }));
+        Assert.Equal(["go"], _log);
+    }
+}

@@ -1,0 +1,56 @@
+using Zorv.Engine.UI;
+using Zorv.Game.Framework.Screens;
+using Zorv.Game.Services.Device;
+using Zorv.Game.Tests.Framework;
+
+namespace Zorv.Game.Tests.Boot;
+
+/// <summary>
+/// One run of the real game on a save folder, headless: the game's own registration, the default scene,
+/// frames of 1/60 s, and a finger that taps interface nodes where they are drawn.
+/// </summary>
+public sealed class BootRun : IDisposable
+{
+    public BootRun(string saveFolder, IDeviceHost device)
+    {
+        Log.ToConsole = false;
+        GameState.Reset(device);
+        Engine = new Zorv.Engine.Engine(seed: 1, saveDirectory: saveFolder) { RethrowExceptions = true };
+        GameSetup.Register(Engine);
+        Engine.Scenes.LoadScene(GameSetup.DefaultScene);
+        Frames(1);
+    }
+
+    public Zorv.Engine.Engine Engine { get; }
+    public string Scene => Engine.Scenes.ActiveScene.Name;
+    public string? TopScreen => UIMgr.Instance.TopUI is { IsDestroyed: false } top ? top.Name : null;
+
+    public void Frames(int count) => Engine.StepFrames(count, 1f / 60f);
+
+    /// <summary>Steps until the condition holds, failing after a number of frames.</summary>
+    public void Until(Func<bool> condition, int maxFrames, string what)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            Frames(1);
+        }
+        Assert.Fail($"not {what} after {maxFrames} frames (scene {Scene}, top screen {TopScreen ?? "none"})");
+    }
+
+    /// <summary>Presses and releases the finger on the middle of a node of the top screen ("BG/btnAgree").</summary>
+    public void Tap(string path)
+    {
+        var node = UIMgr.Instance.TopUI?.GameObject.Find(path) ?? throw new InvalidOperationException($"no node {path} on the top screen");
+        var pixels = Canvas.WorldToScreen(Engine, node.RectTransform().WorldCenter);
+        Engine.Input.BeginFrame();
+        Engine.Input.SetPointer(pixels, true);
+        Frames(1);
+        Engine.Input.BeginFrame();
+        Engine.Input.SetPointer(pixels, false);
+        Frames(1);
+        Engine.Input.BeginFrame();
+    }
+
+    public void Dispose() => Engine.Dispose();
+}

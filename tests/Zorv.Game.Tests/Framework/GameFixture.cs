@@ -1,0 +1,35 @@
+using Zorv.Engine.Storage;
+using Zorv.Game.Progress;
+
+namespace Zorv.Game.Tests.Framework;
+
+/// <summary>A fresh engine and fresh process-wide game state for each test; frames of 1/60 s.</summary>
+public abstract class GameFixture : IDisposable
+{
+    protected const float Frame = 1f / 60f;
+
+    protected GameFixture()
+    {
+        Log.ToConsole = false;
+        ResetGameState();
+        Engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        GameServices.Configure(Store, Engine.DataDirectory, SystemClock.Shared, new RandomSource(1));
+    }
+
+    /// <summary>The test's own stored progress, in memory.</summary>
+    protected MemoryKeyValueStore Store { get; } = new();
+
+    protected Zorv.Engine.Engine Engine { get; }
+    protected RecordingDeviceHost Device { get; } = new();
+
+    protected void Frames(int count) => Engine.StepFrames(count, Frame);
+
+    protected void ResetGameState() => GameState.Reset(Device);
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        ResetGameState();
+        GC.SuppressFinalize(this);
+    }
+}
