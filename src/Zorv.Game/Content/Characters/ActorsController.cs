@@ -91,11 +91,11 @@ internal sealed class ActorsController : Component
         Current.GameObject.LocalPosition = _aiming ? Current.Settings.aimPosition : Vector3.Zero;
     }
 
-    /// <summary>Three close framings along the line-up (left, middle, right), then back to the player's eyes.</summary>
+    /// <summary>Four close framings along the line-up, left to right, then back to the player's eyes.</summary>
     void LookAlongLineup()
     {
         _lineupStop = _view == ActorsView.Enemies ? _lineupStop + 1 : 0;
-        Look(_lineupStop > 2 ? ActorsView.FirstPerson : ActorsView.Enemies);
+        Look(_lineupStop > 3 ? ActorsView.FirstPerson : ActorsView.Enemies);
     }
 
     /// <summary>The weapon wall, skins 0-1, then 2-3, then back to the player's eyes.</summary>
@@ -118,7 +118,7 @@ internal sealed class ActorsController : Component
         }
         else if (view == ActorsView.Enemies)
         {
-            float x = (_lineupStop - 1) * 2.2f;
+            float x = (_lineupStop - 1.5f) * 1.6f;
             free.Position = new Vector3(x + 0.3f, 1.5f, 5f);
             free.LookAt(new Vector3(x, 1.05f, 10f));
         }

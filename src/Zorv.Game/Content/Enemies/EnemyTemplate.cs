@@ -107,7 +107,8 @@ public static class EnemyTemplate
         {
             mesh = EnemyGear.Launcher();
             muzzle = Vector3.Zero;
-            part = new GameObject("WeaponPart", rig.Bone(HumanoidBones.Chest)) { LocalPosition = new Vector3(0.19f, 0.42f, 0.42f) };
+            // Turned a little outward so the tube shows even when he aims straight at the player.
+            part = new GameObject("WeaponPart", rig.Bone(HumanoidBones.Chest)) { LocalPosition = new Vector3(0.19f, 0.42f, 0.42f), LocalRotation = MathX.Euler(-4f, 12f, 0f) };
         }
         else
         {

@@ -15,12 +15,15 @@ public class WeaponTemplateTests
     public static TheoryData<string> Names => ShippedWeapons.Names();
 
     [Fact]
-    public void The_table_has_twelve_weapons_each_registered_under_its_name()
+    public void The_player_the_seven_enemies_and_each_of_the_twelve_weapons_are_registered_by_name()
     {
         using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
         using var world = new ProgressWorld();
         ActorContent.Register(engine.Resources, new WeaponData());
         Assert.Equal(12, ShippedWeapons.Settings.Count);
+        Assert.NotNull(engine.Resources.Load<Template>(PlayerTemplate.Path)!.Instantiate().GetComponent<PlayerRig>());
+        foreach (var type in Enum.GetValues<Zorv.Game.Enemies.EnemyType>())
+            Assert.Equal(type, engine.Resources.Load<Template>("Enemies/" + type)!.Instantiate().GetComponent<Zorv.Game.Content.Enemies.EnemySetup>()!.m_EnemyType);
         foreach (var settings in ShippedWeapons.Settings)
         {
             var template = engine.Resources.Load<Template>("Weapons/" + settings.WeaponName);
