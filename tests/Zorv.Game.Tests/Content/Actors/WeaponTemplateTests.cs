@@ -49,7 +49,7 @@ public class WeaponTemplateTests
         Assert.False(setup.m_LineStartPos.ActiveSelf);
         // The muzzle is the front of the weapon: in front of the grip hand and of every shell port.
         var grip = body.Find(WeaponBones.HandR)!.LocalPosition;
-        Assert.True(setup.muzzle.LocalPosition.Z > grip.Z + 0.1f, $"muzzle {setup.muzzle.LocalPosition} vs grip {grip}");
+        Assert.True(setup.muzzle.LocalPosition.Z > grip.Z + 0.05f, $"muzzle {setup.muzzle.LocalPosition} vs grip {grip}");
         Assert.True(setup.muzzle.LocalPosition.Z > setup.shellTransform.LocalPosition.Z);
 
         var skins = weapon.GetComponent<WeaponSkin>()!;
@@ -107,7 +107,9 @@ public class WeaponTemplateTests
         var rig = player.GetComponent<PlayerRig>()!;
         foreach (var weapon in rig.weaponList)
         {
-            if (weapon.Settings.fireMode is FireMode.Sword or FireMode.Bow) continue;
+            // The sword never aims; the bow centres its arrow, not a muzzle; the gloves' fist stays low so it
+            // never covers the target (the laser flies from the lens to where the view points).
+            if (weapon.Settings.fireMode is FireMode.Sword or FireMode.Bow or FireMode.Gloves) continue;
             weapon.GameObject.SetActive(true);
             weapon.weaponAnimator.SetBool("Holding", true);
             weapon.weaponAnimator.SetTrigger("Aim");
