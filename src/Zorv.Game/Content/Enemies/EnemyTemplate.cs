@@ -69,6 +69,15 @@ public static class EnemyTemplate
         setup.Ragdoll = ragdoll;
         setup.m_Rigidbodys = [.. ragdoll.Bodies];
         setup.m_Collider = [.. ragdoll.Colliders];
+        // Loose parts start inside the body they are held against; when thrown off at death they must not be
+        // shot out of it, so they never collide with their own ragdoll (or each other).
+        var physics = PhysicsWorld.Of(root.Engine);
+        foreach (var part in setup.otherRigigdbody)
+        {
+            foreach (var body in setup.m_Rigidbodys) physics.IgnoreCollision(part, body);
+            foreach (var other in setup.otherRigigdbody)
+                if (other != part) physics.IgnoreCollision(part, other);
+        }
 
         var agent = root.AddComponent<NavAgent>();
         agent.Speed = type == EnemyType.Boom ? 4.5f : 2.4f;
