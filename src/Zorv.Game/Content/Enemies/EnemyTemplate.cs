@@ -106,7 +106,7 @@ public static class EnemyTemplate
         rig.Root.GetComponent<MergedRenderer>()!.Collect();
     }
 
-    /// <summary>Loose part 0: placed at the muzzle, carrying the visible gun ("Gun") behind it.</summary>
+    /// <summary>The first loose part: placed at the muzzle, carrying the visible gun ("Gun") behind it.</summary>
     static Rigidbody Weapon(HumanoidRig rig, EnemyType type)
     {
         GameObject part;
@@ -146,7 +146,7 @@ public static class EnemyTemplate
         return Kinematic(part, 1.5f);
     }
 
-    /// <summary>Loose part 1 of the shield carrier: a plate in front of the body that stops bullets.</summary>
+    /// <summary>The shield carrier's second loose part: a plate in front of the body that stops bullets.</summary>
     static Rigidbody Shield(HumanoidRig rig)
     {
         var material = rig.Bone(HumanoidBones.Chest).GetComponent<MeshRenderer>()!.Material!;
