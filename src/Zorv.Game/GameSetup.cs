@@ -52,6 +52,7 @@ public static class GameSetup
         scenes.Register(Content.UiGallery.UiGalleryScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.CreateBenchmark());
+        scenes.Register(Content.Characters.ActorsScene.Create());
         foreach (string name in BattleScenes) scenes.Register(BattleScenePreview.Definition(name, dataDirectory));
     }
 
@@ -59,6 +60,7 @@ public static class GameSetup
     {
         ScreenTemplates.Register(resources);
         PoolContent.Register(resources);
+        Content.Player.ActorContent.Register(resources, new WeaponData());
     }
 
     static void RegisterScriptActions()
