@@ -21,10 +21,9 @@ public static class GameSetup
     {
         OpenProgress(engine);
         engine.Scenes.SceneLoaded += scene => Log.Info($"scene loaded: {scene.Name}");
-        Content.Player.ActorContent.Register(engine.Resources, new WeaponData());
         // Sounds are made on worker threads while the first scenes load; a clip still in the making is waited for.
         var soundsReady = SoundBank.Register(engine.Resources);
-        RegisterScenes(engine.Scenes, soundsReady, engine.DataDirectory);
+        RegisterScenes(engine.Scenes, engine.DataDirectory, soundsReady);
         RegisterResources(engine.Resources);
         RegisterScriptActions();
         var weaponNames = PictureContent.WeaponNames(new WeaponData());
@@ -54,17 +53,17 @@ public static class GameSetup
     ];
 
     /// <summary>The build list, in order. Developer scenes go at the end.</summary>
-    static void RegisterScenes(SceneManager scenes, System.Threading.Tasks.Task soundsReady, string dataDirectory)
+    static void RegisterScenes(SceneManager scenes, string dataDirectory, System.Threading.Tasks.Task soundsReady)
     {
         // The boot flow's scenes come first: the start-up scene must be the third of the list.
         BootScenes.Register(scenes, soundsReady);
-        scenes.Register(EngineCheckScene.Create());
         foreach (string name in BattleScenes) scenes.Register(BattleSceneBuilder.Definition(name, dataDirectory));
+        scenes.Register(EngineCheckScene.Create());
+        scenes.Register(Content.UiGallery.UiGalleryScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.CreateBenchmark());
-        foreach (string name in BattleScenes) scenes.Register(BattleScenePreview.Definition(name, dataDirectory));
-        scenes.Register(Content.UiGallery.UiGalleryScene.Create());
         scenes.Register(Content.Characters.ActorsScene.Create());
+        foreach (string name in BattleScenes) scenes.Register(BattleScenePreview.Definition(name, dataDirectory));
         scenes.Register(Content.Effects.EffectsScene.Create());
     }
 
@@ -73,6 +72,7 @@ public static class GameSetup
         ScreenTemplates.Register(resources);
         PoolContent.Register(resources);
         Content.Props.PropContent.Register(resources);
+        Content.Player.ActorContent.Register(resources, new WeaponData());
     }
 
     static void RegisterScriptActions()

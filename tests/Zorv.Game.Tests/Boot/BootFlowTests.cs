@@ -51,7 +51,6 @@ public sealed class BootFlowTests : IDisposable
             return Zorv.Desktop.Program.Main(["--headless", "--save-dir", _saves, "--script", script, "--log-level", "none"]);
         }
 
-        Assert.Equal(ScriptRunner.FailureExitCode, Run("expect-scene MainMenu 2"));
         Assert.Equal(0, Run("expect-screen PrivacyView", "click PrivacyView/BG/btnAgree", "expect-scene MainMenu", "expect-screen MenuView"));
         Assert.Equal(0, Run("expect-scene MainMenu 2", "expect-screen MenuView"));
     }

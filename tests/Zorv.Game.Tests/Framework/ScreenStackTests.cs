@@ -1,4 +1,4 @@
-using Rgba = Zorv.Engine.Rendering.Rgba;
+using Zorv.Engine.Rendering;
 using Zorv.Engine.UI;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Screens;

@@ -7,7 +7,8 @@ namespace Zorv.Game.Content.Characters;
 
 /// <summary>
 /// Keys of the line-up: 1-9 and 0 pick a weapon, N the next one, S the next skin, A aims, D lowers, F fires, R reloads,
-/// C looks at the display character of the weapon in hand (and plays its flourish).
+/// C looks at the display character of the weapon in hand (and plays its flourish), E steps along the line-up close by, W
+/// shows the wall of every weapon in every skin.
 /// </summary>
 internal sealed class ActorsController : Component
 {
@@ -19,6 +20,9 @@ internal sealed class ActorsController : Component
     readonly Dictionary<string, GameObject> _characters = [];
     GameObject? _character;
     bool _aiming;
+    ActorsView _view;
+    int _lineupStop;
+    int _rackPair;
 
     public int WeaponIndex { get; private set; } = -1;
     public int Skin { get; private set; }
@@ -46,7 +50,9 @@ internal sealed class ActorsController : Component
         if (input.GetKeyDown(Key.D)) Aim(false);
         if (input.GetKeyDown(Key.F)) Current.weaponAnimator.Play(Current.Settings.fireMode == Battle.FireMode.Sword ? "Fire1" : "Fire");
         if (input.GetKeyDown(Key.R)) Current.weaponAnimator.SetTrigger("Reload");
-        if (input.GetKeyDown(Key.C)) ToggleShowcase();
+        if (input.GetKeyDown(Key.C)) Look(_view == ActorsView.Character ? ActorsView.FirstPerson : ActorsView.Character);
+        if (input.GetKeyDown(Key.E)) LookAlongLineup();
+        if (input.GetKeyDown(Key.W)) LookAtRack();
     }
 
     public void Select(int index)
@@ -85,14 +91,48 @@ internal sealed class ActorsController : Component
         Current.GameObject.LocalPosition = _aiming ? Current.Settings.aimPosition : Vector3.Zero;
     }
 
-    void ToggleShowcase()
+    /// <summary>Four close framings along the line-up, left to right, then back to the player's eyes.</summary>
+    void LookAlongLineup()
     {
-        bool show = !_showcase.Enabled;
+        _lineupStop = _view == ActorsView.Enemies ? _lineupStop + 1 : 0;
+        Look(_lineupStop > 3 ? ActorsView.FirstPerson : ActorsView.Enemies);
+    }
+
+    /// <summary>The weapon wall, skins 0-1, then 2-3, then back to the player's eyes.</summary>
+    void LookAtRack()
+    {
+        _rackPair = _view == ActorsView.Rack ? _rackPair + 1 : 0;
+        Look(_rackPair > 1 ? ActorsView.FirstPerson : ActorsView.Rack);
+    }
+
+    /// <summary>Switches between the player's eyes and the free camera placed on the display character or the line-up.</summary>
+    void Look(ActorsView view)
+    {
+        _view = view;
+        bool show = view != ActorsView.FirstPerson;
+        var free = _showcase.GameObject;
+        if (view == ActorsView.Character)
+        {
+            free.Position = ActorsScene.ShowcaseSpot + new Vector3(-0.5f, 1.45f, -2.6f);
+            free.LookAt(ActorsScene.ShowcaseSpot + new Vector3(0f, 1.15f, 0f));
+        }
+        else if (view == ActorsView.Enemies)
+        {
+            float x = (_lineupStop - 1.5f) * 1.6f;
+            free.Position = new Vector3(x + 0.3f, 1.5f, 5f);
+            free.LookAt(new Vector3(x, 1.05f, 10f));
+        }
+        else if (view == ActorsView.Rack)
+        {
+            var (position, target) = WeaponRack.Framing(_rackPair, _weapons.Count);
+            free.Position = position;
+            free.LookAt(target);
+        }
         _showcase.Enabled = show;
         _showcase.GameObject.Tag = show ? "MainCamera" : "Untagged";
         _rig.mainCamera.Enabled = !show;
         _rig.mainCamera.GameObject.Tag = show ? "Untagged" : "MainCamera";
         _rig.weaponCamera.Enabled = !show;
-        if (show) _character?.GetComponent<Animator>()!.SetTrigger("Action");
+        if (view == ActorsView.Character) _character?.GetComponent<Animator>()!.SetTrigger("Action");
     }
 }

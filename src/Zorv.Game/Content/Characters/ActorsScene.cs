@@ -45,9 +45,8 @@ public static class ActorsScene
             lineup.Add(enemy);
         }
 
-        var showcaseCamera = new GameObject("Showcase Camera") { Position = ShowcaseSpot + new Vector3(-0.5f, 1.45f, -2.6f) };
-        // From the sunny side, framing the body from the knees up.
-        showcaseCamera.LookAt(ShowcaseSpot + new Vector3(0f, 1.15f, 0f));
+        WeaponRack.Build(weapons);
+        var showcaseCamera = new GameObject("Showcase Camera");
         var camera = showcaseCamera.AddComponent<Camera>();
         camera.FieldOfView = 45f;
         camera.Enabled = false;
@@ -65,7 +64,8 @@ public static class ActorsScene
             for (int z = -4; z < 16; z++)
                 b.Box(new Vector3(tile * (x + 0.5f), -0.05f, tile * (z + 0.5f)), new Vector3(tile - 0.04f, 0.1f, tile - 0.04f),
                     (x + z) % 2 == 0 ? Rgba.Hex("#8C8F86") : Rgba.Hex("#7C7F77"));
-        b.Box(new Vector3(0f, -0.08f, 24f), new Vector3(40f, 0.1f, 40f), Rgba.Hex("#55574F"));
+        // Grout under every tile and out to the horizon, a little lower so the two never fight for depth.
+        b.Box(new Vector3(0f, -0.08f, 20f), new Vector3(60f, 0.1f, 60f), Rgba.Hex("#55574F"));
         b.Box(new Vector3(-3.2f, 0.5f, 6f), new Vector3(1f, 1f, 1f), Rgba.Hex("#9A6B3C"));
         b.Box(new Vector3(3f, 0.45f, 5f), new Vector3(1.6f, 0.9f, 0.4f), Rgba.Hex("#6E747C"));
         b.Box(new Vector3(0f, 1.5f, 15f), new Vector3(14f, 3f, 0.4f), Rgba.Hex("#A39A88"));

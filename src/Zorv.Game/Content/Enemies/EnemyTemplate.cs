@@ -69,6 +69,15 @@ public static class EnemyTemplate
         setup.Ragdoll = ragdoll;
         setup.m_Rigidbodys = [.. ragdoll.Bodies];
         setup.m_Collider = [.. ragdoll.Colliders];
+        // Loose parts start inside the body they are held against; when thrown off at death they must not be
+        // shot out of it, so they never collide with their own ragdoll (or each other).
+        var physics = PhysicsWorld.Of(root.Engine);
+        foreach (var part in setup.otherRigigdbody)
+        {
+            foreach (var body in setup.m_Rigidbodys) physics.IgnoreCollision(part, body);
+            foreach (var other in setup.otherRigigdbody)
+                if (other != part) physics.IgnoreCollision(part, other);
+        }
 
         var agent = root.AddComponent<NavAgent>();
         agent.Speed = type == EnemyType.Boom ? 4.5f : 2.4f;
@@ -97,7 +106,7 @@ public static class EnemyTemplate
         rig.Root.GetComponent<MergedRenderer>()!.Collect();
     }
 
-    /// <summary>Loose part 0: placed at the muzzle, carrying the visible gun ("Gun") behind it.</summary>
+    /// <summary>The first loose part: placed at the muzzle, carrying the visible gun ("Gun") behind it.</summary>
     static Rigidbody Weapon(HumanoidRig rig, EnemyType type)
     {
         GameObject part;
@@ -107,7 +116,8 @@ public static class EnemyTemplate
         {
             mesh = EnemyGear.Launcher();
             muzzle = Vector3.Zero;
-            part = new GameObject("WeaponPart", rig.Bone(HumanoidBones.Chest)) { LocalPosition = new Vector3(0.19f, 0.42f, 0.42f) };
+            // Turned a little outward so the tube shows even when he aims straight at the player.
+            part = new GameObject("WeaponPart", rig.Bone(HumanoidBones.Chest)) { LocalPosition = new Vector3(0.19f, 0.42f, 0.42f), LocalRotation = MathX.Euler(-4f, 12f, 0f) };
         }
         else
         {
@@ -136,7 +146,7 @@ public static class EnemyTemplate
         return Kinematic(part, 1.5f);
     }
 
-    /// <summary>Loose part 1 of the shield carrier: a plate in front of the body that stops bullets.</summary>
+    /// <summary>The shield carrier's second loose part: a plate in front of the body that stops bullets.</summary>
     static Rigidbody Shield(HumanoidRig rig)
     {
         var material = rig.Bone(HumanoidBones.Chest).GetComponent<MeshRenderer>()!.Material!;

@@ -10,10 +10,10 @@ public static class ActorLayers
     public const int Glass = 8;
     /// <summary>The first-person weapon, drawn only by the overlay weapon camera.</summary>
     public const int Weapon = 9;
-    public const int Player = 10;
-    public const int Enemy = 11;
+    public const int Player = 11;
+    public const int Enemy = 12;
     /// <summary>Trigger volumes the laser sight locks onto; shots pass through them.</summary>
-    public const int CameraTrigger = 12;
+    public const int CameraTrigger = 13;
 
     /// <summary>What player shots hit: the level, glass and enemies.</summary>
     public const int ShotMask = 1 << Level | 1 << Glass | 1 << Enemy;

@@ -42,6 +42,7 @@ public static class PlayerTemplate
         rig.mainCamera.CullingMask = ~(1 << ActorLayers.Weapon);
 
         rig.weaponRoot = new GameObject("WeaponRoot", root);
+        WeaponRootFollow.Attach(rig.weaponRoot, cameraObject);
         var weaponCameraObject = new GameObject("WeaponCamera", rig.weaponRoot);
         rig.weaponCamera = weaponCameraObject.AddComponent<Camera>();
         rig.weaponCamera.Depth = 1f;

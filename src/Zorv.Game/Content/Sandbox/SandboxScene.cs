@@ -14,17 +14,7 @@ public static class SandboxScene
 
     static readonly HumanoidLook[] Looks = [HumanoidLook.Soldier, HumanoidLook.Desert, HumanoidLook.Medic, HumanoidLook.Elite];
 
-    public static SceneDefinition Create()
-    {
-        RegisterScriptActions();
-        return new(Name, _ => Build(3, 0));
-    }
-
-    /// <summary>Lets scripts click in the 3D view.</summary>
-    public static void RegisterScriptActions()
-    {
-        if (!Zorv.Engine.Scripting.ScriptActions.IsKnown("tap")) Zorv.Engine.Scripting.ScriptActions.Register("tap", line => new TapCommand(line));
-    }
+    public static SceneDefinition Create() => new(Name, _ => Build(3, 0));
 
     public static SceneDefinition CreateBenchmark() => new(BenchmarkName, _ => Build(10, 3));
 
@@ -46,6 +36,7 @@ public static class SandboxScene
         marker.SetActive(false);
 
         var effects = new SandboxEffects(new GameObject("Effects"));
+        SandboxIcon.Create();
         var controller = new GameObject("Sandbox").AddComponent<SandboxController>();
         var firstPerson = SandboxFirstPerson.Create(new Vector3(0.6f, 1.6f, -4f), new Vector3(0f, 1f, 4f));
         controller.Setup(camera, firstPerson, effects, marker, bake);

@@ -89,7 +89,8 @@ public static class HeldWeapon
     {
         lock (HandMeshes)
         {
-            if (!HandMeshes.TryGetValue(elbow, out var mesh)) HandMeshes[elbow] = mesh = WeaponRig.Hand(elbow);
+            // The player's own sleeves: the same jacket the menu's display character wears.
+            if (!HandMeshes.TryGetValue(elbow, out var mesh)) HandMeshes[elbow] = mesh = WeaponRig.Hand(elbow, Characters.DisplayCharacter.Hero.Shirt.Scaled(0.9f));
             return mesh;
         }
     }

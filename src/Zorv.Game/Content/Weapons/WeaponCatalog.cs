@@ -52,7 +52,7 @@ public static class WeaponCatalog
             "Katana" => new() { WeaponId = id, WeaponName = name, fireMode = mode, withoutRedLine = true, recoilIntensity = 0.3f, recoilAmountAiming = 0.3f,
                 tempSpecialWeapon = SlashProjectile, hideAngle = new(60f, -20f, 0f), weaponFireAudio = SoundNames.SwordSlash },
             "Gloves" => new() { WeaponId = id, WeaponName = name, fireMode = mode, recoilIntensity = 0.6f, recoilAmountAiming = 0.4f,
-                tempSpecialWeapon = LaserProjectile, aimPosition = aimBack, weaponFireAudio = SoundNames.LaserFire, weaponReloadAudi = SoundNames.Reload },
+                tempSpecialWeapon = LaserProjectile, aimPosition = new(0.06f, -0.08f, 0.06f), weaponFireAudio = SoundNames.LaserFire, weaponReloadAudi = SoundNames.Reload },
             _ => throw new ArgumentException($"The weapon '{name}' has no template.", nameof(name)),
         };
     }

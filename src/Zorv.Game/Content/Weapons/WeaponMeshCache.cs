@@ -5,7 +5,7 @@ namespace Zorv.Game.Content.Weapons;
 /// <summary>The built meshes of every weapon skin, made once and shared by every copy of the weapon.</summary>
 public static class WeaponMeshCache
 {
-    /// <summary>One skin: the static body, the magazine in its own pivot's space, the glow (may be null),
+    /// <summary>One skin: the static body, the magazine in its pivot's space, the glow (may be null),
     /// the whole gun as one mesh for models that never reload, and the points.</summary>
     public sealed record Skin(Mesh Body, Mesh Magazine, Mesh? Glow, Mesh Whole, WeaponShape Shape);
 
@@ -29,10 +29,10 @@ public static class WeaponMeshCache
         var shape = WeaponModels.Build(weaponName, WeaponLooks.For(weaponName, skin), meshes);
         string name = $"{weaponName}-{skin}";
         var body = meshes.Body.Build(name);
-        var magazineWhole = meshes.Magazine.Build(name + " magazine");
-        var magazine = new MeshBuilder().Append(magazineWhole, Matrix4x4.CreateTranslation(-shape.MagazinePivot)).Build(name + " magazine");
-        var whole = new MeshBuilder().Append(body, Matrix4x4.Identity).Append(magazineWhole, Matrix4x4.Identity).Build(name + " whole");
-        var glow = meshes.Glow.VertexCount > 0 ? meshes.Glow.Build(name + " glow") : null;
-        return new Skin(body, magazine, glow, whole, shape);
+        // Magazines are made in their pivot's space, so a reload can swing them about it.
+        var magazine = meshes.Magazine.Build(name + " magazine");
+        var whole = new MeshBuilder().Append(body, Matrix4x4.Identity).Append(magazine, Matrix4x4.CreateTranslation(shape.MagazinePivot)).Build(name + " whole");
+        var glow = meshes.Glow.Build(name + " glow");
+        return new Skin(body, magazine, glow.VertexCount > 0 ? glow : null, whole, shape);
     }
 }

@@ -2,7 +2,10 @@ using Zorv.Engine.Rendering;
 
 namespace Zorv.Game.Content.Weapons;
 
-/// <summary>The three meshes one skin of a weapon model is made of; the glow mesh is drawn unlit.</summary>
+/// <summary>
+/// The three meshes one skin of a weapon model is made of: the body in the model's space, the magazine in
+/// its pivot's space, the glow (drawn unlit) in the model's space.
+/// </summary>
 public sealed class WeaponMeshes
 {
     public MeshBuilder Body { get; } = new();

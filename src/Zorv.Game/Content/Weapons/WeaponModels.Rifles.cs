@@ -33,8 +33,9 @@ public static partial class WeaponModels
             GlowStrip(look, m, new(0.032f, 0.04f, 0.06f), new(0.003f, 0.01f, 0.28f));
             GlowStrip(look, m, new(-0.032f, 0.04f, 0.06f), new(0.003f, 0.01f, 0.28f));
         }
-        m.Magazine.Box(new(0f, -0.06f, 0.01f), new(0.035f, 0.12f, 0.07f), look.Legendary ? look.Trim : look.Metal, MathX.Euler(12f, 0f, 0f))
-                  .Box(new(0f, -0.15f, 0.045f), new(0.035f, 0.08f, 0.066f), look.Legendary ? look.Trim : look.Metal, MathX.Euler(28f, 0f, 0f));
+        // The banana magazine curves forward toward the muzzle.
+        m.Magazine.Box(new(0f, -0.06f, 0.015f), new(0.035f, 0.12f, 0.07f), look.Legendary ? look.Trim : look.Metal, MathX.Euler(-12f, 0f, 0f))
+                  .Box(new(0f, -0.145f, 0.05f), new(0.035f, 0.08f, 0.066f), look.Legendary ? look.Trim : look.Metal, MathX.Euler(-30f, 0f, 0f));
         return new(new(0f, 0.045f, muzzle), new(0.03f, 0.06f, 0.08f), new(0f, -0.0f, 0.12f), 0.12f, RifleSupport);
     }
 

@@ -62,29 +62,36 @@ public static partial class WeaponModels
         return new(new(0f, 0.03f, 0.5f), Vector3.Zero, Vector3.Zero, 0.05f, new(0f, 0f, -0.15f), new(0f, 0f, -0.05f));
     }
 
-    /// <summary>An armoured laser gauntlet over the fist: knuckle plates, forearm cells and the emitter lens.</summary>
+    /// <summary>
+    /// An armoured laser gauntlet over the fist: knuckle plates, fingers, the emitter on the back of the hand,
+    /// and the forearm cells running back and down toward the elbow.
+    /// </summary>
     static WeaponShape Gloves(WeaponLook look, WeaponMeshes m)
     {
         var b = m.Body;
-        b.Box(new(0f, 0.0f, 0.0f), new(0.085f, 0.09f, 0.11f), look.Body)
-         .Box(new(0f, 0.05f, 0.02f), new(0.09f, 0.02f, 0.09f), look.Metal)
-         .Box(new(0f, -0.01f, 0.06f), new(0.088f, 0.05f, 0.03f), look.Metal)
-         .Box(new(0f, 0.01f, -0.13f), new(0.1f, 0.1f, 0.16f), look.Body.Scaled(0.85f))
-         .Box(new(0.052f, 0.02f, -0.13f), new(0.01f, 0.06f, 0.12f), look.Accent)
-         .Box(new(-0.052f, 0.02f, -0.13f), new(0.01f, 0.06f, 0.12f), look.Accent);
-        WeaponMeshes.Rod(b, 0f, 0.065f, 0.0f, 0.1f, 0.026f, look.Metal, 10);
-        WeaponMeshes.Rod(b, 0f, 0.065f, 0.1f, 0.115f, 0.02f, look.Accent, 10);
+        var arm = Vector3.Normalize(new Vector3(0.15f, -0.55f, -1f));
+        var along = MathX.LookRotation(arm, Vector3.UnitY);
+        b.Box(Vector3.Zero, new(0.08f, 0.08f, 0.1f), look.Body)
+         .Box(new(0f, 0.045f, 0.015f), new(0.085f, 0.018f, 0.08f), look.Metal)
+         .Box(arm * 0.13f, new(0.09f, 0.085f, 0.17f), look.Body.Scaled(0.85f), along)
+         .Box(arm * 0.13f + new Vector3(0.047f, 0f, 0f), new(0.01f, 0.05f, 0.12f), look.Accent, along)
+         .Box(arm * 0.13f - new Vector3(0.047f, 0f, 0f), new(0.01f, 0.05f, 0.12f), look.Accent, along);
+        // Curled armoured fingers and a thumb under the knuckles, so it reads as a fist.
+        for (int i = 0; i < 4; i++) b.Box(new(-0.03f + i * 0.02f, -0.025f, 0.058f), new(0.018f, 0.035f, 0.028f), look.Metal);
+        b.Box(new(-0.045f, -0.01f, 0.03f), new(0.02f, 0.025f, 0.05f), look.Metal, MathX.Euler(0f, 25f, 0f));
+        WeaponMeshes.Rod(b, 0f, 0.06f, -0.02f, 0.08f, 0.024f, look.Metal, 10);
+        WeaponMeshes.Rod(b, 0f, 0.06f, 0.08f, 0.095f, 0.019f, look.Accent, 10);
         // The lens always glows: the gloves fire light.
-        m.Glow.Cylinder(new(0f, 0.065f, 0.118f), 0.016f, 0.006f, look.Glow, MathX.Euler(90f, 0f, 0f), 10);
-        m.Glow.Box(new(0f, 0.063f, -0.13f), new(0.05f, 0.006f, 0.1f), look.Glow);
-        if (look.Variant == 1) b.Box(new(0f, 0.08f, -0.16f), new(0.05f, 0.03f, 0.06f), look.Metal);
-        if (look.Variant == 2) b.Box(new(0.06f, 0.0f, 0.0f), new(0.02f, 0.06f, 0.08f), look.Accent);
+        m.Glow.Cylinder(new(0f, 0.06f, 0.098f), 0.015f, 0.006f, look.Glow, MathX.Euler(90f, 0f, 0f), 10);
+        m.Glow.Box(arm * 0.13f + new Vector3(0f, 0.044f, 0f), new(0.045f, 0.006f, 0.1f), look.Glow, along);
+        if (look.Variant == 1) b.Box(arm * 0.2f + new Vector3(0f, 0.05f, 0f), new(0.05f, 0.03f, 0.06f), look.Metal, along);
+        if (look.Variant == 2) b.Box(new(0.052f, 0.0f, 0.0f), new(0.02f, 0.06f, 0.08f), look.Accent);
         if (look.Legendary)
         {
-            b.Box(new(0f, 0.01f, -0.05f), new(0.104f, 0.104f, 0.012f), look.Trim).Box(new(0f, 0.01f, -0.21f), new(0.104f, 0.104f, 0.012f), look.Trim);
-            GlowStrip(look, m, new(0.052f, 0.02f, -0.13f), new(0.004f, 0.03f, 0.1f));
-            GlowStrip(look, m, new(-0.052f, 0.02f, -0.13f), new(0.004f, 0.03f, 0.1f));
+            b.Box(arm * 0.06f, new(0.094f, 0.09f, 0.012f), look.Trim, along).Box(arm * 0.2f, new(0.094f, 0.09f, 0.012f), look.Trim, along);
+            m.Glow.Box(arm * 0.13f + new Vector3(0.053f, 0f, 0f), new(0.004f, 0.03f, 0.1f), look.Glow, along)
+                  .Box(arm * 0.13f - new Vector3(0.053f, 0f, 0f), new(0.004f, 0.03f, 0.1f), look.Glow, along);
         }
-        return new(new(0f, 0.065f, 0.12f), Vector3.Zero, Vector3.Zero, 0.09f, null, Vector3.Zero);
+        return new(new(0f, 0.06f, 0.1f), Vector3.Zero, Vector3.Zero, 0.09f, null, Vector3.Zero);
     }
 }

@@ -122,3 +122,41 @@ public class EnemyTemplateTests
             Assert.InRange(DrawCalls.Of(EnemyTemplate.Build(type)), 2, 3);
     }
 }
+
+public class EnemyDeathTests
+{
+    public static TheoryData<EnemyType> Kinds => [.. Enum.GetValues<EnemyType>()];
+
+    /// <summary>What the controller does at death: ragdoll limp, loose parts thrown off with a spin.</summary>
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_killed_enemy_and_its_loose_parts_come_to_rest_on_the_floor(EnemyType type)
+    {
+        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        var floor = new GameObject("Floor").AddComponent<BoxCollider>();
+        floor.Size = new Vector3(40f, 1f, 40f);
+        floor.Center = new Vector3(0f, -0.5f, 0f);
+        var enemy = EnemyTemplate.Build(type);
+        var setup = enemy.GetComponent<EnemySetup>()!;
+        engine.StepFrames(10);
+
+        setup.m_Animator.Enabled = false;
+        setup.Ragdoll.GoLimp();
+        foreach (var part in setup.otherRigigdbody)
+        {
+            part.GameObject.SetParent(null);
+            part.IsKinematic = false;
+            part.AddImpulse((enemy.Forward * 0.7f + Vector3.UnitY) * part.Mass);
+        }
+        setup.otherRigigdbody[0].GameObject.Find(EnemyTemplate.GunName)!.GetComponent<BoxCollider>()!.Enabled = true;
+        engine.StepFrames(60 * 5);
+
+        Assert.True(setup.Ragdoll.IsAtRest, "the body still moves after five seconds");
+        Assert.InRange(setup.m_Rigidbodys[5].GameObject.Position.Y, 0f, 0.6f);
+        foreach (var part in setup.otherRigigdbody)
+        {
+            Assert.InRange(part.GameObject.Position.Y, -0.05f, 0.8f);
+            Assert.True(Vector3.Distance(part.GameObject.Position, enemy.Position) < 4f, $"{part.Name} flew off to {part.GameObject.Position}");
+        }
+    }
+}

@@ -50,6 +50,22 @@ public class PlayerTemplateTests
     }
 
     [Fact]
+    public void The_held_weapon_pitches_with_the_view()
+    {
+        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        var rig = PlayerTemplate.Build(ShippedWeapons.Settings).GetComponent<PlayerRig>()!;
+        var weapon = rig.weaponList[1];
+        weapon.GameObject.SetActive(true);
+        engine.StepFrames(2);
+        var rest = rig.mainCamera.GameObject.InverseTransformPoint(weapon.muzzle.Position);
+
+        rig.mainCamera.GameObject.LocalRotation = Zorv.Engine.MathX.Euler(-25f, 0f, 0f);
+        engine.StepFrames(1);
+        var pitched = rig.mainCamera.GameObject.InverseTransformPoint(weapon.muzzle.Position);
+        Assert.True(Vector3.Distance(rest, pitched) < 0.01f, $"the muzzle moved in the view from {rest} to {pitched}");
+    }
+
+    [Fact]
     public void Two_players_are_independent_trees()
     {
         using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
