@@ -1,5 +1,6 @@
 using Zorv.Game.Config;
 using Zorv.Game.Content.Pools;
+using Zorv.Game.Content.Scenes;
 using Zorv.Game.Content.Screens;
 using Zorv.Game.Content.Sounds;
 using Zorv.Game.Framework.Boot;
@@ -20,7 +21,7 @@ public static class GameSetup
         engine.Scenes.SceneLoaded += scene => Log.Info($"scene loaded: {scene.Name}");
         // Sounds are made on worker threads while the first scenes load; a clip still in the making is waited for.
         var soundsReady = SoundBank.Register(engine.Resources);
-        RegisterScenes(engine.Scenes, soundsReady);
+        RegisterScenes(engine.Scenes, engine.DataDirectory, soundsReady);
         RegisterResources(engine.Resources);
         RegisterScriptActions();
     }
@@ -32,15 +33,26 @@ public static class GameSetup
         engine.ShuttingDown += store.Dispose;
     }
 
+    /// <summary>The battle scenes, by the names the map rows load ("data/Scenes/NAME.scene"); one line per scene.</summary>
+    static readonly string[] BattleScenes =
+    [
+        "Warehouse",
+        "Street",
+        "Dock",
+        "Rooftop",
+    ];
+
     /// <summary>The build list, in order. Developer scenes go at the end.</summary>
-    static void RegisterScenes(SceneManager scenes, System.Threading.Tasks.Task soundsReady)
+    static void RegisterScenes(SceneManager scenes, string dataDirectory, System.Threading.Tasks.Task soundsReady)
     {
         // The boot flow's scenes come first: the start-up scene must be the third of the list.
         BootScenes.Register(scenes, soundsReady);
+        foreach (string name in BattleScenes) scenes.Register(BattleSceneBuilder.Definition(name, dataDirectory));
         scenes.Register(EngineCheckScene.Create());
+        scenes.Register(Content.UiGallery.UiGalleryScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.CreateBenchmark());
-        scenes.Register(Content.UiGallery.UiGalleryScene.Create());
+        foreach (string name in BattleScenes) scenes.Register(BattleScenePreview.Definition(name, dataDirectory));
         scenes.Register(Content.Effects.EffectsScene.Create());
     }
 
@@ -58,5 +70,10 @@ public static class GameSetup
     }
 
     /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>
-    public static IReadOnlyList<string> CheckData(string dataDirectory) => DataCheck.Run(dataDirectory);
+    public static IReadOnlyList<string> CheckData(string dataDirectory)
+    {
+        var errors = new List<string>(DataCheck.Run(dataDirectory));
+        if (Directory.Exists(dataDirectory)) errors.AddRange(MapSceneCheck.CheckMaps(dataDirectory));
+        return errors;
+    }
 }

@@ -1,6 +1,10 @@
 namespace Zorv.Engine.Rendering;
 
-/// <summary>The lit shader's text: one sun, sky-and-ground ambient, distance fog, vertex colours, flat normals.</summary>
+/// <summary>
+/// The lit shader's text: one sun, sky-and-ground ambient, distance fog, vertex colours, flat normals. Faces
+/// are flat, so their light is the same at every corner: it is worked out per vertex (for both sides, for
+/// double-sided surfaces) and only the fog is left to each pixel.
+/// </summary>
 internal static class LitShaderSource
 {
     /// <summary>Bones a skinned mesh may have; each is one matrix in the vertex shader's uniforms.</summary>
@@ -21,11 +25,17 @@ internal static class LitShaderSource
         in vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform mat4 matModel;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform float lit;
         #ifdef SKINNED
         uniform vec4 bones[4 * MAX_BONES];
         #endif
         out vec3 fragWorld;
-        out vec3 fragNormal;
+        out vec3 fragLightFront;
+        out vec3 fragLightBack;
         out vec4 fragColor;
         void main()
         {
@@ -38,7 +48,9 @@ internal static class LitShaderSource
             normal = mat3(bone) * normal;
         #endif
             fragWorld = (matModel * local).xyz;
-            fragNormal = mat3(matModel) * normal;
+            vec3 n = normalize(mat3(matModel) * normal);
+            fragLightFront = mix(vec3(1.0), mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * max(dot(n, -sunDirection), 0.0), lit);
+            fragLightBack = mix(vec3(1.0), mix(ambientGround, ambientSky, 0.5 - n.y * 0.5) + sunColor * max(dot(-n, -sunDirection), 0.0), lit);
             fragColor = vertexColor;
             gl_Position = mvp * local;
         }
@@ -47,27 +59,19 @@ internal static class LitShaderSource
     public const string Fragment330 = """
         #version 330
         in vec3 fragWorld;
-        in vec3 fragNormal;
+        in vec3 fragLightFront;
+        in vec3 fragLightBack;
         in vec4 fragColor;
         uniform vec4 colDiffuse;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 viewPosition;
         uniform vec4 emission;
-        uniform float lit;
         out vec4 finalColor;
         void main()
         {
             vec4 base = fragColor * colDiffuse;
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            float sun = max(dot(n, -sunDirection), 0.0);
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 light = mix(vec3(1.0), ambient + sunColor * sun, lit);
+            vec3 light = gl_FrontFacing ? fragLightFront : fragLightBack;
             vec3 color = base.rgb * light + emission.rgb * emission.w;
             float fog = clamp((distance(fragWorld, viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), base.a);
@@ -83,11 +87,17 @@ internal static class LitShaderSource
         attribute vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform mat4 matModel;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform float lit;
         #ifdef SKINNED
         uniform vec4 bones[4 * MAX_BONES];
         #endif
         varying vec3 fragWorld;
-        varying vec3 fragNormal;
+        varying vec3 fragLightFront;
+        varying vec3 fragLightBack;
         varying vec4 fragColor;
         void main()
         {
@@ -100,7 +110,9 @@ internal static class LitShaderSource
             normal = mat3(bone[0].xyz, bone[1].xyz, bone[2].xyz) * normal;
         #endif
             fragWorld = (matModel * local).xyz;
-            fragNormal = mat3(matModel[0].xyz, matModel[1].xyz, matModel[2].xyz) * normal;
+            vec3 n = normalize(mat3(matModel[0].xyz, matModel[1].xyz, matModel[2].xyz) * normal);
+            fragLightFront = mix(vec3(1.0), mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * max(dot(n, -sunDirection), 0.0), lit);
+            fragLightBack = mix(vec3(1.0), mix(ambientGround, ambientSky, 0.5 - n.y * 0.5) + sunColor * max(dot(-n, -sunDirection), 0.0), lit);
             fragColor = vertexColor;
             gl_Position = mvp * local;
         }
@@ -110,26 +122,18 @@ internal static class LitShaderSource
         #version 100
         precision mediump float;
         varying vec3 fragWorld;
-        varying vec3 fragNormal;
+        varying vec3 fragLightFront;
+        varying vec3 fragLightBack;
         varying vec4 fragColor;
         uniform vec4 colDiffuse;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 viewPosition;
         uniform vec4 emission;
-        uniform float lit;
         void main()
         {
             vec4 base = fragColor * colDiffuse;
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            float sun = max(dot(n, -sunDirection), 0.0);
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 light = mix(vec3(1.0), ambient + sunColor * sun, lit);
+            vec3 light = gl_FrontFacing ? fragLightFront : fragLightBack;
             vec3 color = base.rgb * light + emission.rgb * emission.w;
             float fog = clamp((distance(fragWorld, viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             gl_FragColor = vec4(mix(color, fogColor, fog), base.a);

@@ -84,12 +84,13 @@ public sealed partial class MeshBuilder
         return this;
     }
 
-    /// <summary>A pill standing along +Y, <paramref name="height"/> tall overall.</summary>
-    public MeshBuilder Capsule(Vector3 center, float radius, float height, Rgba color, Quaternion rotation = default, int segments = 10)
+    /// <summary>A pill standing along +Y, <paramref name="height"/> tall overall; each end cap is
+    /// <paramref name="capRings"/> bands of facets.</summary>
+    public MeshBuilder Capsule(Vector3 center, float radius, float height, Rgba color, Quaternion rotation = default, int segments = 10, int capRings = 3)
     {
         var q = OrIdentity(rotation);
         segments = Math.Max(4, segments);
-        int capRings = 3;
+        capRings = Math.Max(1, capRings);
         float body = Math.Max(0f, height - 2f * radius) * 0.5f;
         // Rings from the bottom pole to the top pole; the two equator rings are split by the straight body.
         Vector3 P(int ring, int segment)

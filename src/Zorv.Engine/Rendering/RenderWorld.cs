@@ -15,6 +15,7 @@ public sealed class RenderWorld : IRenderPass
     readonly List<Camera> _cameras = [];
     readonly List<Renderer> _renderers = [];
     readonly List<(float Distance, Renderer Renderer)> _transparent = [];
+    readonly RenderContext _scratch = new();
     int _visibilityFrame = -1;
     LitShader? _shader;
     LitShader? _skinnedShader;
@@ -102,6 +103,17 @@ public sealed class RenderWorld : IRenderPass
         SortCamerasByDepth();
         for (int c = 0; c < _cameras.Count; c++)
             if (_cameras[c].IsActiveAndEnabled) DrawCamera(_cameras[c], context);
+    }
+
+    /// <summary>
+    /// Draws one camera into its texture at once, outside the frame (icons made while a scene loads); false
+    /// headless or for a camera without a texture. Switch the camera off afterwards to keep the picture.
+    /// </summary>
+    public bool RenderNow(Camera camera, RenderContext? context = null)
+    {
+        if (_engine.IsHeadless || camera.TargetTexture is null) return false;
+        DrawCamera(camera, context ?? _scratch);
+        return true;
     }
 
     // Depths may change after a camera was added; an insertion sort keeps equal depths in their order.

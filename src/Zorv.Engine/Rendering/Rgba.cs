@@ -4,6 +4,8 @@ namespace Zorv.Engine.Rendering;
 public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
 {
     public static readonly Rgba White = new(255, 255, 255);
+    public static readonly Rgba Black = new(0, 0, 0);
+    public static readonly Rgba Clear = new(0, 0, 0, 0);
 
     /// <summary>From "#RRGGBB" or "#RRGGBBAA" (the '#' is optional).</summary>
     public static Rgba Hex(string hex)
@@ -15,6 +17,25 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
             ? new Rgba((byte)(v >> 16), (byte)(v >> 8), (byte)v)
             : new Rgba((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
     }
+
+    /// <summary>Reads "#RRGGBB" or "#RRGGBBAA" (the '#' is optional) without throwing.</summary>
+    public static bool TryParseHex(ReadOnlySpan<char> text, out Rgba color)
+    {
+        color = White;
+        if (text.Length > 0 && text[0] == '#') text = text[1..];
+        if (text.Length is not (6 or 8)) return false;
+        if (!uint.TryParse(text, System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture, out uint v)) return false;
+        if (text.Length == 6) v = (v << 8) | 0xFF;
+        color = new Rgba((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+        return true;
+    }
+
+    /// <summary>Channel-wise product, the way a tint colours a picture.</summary>
+    public Rgba Multiply(Rgba other) =>
+        new((byte)(R * other.R / 255), (byte)(G * other.G / 255), (byte)(B * other.B / 255), (byte)(A * other.A / 255));
+
+    /// <summary>This colour with its alpha multiplied (a fading group).</summary>
+    public Rgba ScaleAlpha(float factor) => this with { A = ToByte(A / 255f * factor) };
 
     public static Rgba FromVector(Vector4 v) => new(ToByte(v.X), ToByte(v.Y), ToByte(v.Z), ToByte(v.W));
 

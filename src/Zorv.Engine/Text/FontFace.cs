@@ -31,7 +31,6 @@ internal sealed unsafe class FontFace
 
     public int PixelSize { get; }
     public string Name { get; }
-    public bool IsTrueType => _data is not null;
     /// <summary>Pixels from the top of a line to the baseline.</summary>
     public float Baseline { get; }
 

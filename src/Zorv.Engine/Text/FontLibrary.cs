@@ -10,22 +10,29 @@ public static class FontLibrary
     static readonly Dictionary<FontStyle, FontFile> Main = [];
     static readonly Dictionary<FontStyle, FontFile> Cjk = [];
     static readonly int[] Ascii = BuildAscii();
-    static bool _reported;
+    static bool _reportedMain;
+    static bool _reportedCjk;
 
     /// <summary>The font of a style at a pixel size (rounded, at least 4).</summary>
     public static TextFont Get(FontStyle style, float pixelSize)
     {
         int size = Math.Max(4, (int)MathF.Round(pixelSize));
-        if (Fonts.TryGetValue((style, size), out var font)) return font;
+        return Fonts.TryGetValue((style, size), out var font) ? font : Create(style, size);
+    }
+
+    // Apart from Get, so the fallback's closure is only made for a new font, never on the cached path.
+    static TextFont Create(FontStyle style, int size)
+    {
         var main = FileFor(Main, style, cjk: false);
-        var cjk = FileFor(Cjk, style, cjk: true);
         var mainFace = new FontFace(main.Data, size, main.Name, main.Metrics);
         mainFace.Ensure(Ascii);
-        // The fallback is sized so its em matches the main font's: CJK fonts fit taller line metrics into a size.
-        int cjkSize = (int)MathF.Round(size * main.Metrics.EmRatio / cjk.Metrics.EmRatio);
-        font = new TextFont(mainFace, cjk.Data is null ? null : new FontFace(cjk.Data, cjkSize, cjk.Name, cjk.Metrics));
+        var font = new TextFont(mainFace, () => CjkFace(style, size, main.Metrics));
         Fonts[(style, size)] = font;
-        ReportOnce(font);
+        if (!_reportedMain)
+        {
+            _reportedMain = true;
+            Log.Info($"interface font: {main.Name}");
+        }
         return font;
     }
 
@@ -53,11 +60,18 @@ public static class FontLibrary
         return entry;
     }
 
-    static void ReportOnce(TextFont font)
+    /// <summary>The CJK face at a size whose em matches the main font's (CJK fonts fit taller line metrics into a size).</summary>
+    static FontFace? CjkFace(FontStyle style, int size, FontMetrics mainMetrics)
     {
-        if (_reported) return;
-        _reported = true;
-        Log.Info($"interface font: {font.Name}" + (font.HasFallback ? "" : " (no CJK font found: Chinese text will not show)"));
+        var cjk = FileFor(Cjk, style, cjk: true);
+        if (!_reportedCjk)
+        {
+            _reportedCjk = true;
+            Log.Info(cjk.Data is null ? "no CJK font found: Chinese text will not show" : $"CJK font: {cjk.Name}");
+        }
+        if (cjk.Data is null) return null;
+        int cjkSize = (int)MathF.Round(size * mainMetrics.EmRatio / cjk.Metrics.EmRatio);
+        return new FontFace(cjk.Data, cjkSize, cjk.Name, cjk.Metrics);
     }
 
     static int[] BuildAscii()

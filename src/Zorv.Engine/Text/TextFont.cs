@@ -7,26 +7,41 @@ namespace Zorv.Engine.Text;
 public sealed class TextFont
 {
     readonly FontFace _main;
-    readonly FontFace? _fallback;
+    readonly Func<FontFace?> _loadFallback;
+    FontFace? _fallback;
+    bool _fallbackTried;
 
-    internal TextFont(FontFace main, FontFace? fallback)
+    /// <param name="loadFallback">Makes the CJK face the first time a text needs it (the files are large).</param>
+    internal TextFont(FontFace main, Func<FontFace?> loadFallback)
     {
         _main = main;
-        _fallback = fallback;
+        _loadFallback = loadFallback;
     }
 
     public int PixelSize => _main.PixelSize;
-    /// <summary>Distance between baselines at spacing 1, in pixels.</summary>
-    public float LineHeight => _main.PixelSize * 1.2f;
-    public bool HasFallback => _fallback is not null;
-    public string Name => _fallback is null ? _main.Name : _main.Name + " + " + _fallback.Name;
+    public bool HasFallback => Fallback is not null;
+    public string Name => Fallback is null ? _main.Name : _main.Name + " + " + Fallback.Name;
+
+    FontFace? Fallback
+    {
+        get
+        {
+            if (!_fallbackTried)
+            {
+                _fallbackTried = true;
+                _fallback = _loadFallback();
+            }
+            return _fallback;
+        }
+    }
 
     /// <summary>The face that draws a code point.</summary>
     internal FontFace FaceFor(int codepoint)
     {
-        if (_fallback is null) return _main;
-        if (IsCjk(codepoint)) return _fallback;
-        return _main.Has(codepoint) || !_fallback.Has(codepoint) ? _main : _fallback;
+        if (IsCjk(codepoint)) return Fallback ?? _main;
+        if (_main.Has(codepoint)) return _main;
+        var fallback = Fallback;
+        return fallback is not null && fallback.Has(codepoint) ? fallback : _main;
     }
 
     internal Glyph GlyphFor(int codepoint, out FontFace face)

@@ -1,3 +1,4 @@
+using Zorv.Engine.Rendering;
 using Zorv.Engine.UI;
 
 namespace Zorv.Engine.Tweens;
@@ -59,7 +60,7 @@ public static class Tween
         OnPart(TweenKind.GroupAlpha, group, new Vector4(alpha, 0f, 0f, 0f), duration);
 
     public static TweenHandle ColorTo(Graphic graphic, Rgba color, float duration) =>
-        OnPart(TweenKind.GraphicColor, graphic, color.ToVector4(), duration);
+        OnPart(TweenKind.GraphicColor, graphic, color.ToVector(), duration);
 
     /// <summary>Changes a rectangle's size delta (its size, for fixed anchors).</summary>
     public static TweenHandle SizeTo(RectTransform rect, Vector2 sizeDelta, float duration) =>

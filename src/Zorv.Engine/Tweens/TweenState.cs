@@ -1,3 +1,4 @@
+using Zorv.Engine.Rendering;
 using Zorv.Engine.UI;
 
 namespace Zorv.Engine.Tweens;
@@ -155,7 +156,7 @@ internal sealed class TweenState
         TweenKind.LocalScale => new Vector4(Node!.LocalScale, 0f),
         TweenKind.GraphicAlpha => new Vector4(((Graphic)Part!).Color.A / 255f, 0f, 0f, 0f),
         TweenKind.GroupAlpha => new Vector4(((CanvasGroup)Part!).Alpha, 0f, 0f, 0f),
-        TweenKind.GraphicColor => ((Graphic)Part!).Color.ToVector4(),
+        TweenKind.GraphicColor => ((Graphic)Part!).Color.ToVector(),
         TweenKind.SizeDelta => new Vector4(((RectTransform)Part!).SizeDelta, 0f, 0f),
         TweenKind.AnchoredPosition => new Vector4(((RectTransform)Part!).AnchoredPosition, 0f, 0f),
         TweenKind.FillAmount => new Vector4(((Image)Part!).FillAmount, 0f, 0f, 0f),

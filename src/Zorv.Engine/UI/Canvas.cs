@@ -13,6 +13,7 @@ public sealed class Canvas : Component
     int _seenWidth, _seenHeight;
     float _seenMatch = -1f;
     Vector2 _seenReference;
+    CanvasScaleMode _seenMode;
 
     public int SortOrder
     {
@@ -25,8 +26,10 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>Window pixels per reference unit.</summary>
-    public float ScaleFactor { get; private set; } = 1f;
+    float _scaleFactor = 1f;
+
+    /// <summary>Window pixels per reference unit (a nested canvas reports its root's).</summary>
+    public float ScaleFactor => IsRoot ? _scaleFactor : GameObject.Root.GetComponent<Canvas>()?.ScaleFactor ?? 1f;
 
     public bool IsRoot => GameObject.Parent is null;
 
@@ -54,17 +57,19 @@ public sealed class Canvas : Component
         var screen = Engine.Screen;
         if (_scaler is null or { IsDestroyed: true }) _scaler = GameObject.GetComponent<CanvasScaler>();
         float match = _scaler?.MatchWidthOrHeight ?? 0f;
+        var mode = _scaler?.Mode ?? CanvasScaleMode.MatchWidthOrHeight;
         var reference = _scaler?.ReferenceResolution ?? Vector2.Zero;
-        if (screen.Width == _seenWidth && screen.Height == _seenHeight && match == _seenMatch && reference == _seenReference) return;
+        if (screen.Width == _seenWidth && screen.Height == _seenHeight && match == _seenMatch && reference == _seenReference && mode == _seenMode) return;
+        _seenMode = mode;
         _seenWidth = screen.Width;
         _seenHeight = screen.Height;
         _seenMatch = match;
         _seenReference = reference;
 
-        ScaleFactor = _scaler is null ? 1f : CanvasScaler.ScaleFor(screen.Width, screen.Height, reference, match);
+        _scaleFactor = _scaler?.ScaleFor(screen.Width, screen.Height) ?? 1f;
         var rect = RectTransform;
-        rect.SizeDelta = new Vector2(screen.Width / ScaleFactor, screen.Height / ScaleFactor);
-        GameObject.LocalScale = new Vector3(ScaleFactor, ScaleFactor, 1f);
+        rect.SizeDelta = new Vector2(screen.Width / _scaleFactor, screen.Height / _scaleFactor);
+        GameObject.LocalScale = new Vector3(_scaleFactor, _scaleFactor, 1f);
         GameObject.LocalPosition = new Vector3(screen.Width / 2f, screen.Height / 2f, 0f);
     }
 
@@ -73,6 +78,9 @@ public sealed class Canvas : Component
 
     /// <summary>World coordinates to window pixels.</summary>
     public static Vector2 WorldToScreen(Engine engine, Vector3 world) => new(world.X, engine.Screen.Height - world.Y);
+
+    /// <summary>A point in window pixels (origin top-left) in this canvas's local units.</summary>
+    public Vector2 ScreenToLocal(Vector2 windowPixels) => WorldToLocal(new Vector3(ScreenToWorld(Engine, windowPixels), 0f));
 
     /// <summary>A world point in this canvas's local units (origin at its centre).</summary>
     public Vector2 WorldToLocal(Vector3 world)

@@ -11,6 +11,7 @@ public sealed class CanvasScaler : Component
     float _match;
 
     public Vector2 ReferenceResolution { get; set; } = DefaultReference;
+    public CanvasScaleMode Mode { get; set; }
 
     /// <summary>0 fits the reference width to the window, 1 the reference height.</summary>
     public float MatchWidthOrHeight
@@ -23,6 +24,12 @@ public sealed class CanvasScaler : Component
     {
         if (GetComponent<Canvas>() is null) GameObject.AddComponent<Canvas>();
     }
+
+    /// <summary>The scale for a window under this scaler's settings.</summary>
+    public float ScaleFor(int width, int height) =>
+        Mode == CanvasScaleMode.Expand && ReferenceResolution.X > 0f && ReferenceResolution.Y > 0f
+            ? Math.Min(width / ReferenceResolution.X, height / ReferenceResolution.Y)
+            : ScaleFor(width, height, ReferenceResolution, _match);
 
     public static float ScaleFor(int width, int height, Vector2 reference, float match)
     {

@@ -1,3 +1,5 @@
+using Zorv.Engine.Rendering;
+
 namespace Zorv.Engine.UI;
 
 /// <summary>The tints a control's graphic takes in each state (multiplied into its colour).</summary>

@@ -1,3 +1,4 @@
+using Zorv.Engine.Rendering;
 using Zorv.Engine.Text;
 
 namespace Zorv.Engine.UI;
@@ -5,7 +6,8 @@ namespace Zorv.Engine.UI;
 /// <summary>
 /// A text in its rectangle: TTF fonts with a CJK fallback, wrapping, alignment, an outline, and the tags
 /// &lt;color=#RRGGBB&gt; and &lt;size=N&gt;. Sizes are reference units. Layout is redone only when the text,
-/// the size or the box changes; setting the same content again costs nothing.
+/// the size or the box changes; setting the same content again costs nothing. Texts follow their node's
+/// position and scale but are drawn upright.
 /// </summary>
 public sealed class Label : Graphic
 {
@@ -20,6 +22,9 @@ public sealed class Label : Graphic
     bool _wrap = true;
     bool _richText = true;
     float _lineSpacing = 1f;
+    bool _shrink;
+    float _appliedSize;
+    float _minSize = 20f;
     bool _dirty = true;
     float _builtScale;
     Vector2 _builtBox;
@@ -55,6 +60,18 @@ public sealed class Label : Graphic
     public bool RichText { get => _richText; set => Change(ref _richText, value); }
     /// <summary>Multiplies the line height (1.2 × the size at 1).</summary>
     public float LineSpacing { get => _lineSpacing; set => Change(ref _lineSpacing, value); }
+    /// <summary>Steps the size down (not below <see cref="MinFontSize"/>) until the text fits its rectangle.</summary>
+    public bool ShrinkToFit { get => _shrink; set => Change(ref _shrink, value); }
+    public float MinFontSize { get => _minSize; set => Change(ref _minSize, Math.Max(1f, value)); }
+    /// <summary>The size the text was last set in (smaller than <see cref="FontSize"/> when shrunk to fit).</summary>
+    public float AppliedFontSize
+    {
+        get
+        {
+            EnsureLayout();
+            return _appliedSize;
+        }
+    }
     public Rgba OutlineColor { get; set; } = Rgba.Clear;
     /// <summary>Outline thickness, reference units; 0 for none.</summary>
     public float OutlineWidth { get; set; }
@@ -114,7 +131,15 @@ public sealed class Label : Graphic
         _builtBox = box;
         _styled.Read(_chars.AsSpan(0, _length), _richText);
         float wrap = _wrap ? box.X * scale + 0.5f : float.PositiveInfinity;
-        _layout.Build(_styled, _style, _fontSize * scale, scale, wrap, box.X * scale, box.Y * scale, _alignment, _lineSpacing);
+        float size = _fontSize;
+        while (true)
+        {
+            _layout.Build(_styled, _style, size * scale, scale, wrap, box.X * scale, box.Y * scale, _alignment, _lineSpacing);
+            bool fits = _layout.Height <= box.Y * scale + 0.5f && _layout.Width <= box.X * scale + 0.5f;
+            if (!_shrink || fits || size <= _minSize) break;
+            size = Math.Max(_minSize, size * 0.9f);
+        }
+        _appliedSize = size;
         return scale;
     }
 

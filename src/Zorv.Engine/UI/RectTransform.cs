@@ -82,7 +82,7 @@ public sealed class RectTransform : Component
         }
     }
 
-    /// <summary>Sets the size along one axis, keeping the anchors (the size delta absorbs the change).</summary>
+    /// <summary>Sets the size, keeping the anchors (the size delta absorbs the change).</summary>
     public void SetSize(Vector2 size) => SizeDelta = size - ParentSize() * (_anchorMax - _anchorMin);
 
     /// <summary>Stretches over the whole parent with the given insets (left, bottom, right, top).</summary>

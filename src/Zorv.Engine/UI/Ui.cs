@@ -1,3 +1,4 @@
+using Zorv.Engine.Rendering;
 using Zorv.Engine.Text;
 
 namespace Zorv.Engine.UI;

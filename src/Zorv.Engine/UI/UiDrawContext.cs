@@ -30,8 +30,6 @@ internal sealed class UiDrawContext
         _canvasCenter = new Vector2(p.X, p.Y);
     }
 
-    public float CanvasScale => _canvasScale;
-
     public void CountDraw(int calls = 1) => _render.DrawCalls += calls;
 
     static Texture2D WhiteTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -151,7 +149,7 @@ internal sealed class UiDrawContext
         SetVector2(shader, "uSize", box.Size);
         SetFloat(shader, "uRadius", Math.Min(cornerRadius * _canvasScale, Math.Min(box.Size.X, box.Size.Y) / 2f));
         SetFloat(shader, "uBorder", borderWidth * _canvasScale);
-        SetVector4(shader, "uBorderColor", borderColor.ToVector4());
+        SetVector4(shader, "uBorderColor", borderColor.ToVector());
         SetFloat(shader, "uSoftness", softness * _canvasScale);
         Raylib.DrawTexturePro(WhiteTexture, new Rectangle(0, 0, 1, 1), box.Dest, box.Size / 2f, box.Rotation, ToRaylib(color));
         Raylib.EndShaderMode();

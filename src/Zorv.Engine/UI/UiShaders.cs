@@ -47,6 +47,19 @@ public static class UiShaders
         }
         """);
 
+    /// <summary>Shows a pie of the element, clockwise from the top, up to "_Fill" (0..1): timers and reloads.</summary>
+    public static readonly UiShader RadialFill = new("RadialFill", Header + """
+        uniform float _Fill;
+        void main()
+        {
+            vec2 p = gl_FragCoord.xy - (uRect.xy + uRect.zw * 0.5);
+            float angle = atan(p.x, p.y) / 6.2831853;
+            if (angle < 0.0) angle += 1.0;
+            vec4 c = texture(texture0, fragTexCoord) * fragColor;
+            finalColor = vec4(c.rgb, angle <= _Fill ? c.a : 0.0);
+        }
+        """);
+
     /// <summary>Rounded rectangle by distance field: smooth corners, border and soft edge (internal look of shapes).</summary>
     internal static readonly UiShader RoundedRect = new("RoundedRect", Header + """
         uniform vec2 uSize;

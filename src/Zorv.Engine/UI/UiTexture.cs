@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Zorv.Engine.Rendering;
 
 namespace Zorv.Engine.UI;
 

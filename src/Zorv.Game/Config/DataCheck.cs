@@ -36,9 +36,6 @@ public static partial class DataCheck
         if (timed is not null) CheckTimedTasks(timed, language);
         if (Read(dataDirectory, ProductData.File, ProductData.Columns, errors, first: 0) is { } products) CheckProducts(products);
         if (Read(dataDirectory, InitConfigData.File, InitConfigData.Columns, errors, first: null) is { } init) CheckInitConfig(init, timed);
-        // The map table arrives with the level content; until then the game runs without it.
-        if (File.Exists(System.IO.Path.Combine(dataDirectory, BaseData.FolderName, MapData.File)) &&
-            Read(dataDirectory, MapData.File, MapData.Columns, errors, first: 0) is { } map) CheckMap(map);
         return errors;
     }
 

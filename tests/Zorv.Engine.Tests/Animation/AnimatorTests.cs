@@ -141,4 +141,34 @@ public class AnimatorTests
         engine.StepFrames(62); // just over a second: entry, then the loops at 0.5 and 1.0
         Assert.Equal(3, log.Heard.Count);
     }
+
+    [Fact]
+    public void An_additive_state_plays_on_top_of_the_pose_it_interrupted()
+    {
+        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        var raised = new AnimationClip("Raised", 1f, loop: true);
+        raised.Track("Arm").Key(0f, new Vector3(-90, 0, 0)).Key(1f, new Vector3(-90, 0, 0));
+        var kick = new AnimationClip("Kick", 0.2f);
+        kick.Track("Arm").Key(0f, Vector3.Zero).Key(0.1f, new Vector3(-10, 0, 0)).Key(0.2f, Vector3.Zero);
+        var controller = new AnimatorController("Additive");
+        controller.AddState("Raised", raised);
+        controller.AddState("Kick", kick, additive: true);
+        controller.AddTransition("Kick", "Raised", 0f, exitTime: 1f);
+        var body = new GameObject("Body");
+        var arm = new GameObject("Arm", body);
+        var animator = body.AddComponent<Animator>();
+        animator.Controller = controller;
+        engine.StepFrames(5);
+
+        // The arm hangs down -Y: raised it points ahead, and the kick lifts it a further ten degrees.
+        Vector3 Pointing() => Vector3.Transform(-Vector3.UnitY, arm.LocalRotation);
+        Assert.Equal(0f, Pointing().Y, 2);
+        animator.Play("Kick");
+        engine.StepFrames(6);
+        Assert.InRange(Pointing().Y, 0.12f, 0.18f);
+        Assert.True(Pointing().Z > 0.95f);
+        engine.StepFrames(12);
+        Assert.Equal("Raised", animator.CurrentStateName);
+        Assert.Equal(0f, Pointing().Y, 2);
+    }
 }

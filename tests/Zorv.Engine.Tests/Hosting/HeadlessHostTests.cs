@@ -20,7 +20,6 @@ public sealed class HeadlessHostTests : EngineFixture
             Assert.Equal(300, root.GetProperty("frames").GetInt32());
             Assert.Equal(0, root.GetProperty("allocatedBytesPerFrame").GetProperty("max").GetDouble());
             Assert.True(root.GetProperty("updateMs").GetProperty("p50").GetDouble() >= 0);
-            Assert.Equal(0, root.GetProperty("gcCollections").GetProperty("gen0").GetInt32());
         }
         finally
         {

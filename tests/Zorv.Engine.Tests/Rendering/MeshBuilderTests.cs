@@ -103,4 +103,32 @@ public class MeshBuilderTests
         Assert.Equal(new Rgba(180, 220, 255, 90), copy.Tint);
         Assert.True(copy.IsTransparent);
     }
+
+    [Fact]
+    public void A_character_drawn_as_one_merged_mesh_takes_over_its_parts_and_keeps_their_bounds()
+    {
+        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        var box = new MeshBuilder().Box(Vector3.Zero, new Vector3(0.2f), Rgba.White).Build("part");
+        var skin = new Material("Skin");
+        var root = new GameObject("Character");
+        var arm = new GameObject("Arm", root) { LocalPosition = new Vector3(0.3f, 1.4f, 0f) };
+        var hand = new GameObject("Hand", arm) { LocalPosition = new Vector3(0f, -0.3f, 0f) };
+        var badge = new GameObject("Badge", root);
+        foreach (var (part, material) in new[] { (arm, skin), (hand, skin), (badge, new Material("Glow")) })
+        {
+            var r = part.AddComponent<MeshRenderer>();
+            r.Mesh = box;
+            r.Material = material;
+        }
+
+        var merged = root.AddComponent<MergedRenderer>();
+        merged.Collect();
+        Assert.Equal(2, merged.PartCount);
+        Assert.False(arm.GetComponent<MeshRenderer>()!.Enabled);
+        Assert.True(badge.GetComponent<MeshRenderer>()!.Enabled, "another material stays on its own");
+
+        arm.LocalRotation = MathX.Euler(-90f, 0f, 0f);
+        Assert.True(merged.WorldBounds.Contains(hand.Position));
+        Assert.True(merged.WorldBounds.Contains(new Vector3(0.3f, 1.4f, 0.3f)));
+    }
 }

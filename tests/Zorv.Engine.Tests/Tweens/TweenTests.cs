@@ -1,3 +1,4 @@
+using Zorv.Engine.Rendering;
 using Zorv.Engine.Tweens;
 using Zorv.Engine.UI;
 
@@ -16,6 +17,32 @@ public sealed class TweenTests : EngineFixture
     [InlineData(1.5f, 0f)]
     public void Keyed_curve_interpolates_between_flat_tangents(float time, float expected) =>
         Assert.Equal(expected, PressCurve.Evaluate(time), 4);
+
+    public static TheoryData<Ease> AllEases() => new(Enum.GetValues<Ease>());
+
+    [Theory]
+    [MemberData(nameof(AllEases))]
+    public void Every_ease_starts_at_0_and_ends_at_1(Ease ease)
+    {
+        Assert.Equal(0f, EaseFunctions.Evaluate(ease, 0f), 4);
+        Assert.Equal(1f, EaseFunctions.Evaluate(ease, 1f), 4);
+    }
+
+    [Fact]
+    public void A_yoyo_loop_goes_there_and_back_and_ends_where_its_last_leg_ends()
+    {
+        var node = new GameObject("Node");
+        bool done = false;
+        Tween.LocalMoveX(node, 100f, 0.5f).SetLoops(2, LoopType.Yoyo).OnComplete(() => done = true);
+
+        Frames(30);
+        Assert.Equal(100f, node.LocalPosition.X, 0);
+        Frames(15);
+        Assert.Equal(50f, node.LocalPosition.X, 0);
+        Frames(16);
+        Assert.True(done);
+        Assert.Equal(0f, node.LocalPosition.X, 3);
+    }
 
     [Fact]
     public void Curve_tangents_shape_the_segment()

@@ -20,6 +20,19 @@ public sealed class CanvasLayoutTests : UiFixture
         Assert.Equal(new Vector2(width, height) / expected, Canvas.RectTransform.Size);
     }
 
+    [Theory]
+    [InlineData(1080, 2340, 1f)]
+    [InlineData(1280, 720, 0.375f)]
+    [InlineData(540, 960, 0.5f)]
+    public void Expand_keeps_the_whole_reference_visible(int width, int height, float expected)
+    {
+        Engine.Screen.Resize(width, height);
+        Root.GetComponent<CanvasScaler>()!.Mode = CanvasScaleMode.Expand;
+        Canvas.Refresh();
+
+        Assert.Equal(expected, Canvas.ScaleFactor, 4);
+    }
+
     [Fact]
     public void Anchored_rectangles_follow_the_window_when_it_resizes()
     {

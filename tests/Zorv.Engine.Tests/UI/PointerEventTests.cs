@@ -122,4 +122,22 @@ public sealed class PointerEventTests : UiFixture
 
         Assert.Equal(0, clicks);
     }
+
+    [Fact]
+    public void Groups_can_let_touches_through_or_switch_their_controls_off()
+    {
+        int back = 0, front = 0;
+        CountingButton(Root, "Back", () => back++).RectTransform().Stretch();
+        var layer = Ui.Fill(Root, "Layer");
+        CountingButton(layer.GameObject, "Front", () => front++).RectTransform().Stretch();
+        var group = layer.GameObject.AddComponent<CanvasGroup>();
+        var middle = new Vector2(270f, 480f);
+
+        group.Interactable = false;
+        Tap(middle);
+        group.BlocksRaycasts = false;
+        Tap(middle);
+
+        Assert.Equal((1, 0), (back, front));
+    }
 }

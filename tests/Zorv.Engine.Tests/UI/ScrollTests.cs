@@ -1,3 +1,4 @@
+using Zorv.Engine.Rendering;
 using Zorv.Engine.UI;
 
 namespace Zorv.Engine.Tests.UI;
@@ -58,6 +59,20 @@ public sealed class ScrollTests : UiFixture
         Assert.True(coasted > released + 50f);
         Assert.Equal(Vector2.Zero, scroll.Velocity);
         Assert.InRange(content.AnchoredPosition.Y, coasted, 1200f);
+    }
+
+    [Fact]
+    public void Dragging_and_coasting_allocate_nothing()
+    {
+        var (_, content) = VerticalList(ScrollMovement.Elastic);
+        for (int i = 0; i < 5; i++) CountingButton(content.GameObject, "Row" + i, () => { }).RectTransform().Place(new Vector2(0.5f, 1f), new Vector2(600f, 180f), new Vector2(0f, -200f * i));
+        Drag(Middle, Middle - new Vector2(0f, 50f));
+        Frames(60);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Drag(Middle, Middle - new Vector2(0f, 150f), steps: 6);
+        Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
@@ -132,5 +147,35 @@ public sealed class ScrollTests : UiFixture
         Drag(Middle, Middle - new Vector2(0f, 100f)); // 200 units: one row on
         Assert.Equal([55], bound);
         Assert.Equal(5, list.BuiltRows);
+    }
+
+    [Fact]
+    public void A_horizontal_recycling_list_runs_left_to_right()
+    {
+        var view = Ui.Image(Root, "Strip", Rgba.White);
+        view.RectTransform.Place(new Vector2(0.5f), new Vector2(1000f, 300f));
+        view.GameObject.AddComponent<RectMask>();
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = Ui.Node(view.GameObject, "Content");
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        scroll.Inertia = false;
+        scroll.Movement = ScrollMovement.Clamped;
+        var list = view.GameObject.AddComponent<RecyclingList>();
+        list.Scroll = scroll;
+        list.RowSize = 240f;
+        list.Spacing = 10f;
+        list.Padding = 0f;
+        list.CreateRow = parent => Ui.Image(parent, "Card", Rgba.White).GameObject;
+        list.SetCount(20);
+
+        var first = list.RowFor(0)!.RectTransform();
+        var second = list.RowFor(1)!.RectTransform();
+        Assert.True(second.WorldCenter.X > first.WorldCenter.X);
+
+        Drag(Middle, Middle - new Vector2(250f, 0f)); // 500 units: two cards to the left
+        Assert.Null(list.RowFor(0));
+        Assert.NotNull(list.RowFor(2));
+        Assert.Equal(500f / (20 * 240f + 19 * 10f - 1000f), scroll.HorizontalNormalizedPosition, 3);
     }
 }

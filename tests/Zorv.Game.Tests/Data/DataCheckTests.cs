@@ -58,29 +58,4 @@ public sealed class DataCheckTests : IDisposable
         Assert.Single(errors);
         Assert.StartsWith("SignData.txt: the table file is missing", errors[0]);
     }
-
-    [Fact]
-    public void A_map_table_is_checked_when_present()
-    {
-        DataFolder.Write(_copy, "MapData.txt", MapFixture.Rows(19));
-        // Cells and rounds are trimmed before they are split.
-        Edit("MapData.txt", "EnemyNum=2,1", "EnemyNum= 2 , 1 ");
-        Edit("MapData.txt", "AI_CMD=1;1,5|1", "AI_CMD= 1 ; 1,5 | 1");
-        Assert.Empty(DataCheck.Run(_copy));
-
-        Edit("MapData.txt", "AI_Point=1,2;3|4", "AI_Point=1,2|4");
-        Edit("MapData.txt", "AI_FreePoint=5;6|7", "AI_FreePoint=5; |7");
-        Edit("MapData.txt", "EnemyNum= 2 , 1 ", "EnemyNum=2");
-        var errors = DataCheck.Run(_copy);
-        Assert.Contains("MapData.txt, row 0, column AI_Point: round 1 has 1 slots; AI_CMD has 2", errors);
-        Assert.Contains("MapData.txt, row 0, column AI_FreePoint: round 1 has a slot without a point", errors);
-        Assert.Contains("MapData.txt, row 0, column EnemyNum: has 1 rounds; Rounds is 2", errors);
-    }
-
-    [Fact]
-    public void A_map_table_too_short_for_the_level_cycle_is_an_error()
-    {
-        DataFolder.Write(_copy, "MapData.txt", MapFixture.Rows(18));
-        Assert.Contains("MapData.txt: has 18 rows; levels past the table cycle through rows 4 to 18, so at least 19 are needed", DataCheck.Run(_copy));
-    }
 }

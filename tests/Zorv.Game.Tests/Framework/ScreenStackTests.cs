@@ -1,3 +1,4 @@
+using Zorv.Engine.Rendering;
 using Zorv.Engine.UI;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Screens;

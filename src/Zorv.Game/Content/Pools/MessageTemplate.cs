@@ -14,7 +14,7 @@ internal static class MessageTemplate
         var root = new GameObject(PoolNames.Message);
         root.AddComponent<RectTransform>().Place(new Vector2(0.5f), Size);
         var pill = root.AddComponent<Image>();
-        pill.Color = Palette.PanelDark;
+        pill.Color = Palette.PanelDark with { A = 245 };
         pill.CornerRadius = Size.Y / 2f;
         pill.RaycastTarget = false;
         var text = StyleKit.Text(root, "txtMessage", "", TypeScale.Body, Palette.TextOnDark, bold: true);

@@ -23,10 +23,13 @@ internal sealed class SandboxController : Component
     float _shake;
 
     public IReadOnlyList<SandboxWalker> Walkers => _walkers;
+    /// <summary>The walkable area's bake; the humanoids stand until it is done.</summary>
+    public Task NavigationReady { get; private set; } = Task.CompletedTask;
     public int Blasts { get; private set; }
 
-    public void Setup(Camera camera, SandboxFirstPerson firstPerson, SandboxEffects effects, GameObject marker)
+    public void Setup(Camera camera, SandboxFirstPerson firstPerson, SandboxEffects effects, GameObject marker, Task navigationReady)
     {
+        NavigationReady = navigationReady;
         _camera = _overview = camera;
         _firstPerson = firstPerson;
         _effects = effects;

@@ -12,8 +12,8 @@ internal static class SandboxLevel
     static readonly Material GlassMaterial = new("Glass") { Blend = BlendMode.Transparent, Tint = SandboxPalette.Glass };
     static Mesh? _crateMesh;
 
-    /// <summary>Builds the yard and starts baking its walkable area on a worker thread.</summary>
-    public static void Build(RenderSettings settings)
+    /// <summary>Builds the yard and starts baking its walkable area on a worker thread (the task answered).</summary>
+    public static Task<NavGrid> Build(RenderSettings settings)
     {
         settings.SunDirection = Vector3.Normalize(new Vector3(-0.5f, -1f, 0.6f));
         settings.FogStart = 18f;
@@ -27,7 +27,7 @@ internal static class SandboxLevel
         StaticBatcher.Combine(statics);
         // Crates are loose bodies, so only the walls and the glass shape the walkable area.
         var surface = statics.AddComponent<NavSurface>();
-        surface.BakeInBackground(new NavBakeSettings { Min = new Vector2(-HalfSize, -HalfSize), Max = new Vector2(HalfSize, HalfSize), AgentRadius = 0.35f },
+        var bake = surface.BakeInBackground(new NavBakeSettings { Min = new Vector2(-HalfSize, -HalfSize), Max = new Vector2(HalfSize, HalfSize), AgentRadius = 0.35f },
             NavSurface.ObstaclesFrom(statics));
 
         var crates = new GameObject("Crates");
@@ -37,6 +37,7 @@ internal static class SandboxLevel
         Crate(crates, new Vector3(4.5f, 0.4f, 1.5f), 0.8f, 35f);
         Crate(crates, new Vector3(1.5f, 0.35f, 8f), 0.7f, 10f);
         Crate(crates, new Vector3(-1.5f, 0.6f, -1.5f), 1.2f, 45f);
+        return bake;
     }
 
     static void BuildFloor(GameObject parent)
@@ -106,7 +107,7 @@ internal static class SandboxLevel
         var frame = Solid3D(parent, "GlassFrame", new MeshBuilder()
             .Box(new Vector3(-1.55f, 0f, 0f), new Vector3(0.1f, 2.2f, 0.12f), SandboxPalette.Metal)
             .Box(new Vector3(1.55f, 0f, 0f), new Vector3(0.1f, 2.2f, 0.12f), SandboxPalette.Metal)
-            .Box(new Vector3(0f, 1.08f, 0f), new Vector3(3.2f, 0.08f, 0.12f), SandboxPalette.Metal)
+            .Box(new Vector3(0f, 1.08f, 0f), new Vector3(3.2f, 0.08f, 0.1f), SandboxPalette.Metal)
             .Box(new Vector3(0f, -1.08f, 0f), new Vector3(3.2f, 0.08f, 0.14f), SandboxPalette.Metal)
             .Build("GlassFrame"), center);
         frame.LocalRotation = MathX.Euler(0f, -25f, 0f);
@@ -136,8 +137,9 @@ internal static class SandboxLevel
             foreach (var sy in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 b.Box(new Vector3(sx * (e - w / 2), sy * (e - w / 2), 0f), new Vector3(w, w, l), SandboxPalette.CrateFrame);
-                b.Box(new Vector3(sx * (e - w / 2), 0f, sy * (e - w / 2)), new Vector3(w, l - 2 * w, w), SandboxPalette.CrateFrame);
-                b.Box(new Vector3(0f, sx * (e - w / 2), sy * (e - w / 2)), new Vector3(l - 2 * w, w, w), SandboxPalette.CrateFrame);
+                // The cross battens stop just short of the long ones, so no two faces share a plane.
+                b.Box(new Vector3(sx * (e - w / 2), 0f, sy * (e - w / 2)), new Vector3(w, l - 2 * w - 0.02f, w), SandboxPalette.CrateFrame);
+                b.Box(new Vector3(0f, sx * (e - w / 2), sy * (e - w / 2)), new Vector3(l - 2 * w - 0.02f, w, w), SandboxPalette.CrateFrame);
             }
         return _crateMesh = b.Build("Crate");
     }

@@ -32,10 +32,10 @@ public static class SandboxScene
     internal static SandboxController Build(int humanoids, int ragdolled)
     {
         var world = RenderWorld.Of(Zorv.Engine.Engine.Current);
-        SandboxLevel.Build(world.Settings);
+        var bake = SandboxLevel.Build(world.Settings);
 
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera", Position = new Vector3(0f, 7.5f, -9.5f) };
-        cameraObject.LookAt(new Vector3(0f, 0.5f, 4.5f));
+        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera", Position = new Vector3(0f, 8f, -8f) };
+        cameraObject.LookAt(new Vector3(0f, 0f, 4.2f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 62f;
 
@@ -46,9 +46,10 @@ public static class SandboxScene
         marker.SetActive(false);
 
         var effects = new SandboxEffects(new GameObject("Effects"));
+        SandboxIcon.Create();
         var controller = new GameObject("Sandbox").AddComponent<SandboxController>();
         var firstPerson = SandboxFirstPerson.Create(new Vector3(0.6f, 1.6f, -4f), new Vector3(0f, 1f, 4f));
-        controller.Setup(camera, firstPerson, effects, marker);
+        controller.Setup(camera, firstPerson, effects, marker, bake);
 
         for (int i = 0; i < humanoids; i++)
         {

@@ -23,7 +23,7 @@ public static class ScreenTemplates
     {
         var canvas = Ui.Canvas("MessageCanvas", MessageCanvasOrder);
         canvas.GameObject.Layer = Layers.UI;
-        UIMgr.SetUICanvasScale(canvas.GetComponent<CanvasScaler>()!);
+        canvas.GameObject.AddComponent<CanvasAspectMatch>();
         return canvas.GameObject;
     }
 }

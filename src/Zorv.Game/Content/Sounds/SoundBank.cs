@@ -15,21 +15,42 @@ public static class SoundBank
         .. VoiceSounds.Recipes, .. MusicTracks.Recipes,
     ];
 
-    /// <summary>Starts making the sounds and registers their resource paths; answers when all are made.</summary>
+    static readonly Lock Gate = new();
+    static Task<AudioClip?>[]? _made;
+    static Task? _allMade;
+
+    /// <summary>
+    /// Registers every sound's resource path, making the sounds on first use in this process; answers when all
+    /// are made. The sounds are the same every time, so a later engine in the same process (tests) reuses them.
+    /// </summary>
     public static Task Register(ResourceRegistry resources)
     {
-        var clock = Stopwatch.StartNew();
-        var tasks = new Task<AudioClip?>[Recipes.Count];
-        // The long music tracks start first so they are not left running alone at the end.
-        for (int i = Recipes.Count - 1; i >= 0; i--)
+        var tasks = Make();
+        for (int i = 0; i < Recipes.Count; i++)
         {
-            var recipe = Recipes[i];
-            var task = Task.Run(() => Build(recipe));
-            tasks[i] = task;
-            resources.Register(recipe.Path, () => task.Result);
+            var task = tasks[i];
+            resources.Register(Recipes[i].Path, () => task.Result);
         }
-        return Task.WhenAll(tasks).ContinueWith(
-            _ => Log.Info($"Synthesised {tasks.Length} sounds in {clock.ElapsedMilliseconds} ms."), TaskScheduler.Default);
+        return _allMade!;
+    }
+
+    static Task<AudioClip?>[] Make()
+    {
+        lock (Gate)
+        {
+            if (_made is not null) return _made;
+            var clock = Stopwatch.StartNew();
+            var tasks = new Task<AudioClip?>[Recipes.Count];
+            // The long music tracks start first so they are not left running alone at the end.
+            for (int i = Recipes.Count - 1; i >= 0; i--)
+            {
+                var recipe = Recipes[i];
+                tasks[i] = Task.Run(() => Build(recipe));
+            }
+            _allMade = Task.WhenAll(tasks).ContinueWith(
+                _ => Log.Info($"Synthesised {tasks.Length} sounds in {clock.ElapsedMilliseconds} ms."), TaskScheduler.Default);
+            return _made = tasks;
+        }
     }
 
     // A sound that fails to build is missing, like any name without a clip: the game plays on without it.

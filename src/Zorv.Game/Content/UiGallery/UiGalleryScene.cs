@@ -18,6 +18,7 @@ public static class UiGalleryScene
     static void Build()
     {
         var canvas = Ui.Canvas("GalleryCanvas");
+        canvas.GetComponent<CanvasScaler>()!.Mode = CanvasScaleMode.Expand;
         var root = canvas.GameObject;
         StyleKit.Background(root);
         var view = root.AddComponent<UiGalleryView>();
@@ -32,6 +33,10 @@ public static class UiGalleryScene
         star.RectTransform.Place(new Vector2(0f, 1f), new Vector2(96f, 96f), new Vector2(110f, -225f));
         star.RectTransform.Pivot = new Vector2(0.5f);
         view.Star = star;
+        var trigger = star.GameObject.AddComponent<EventTrigger>();
+        trigger.Add(EventTriggerType.PointerDown, view.StarDown);
+        trigger.Add(EventTriggerType.PointerUp, view.StarUp);
+        trigger.Add(EventTriggerType.PointerClick, view.StarClicked);
 
         view.PlayButton = BuildButtons(root, view);
         view.Bar = BuildTextAndSlider(root, view);
@@ -128,7 +133,7 @@ public static class UiGalleryScene
     {
         var panel = StyleKit.Panel(root, "ListPanel", new Vector2(984f, 700f));
         panel.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(984f, 700f), new Vector2(0f, -1040f));
-        var header = StyleKit.Text(panel.GameObject, "txtHeader", "Tasks (100 rows, 6 built)", TypeScale.Heading, Palette.Ink, TextAlignment.MiddleLeft, bold: true);
+        var header = StyleKit.Text(panel.GameObject, "txtHeader", "Tasks", TypeScale.Heading, Palette.Ink, TextAlignment.MiddleLeft, bold: true);
         header.RectTransform.Place(new Vector2(0f, 1f), new Vector2(900f, 80f), new Vector2(44f, -20f));
         var viewport = Ui.Image(panel.GameObject, "Viewport", Palette.PanelInset, 28f);
         viewport.RectTransform.Stretch(left: 24f, bottom: 24f, right: 24f, top: 110f);
@@ -144,6 +149,7 @@ public static class UiGalleryScene
         list.CreateRow = GalleryRow.Create;
         list.BindRow = GalleryRow.Bind;
         list.SetCount(100);
+        header.Text = $"Tasks ({list.Count} rows, {list.BuiltRows} built)";
         return list;
     }
 

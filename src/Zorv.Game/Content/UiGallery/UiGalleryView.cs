@@ -54,6 +54,13 @@ public sealed class UiGalleryView : Component
         });
     }
 
+    /// <summary>The star is a pointer trigger: it swells while held and answers a click.</summary>
+    public void StarDown(PointerEventData _) => Tween.ScaleTo(Star.GameObject, 1.4f, 0.15f).SetEase(Ease.OutBack).SetRealTime();
+
+    public void StarUp(PointerEventData _) => Tween.ScaleTo(Star.GameObject, 1f, 0.2f).SetEase(Ease.OutQuad).SetRealTime();
+
+    public void StarClicked(PointerEventData _) => ShowMessage("Star: a pointer trigger");
+
     public void ShowMessage(string text) => FloatingMessage.Show(Messages, text);
 
     public void ShowSpotlight() => Spotlight.Open();

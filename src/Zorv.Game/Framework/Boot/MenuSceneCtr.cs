@@ -1,6 +1,6 @@
-using Zorv.Game.Progress.UitlPlayerPrefabs;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Screens;
+using Zorv.Game.Progress.UitlPlayerPrefabs;
 using Zorv.Game.Services.Audio;
 
 namespace Zorv.Game.Framework.Boot;

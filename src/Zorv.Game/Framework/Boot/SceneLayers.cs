@@ -17,7 +17,7 @@ public static class SceneLayers
     {
         var canvas = Ui.Canvas("Canvas");
         canvas.GameObject.Layer = Layers.UI;
-        UIMgr.SetUICanvasScale(canvas.GetComponent<CanvasScaler>()!);
+        canvas.GameObject.AddComponent<CanvasAspectMatch>();
         var host = underCanvas ? Ui.Fill(canvas.GameObject, typeof(T).Name).GameObject : new GameObject(typeof(T).Name);
         var hide = Ui.Fill(canvas.GameObject, "UIHide").GameObject;
         hide.SetActive(false);

@@ -1,5 +1,5 @@
-using Zorv.Game.Config;
 using Zorv.Engine.UI;
+using Zorv.Game.Config;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Resources;
 

@@ -5,7 +5,8 @@ namespace Zorv.Game.Services.Device;
 
 /// <summary>
 /// The desktop host's consent dialog. Agree sends the accept answer to "unionSdkCallback" and closes;
-/// Decline sends the refusal and keeps the dialog offered, with a line saying why the game waits.
+/// Decline sends the refusal and keeps the dialog offered, with a line saying why the game waits. It plays
+/// no click: it shows while the game's sounds are still being made, and a clip not yet made is waited for.
 /// </summary>
 public sealed class PrivacyView : UIBase
 {
@@ -26,18 +27,14 @@ public sealed class PrivacyView : UIBase
         txtDeclined?.SetActive(false);
     }
 
-    const string ClickSound = "UiClick";
-
     void OnAgree(GameObject node) => ClickScaleAni(node, () =>
     {
-        PlayBtnClickSound(ClickSound);
         Answer(accepted: true);
         DoCloseAni();
     });
 
     void OnDecline(GameObject node) => ClickScaleAni(node, () =>
     {
-        PlayBtnClickSound(ClickSound);
         Answer(accepted: false);
         txtDeclined?.SetActive(true);
     });

@@ -38,10 +38,12 @@ public class SandboxSceneTests
     }
 
     [Fact]
-    public void A_click_on_the_floor_sends_the_humanoids_walking_there()
+    public async Task A_click_on_the_floor_sends_the_humanoids_walking_there()
     {
         using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
         var yard = SandboxScene.Build(3, 0);
+        // The bake runs on a worker thread; the test walks on its result, not on how fast the machine is.
+        await yard.NavigationReady;
         engine.StepFrames(5);
         var point = new Vector3(6f, 0f, -3f);
         yard.Click(OnScreen(point));

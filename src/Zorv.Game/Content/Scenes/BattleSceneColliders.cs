@@ -1,0 +1,30 @@
+namespace Zorv.Game.Content.Scenes;
+
+/// <summary>One static collider per solid, on the level layer: boxes for boxes and ramps, upright capsules for cylinders.</summary>
+static class BattleSceneColliders
+{
+    public static void Add(BattleSceneData data, GameObject parent)
+    {
+        foreach (var solid in data.Solids)
+        {
+            var obj = new GameObject(solid.Material, parent)
+            {
+                Layer = BattleSceneLayers.Level,
+                Position = solid.Position + new Vector3(0f, solid.Size.Y * 0.5f, 0f),
+                Rotation = MathX.Euler(0f, solid.Yaw, 0f),
+            };
+            if (solid.Kind == SolidKind.Cylinder)
+            {
+                var capsule = obj.AddComponent<CapsuleCollider>();
+                capsule.Radius = solid.Size.X * 0.5f;
+                capsule.Height = MathF.Max(solid.Size.Y, solid.Size.X);
+                capsule.Direction = CapsuleAxis.Y;
+            }
+            else
+            {
+                // A ramp collides as its whole box: shots and sight stop at its top corner rather than its slope.
+                obj.AddComponent<BoxCollider>().Size = solid.Size;
+            }
+        }
+    }
+}

@@ -1,0 +1,133 @@
+namespace Zorv.Game.Content.Scenes;
+
+/// <summary>
+/// Reads a battle scene file (format in data/Scenes/README.md). Every problem is reported as
+/// "file, line N: what is wrong"; a faulty line is skipped so one pass lists all of them.
+/// </summary>
+public static class BattleSceneFile
+{
+    public const string Extension = ".scene";
+
+    static readonly string[] Required = ["scene", "setting", "sky", "fog", "sun", "ambient"];
+
+    public static BattleSceneData Load(string path, ICollection<string> errors) =>
+        Parse(Path.GetFileName(path), File.ReadAllText(path), errors);
+
+    public static BattleSceneData Parse(string fileName, string text, ICollection<string> errors)
+    {
+        var data = new BattleSceneData(fileName);
+        var line = new SceneLine(fileName, errors);
+        var seen = new HashSet<string>();
+        string[] lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string[] words = Words(lines[i]);
+            if (words.Length == 0) continue;
+            line.Reset(i + 1, words);
+            if (Array.IndexOf(Required, line.Keyword) >= 0 && !seen.Add(line.Keyword))
+            {
+                line.Error($"'{line.Keyword}' is given twice");
+                continue;
+            }
+            ReadLine(line, data);
+        }
+        foreach (string keyword in Required)
+        {
+            if (!seen.Contains(keyword)) errors.Add($"{fileName}: the '{keyword}' line is missing");
+        }
+        return data;
+    }
+
+    /// <summary>Blank-separated words; a line starting with "#" or the rest after a "//" word is a comment.</summary>
+    static string[] Words(string raw)
+    {
+        string trimmed = raw.Trim();
+        if (trimmed.Length == 0 || trimmed[0] == '#') return [];
+        string[] words = trimmed.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        int end = Array.FindIndex(words, w => w.StartsWith("//", StringComparison.Ordinal));
+        return end < 0 ? words : words[..end];
+    }
+
+    static void ReadLine(SceneLine line, BattleSceneData data)
+    {
+        switch (line.Keyword)
+        {
+            case "scene":
+                if (line.Expect(1, 1, "a name")) data.Name = line.Word(1);
+                break;
+            case "setting":
+                if (line.Expect(1, 1, "one word")) data.Setting = line.Word(1);
+                break;
+            case "sky":
+                if (!line.Expect(2, 2, "a top and a horizon colour")) return;
+                data.SkyTop = line.Color(1, "top colour");
+                data.SkyHorizon = line.Color(2, "horizon colour");
+                break;
+            case "fog":
+                if (!line.Expect(3, 3, "a colour, a start and an end distance")) return;
+                data.FogColor = line.Color(1, "fog colour");
+                data.FogStart = line.Float(2, "start");
+                data.FogEnd = line.Float(3, "end");
+                if (!line.Failed && (data.FogStart < 0f || data.FogEnd <= data.FogStart)) line.Error("fog must end farther than it starts");
+                break;
+            case "sun":
+                if (!line.Expect(3, 3, "a colour, a pitch and a yaw")) return;
+                data.SunColor = line.Color(1, "sun colour");
+                data.SunPitch = line.Float(2, "pitch");
+                data.SunYaw = line.Float(3, "yaw");
+                break;
+            case "ambient":
+                if (line.Expect(1, 1, "a colour")) data.Ambient = line.Color(1, "ambient colour");
+                break;
+            case "material":
+                if (!line.Expect(2, 3, "a name, a colour and optionally 'glow'")) return;
+                var color = line.Color(2, "colour");
+                bool glows = line.Word(3) == "glow";
+                if (line.Count > 3 && !glows) line.Error($"'{line.Word(3)}' is not 'glow'");
+                if (!line.Failed) data.Materials.Add(new SceneMaterial(line.Word(1), color, glows, line.Number));
+                break;
+            case "box":
+            case "wedge":
+                ReadSolid(line, data, line.Keyword == "box" ? SolidKind.Box : SolidKind.Wedge);
+                break;
+            case "cylinder":
+                ReadCylinder(line, data);
+                break;
+            case "walk":
+                ReadWalk(line, data);
+                break;
+            default:
+                ScenePointLines.Read(line, data);
+                break;
+        }
+    }
+
+    static void ReadSolid(SceneLine line, BattleSceneData data, SolidKind kind)
+    {
+        if (!line.Expect(7, 8, "a material, x y z of its base centre, width height depth and an optional yaw")) return;
+        var position = line.Vector(2, "position");
+        var size = new Vector3(line.Positive(5, "width"), line.Positive(6, "height"), line.Positive(7, "depth"));
+        float yaw = line.OptionalFloat(8, "yaw", 0f);
+        if (!line.Failed) data.Solids.Add(new SceneSolid(kind, line.Word(1), position, size, yaw, line.Number));
+    }
+
+    static void ReadCylinder(SceneLine line, BattleSceneData data)
+    {
+        if (!line.Expect(6, 6, "a material, x y z of its base centre, a diameter and a height")) return;
+        var position = line.Vector(2, "position");
+        float diameter = line.Positive(5, "diameter");
+        float height = line.Positive(6, "height");
+        if (!line.Failed) data.Solids.Add(new SceneSolid(SolidKind.Cylinder, line.Word(1), position, new Vector3(diameter, height, diameter), 0f, line.Number));
+    }
+
+    static void ReadWalk(SceneLine line, BattleSceneData data)
+    {
+        if (!line.Expect(5, 5, "a height and min x, min z, max x, max z")) return;
+        float y = line.Float(1, "height");
+        float minX = line.Float(2, "min x"), minZ = line.Float(3, "min z");
+        float maxX = line.Float(4, "max x"), maxZ = line.Float(5, "max z");
+        if (line.Failed) return;
+        if (maxX <= minX || maxZ <= minZ) line.Error("the max corner must lie beyond the min corner on both axes");
+        else data.WalkAreas.Add(new WalkArea(y, minX, minZ, maxX, maxZ, line.Number));
+    }
+}

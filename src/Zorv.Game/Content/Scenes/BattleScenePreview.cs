@@ -1,0 +1,96 @@
+using Zorv.Engine.Rendering;
+
+namespace Zorv.Game.Content.Scenes;
+
+/// <summary>
+/// A developer view of a battle scene without a battle: a camera at eye height on each waypoint in turn
+/// (Left and Right step through them, starting on the first stop of path 0), then views from above the
+/// waypoints of path 0, with the scene's points drawn as markers. Lets a designer check a scene file as the player will see it.
+/// </summary>
+public sealed class BattleScenePreview : Component
+{
+    public const string Prefix = "Preview";
+
+    const float AboveHeight = 24f, AboveBehind = 10f, AboveLookAhead = 16f;
+
+    readonly List<(string Name, Vector3 Position, Quaternion Rotation)> _views = [];
+    GameObject _camera = null!;
+    int _view;
+
+    public int ViewCount => _views.Count;
+    public int CurrentView => _view;
+
+    public static SceneDefinition Definition(string name, string dataDirectory) =>
+        new(Prefix + name, (_, prepared) => Open(BattleSceneBuilder.Build((PreparedBattleScene)prepared!)),
+            progress => BattleSceneBuilder.Prepare(name, dataDirectory, progress));
+
+    internal static BattleScenePreview Open(BattleSceneRoot root)
+    {
+        var preview = new GameObject("ScenePreview").AddComponent<BattleScenePreview>();
+        preview.Setup(root.Data);
+        return preview;
+    }
+
+    void Setup(BattleSceneData data)
+    {
+        _camera = new GameObject("Main Camera", GameObject) { Tag = "MainCamera" };
+        _camera.AddComponent<Camera>().FieldOfView = 60f;
+        var eye = new Vector3(0f, MapSlotCheck.EyeHeight, 0f);
+        foreach (var path in data.Paths)
+        {
+            foreach (var waypoint in path.Waypoints)
+                _views.Add(($"path {path.Index} waypoint {waypoint.Index}", waypoint.Position + eye, waypoint.Facing));
+        }
+        // High behind each waypoint of the first path, looking down on the ground ahead of it.
+        foreach (var waypoint in data.Paths[0].Waypoints)
+        {
+            var ahead = Vector3.Transform(Vector3.UnitZ, waypoint.Facing);
+            _camera.Position = waypoint.Position + new Vector3(0f, AboveHeight, 0f) - ahead * AboveBehind;
+            _camera.LookAt(waypoint.Position + ahead * AboveLookAhead);
+            _views.Add(($"above path 0 waypoint {waypoint.Index}", _camera.Position, _camera.Rotation));
+        }
+        AddMarkers(data);
+        Show(data.Paths[0].Waypoints.Count > 1 ? 1 : 0);
+    }
+
+    protected override void Update()
+    {
+        var input = Engine.Input;
+        if (input.GetKeyDown(Key.Right)) Show((_view + 1) % _views.Count);
+        else if (input.GetKeyDown(Key.Left)) Show((_view + _views.Count - 1) % _views.Count);
+    }
+
+    public void Show(int view)
+    {
+        _view = view;
+        _camera.Position = _views[view].Position;
+        _camera.Rotation = _views[view].Rotation;
+        Log.Info($"Scene preview: {_views[view].Name}");
+    }
+
+    /// <summary>Unlit markers: movement points red (entries orange, barrel spots yellow), wander points green, cover spots blue.</summary>
+    void AddMarkers(BattleSceneData data)
+    {
+        var b = new MeshBuilder();
+        var lift = new Vector3(0f, 0.03f, 0f);
+        foreach (var point in data.MovePoints)
+        {
+            var color = point.Role switch { MovePointRole.Spawn => new Rgba(240, 140, 40), MovePointRole.Barrel => new Rgba(250, 210, 40), _ => new Rgba(220, 50, 50) };
+            b.Cylinder(point.Position + new Vector3(0f, 0.3f, 0f), 0.15f, 0.6f, color, segments: 6);
+        }
+        foreach (var point in data.WanderPoints)
+        {
+            var color = point.IsCrouch ? new Rgba(60, 120, 240) : new Rgba(60, 200, 90);
+            b.Box(point.Position + lift, new Vector3(MathF.Max(point.Radius * 2f, 0.4f), 0.04f, MathF.Max(point.Radius * 2f, 0.4f)), color);
+        }
+        foreach (var path in data.Paths)
+        {
+            foreach (var waypoint in path.Waypoints)
+                b.Box(waypoint.Position + lift + Vector3.Transform(new Vector3(0f, 0f, 0.3f), waypoint.Facing), new Vector3(0.25f, 0.04f, 0.9f), Rgba.White, waypoint.Facing);
+        }
+        var renderer = new GameObject("Markers", GameObject).AddComponent<MeshRenderer>();
+        renderer.Mesh = b.Build("Preview markers");
+        renderer.Material = new Material("Markers") { Lit = false };
+        renderer.OwnsMesh = true;
+    }
+}

@@ -1,0 +1,134 @@
+using System.Globalization;
+
+namespace Zorv.Game.Content.Scenes;
+
+/// <summary>
+/// One enemy slot of a map row: its commands, movement paths and wander points exist and fit together, and
+/// from wherever the slot attacks, the player's eye at the round's stop sees it.
+/// </summary>
+sealed class MapSlotCheck(MapRowCheck row, int round, int slot, PathWaypoint? stop)
+{
+    /// <summary>The player's eye above its waypoint; the player template's camera sits here.</summary>
+    public const float EyeHeight = 1.6f;
+    /// <summary>A standing enemy's chest, the body its line of sight is measured to.</summary>
+    public const float ChestHeight = 1.3f;
+    /// <summary>A crouching enemy's chest, hidden by low cover.</summary>
+    public const float CrouchChestHeight = 0.8f;
+    /// <summary>A crouching enemy's head, which must stay in sight so it can always be shot.</summary>
+    public const float CrouchHeadHeight = 1.15f;
+    /// <summary>Attack spots farther than this are too small to hit in a portrait window.</summary>
+    public const float MaxAttackDistance = 32f;
+    /// <summary>How far the player's view turns either side of the stop's facing.</summary>
+    public const float MaxTurn = 60f;
+
+    static readonly string[] Codes = ["0", "1", "4", "5", "6"];
+
+    BattleSceneData? Scene => row.Scene;
+
+    public void Check(string commandText, string? pointText, string? wanderText)
+    {
+        string[] commands = commandText.Trim().Split(',');
+        for (int i = 0; i < commands.Length; i++)
+        {
+            commands[i] = commands[i].Trim();
+            if (Array.IndexOf(Codes, commands[i]) < 0) row.Error("AI_CMD", round, slot, $"'{commands[i]}' is not a command (0 idle, 1 walk, 4 attack, 5 wander, 6 crouch)");
+        }
+        var paths = pointText is null ? null : ReadPaths(pointText);
+        var wanders = wanderText is null ? null : ReadIndices("AI_FreePoint", wanderText, Scene?.WanderPoints.Count, "wander point");
+        if (paths is null) return;
+        CheckPathsFitCommands(commands, paths);
+        if (stop is null || Scene is null) return;
+        CheckAttackSpots(commands, paths);
+        if (wanders is not null && Array.IndexOf(commands, "5") >= 0) CheckWanderSpots(wanders);
+    }
+
+    List<int[]>? ReadPaths(string text)
+    {
+        var paths = new List<int[]>();
+        foreach (string item in text.Split('-'))
+        {
+            var indices = ReadIndices("AI_Point", item, Scene?.MovePoints.Count, "point");
+            if (indices is null) return null;
+            paths.Add(indices);
+        }
+        return paths;
+    }
+
+    int[]? ReadIndices(string column, string text, int? count, string what)
+    {
+        string[] items = text.Split(',');
+        var indices = new int[items.Length];
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (!int.TryParse(items[i].Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out indices[i]))
+            {
+                row.Error(column, round, slot, $"'{items[i].Trim()}' is not a {what} index");
+                return null;
+            }
+            if (indices[i] >= count)
+            {
+                row.Error(column, round, slot, $"{what} {indices[i]} is not in scene {Scene!.Name}");
+                return null;
+            }
+        }
+        return indices;
+    }
+
+    /// <summary>Each command takes the next path: the first places the enemy, a walk needs somewhere to go.</summary>
+    void CheckPathsFitCommands(string[] commands, List<int[]> paths)
+    {
+        if (paths.Count == 0 || commands.Length == 0) return;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            if (commands[i] != "1") continue;
+            if (i >= paths.Count) row.Error("AI_Point", round, slot, $"command {i} walks but the slot gives only {paths.Count} path{(paths.Count == 1 ? "" : "s")}");
+            else if (paths[i].Length < 2) row.Error("AI_Point", round, slot, $"command {i} walks a path of one point ({paths[i][0]}); it needs two or more");
+        }
+    }
+
+    void CheckAttackSpots(string[] commands, List<int[]> paths)
+    {
+        int at = -1;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            if (i < paths.Count) at = commands[i] == "1" ? paths[i][^1] : paths[i][0];
+            if (at < 0) continue;
+            var position = Scene!.MovePoints[at].Position;
+            if (commands[i] == "4") CheckStanding("AI_Point", $"point {at}", position);
+            else if (commands[i] == "6") CheckCrouching("AI_Point", $"point {at}", position, requireCover: false);
+        }
+    }
+
+    void CheckWanderSpots(int[] wanders)
+    {
+        foreach (int index in wanders)
+        {
+            var point = Scene!.WanderPoints[index];
+            if (point.IsCrouch) CheckCrouching("AI_FreePoint", $"crouch point {index}", point.Position, requireCover: true);
+            // Wanderers attack standing at normal and crouch points alike.
+            CheckStanding("AI_FreePoint", $"wander point {index}", point.Position);
+        }
+    }
+
+    void CheckStanding(string column, string what, Vector3 position)
+    {
+        var eye = stop!.Position + new Vector3(0f, EyeHeight, 0f);
+        float distance = Vector2.Distance(new Vector2(eye.X, eye.Z), new Vector2(position.X, position.Z));
+        float turn = MathF.Abs(MathX.DeltaAngle(stop.Yaw, MathF.Atan2(position.X - eye.X, position.Z - eye.Z) * MathX.Rad2Deg));
+        if (turn > MaxTurn)
+            row.Error(column, round, slot, FormattableString.Invariant($"{what} of scene {Scene!.Name} lies {turn:0}° off the facing of stop waypoint {stop.Index}; the view turns {MaxTurn}° at most"));
+        else if (distance > MaxAttackDistance)
+            row.Error(column, round, slot, FormattableString.Invariant($"{what} of scene {Scene!.Name} is {distance:0.#} m from stop waypoint {stop.Index}, beyond {MaxAttackDistance} m"));
+        else if (Scene!.IsBlocked(eye, position + new Vector3(0f, ChestHeight, 0f)))
+            row.Error(column, round, slot, $"{what} of scene {Scene.Name} cannot be seen from stop waypoint {stop.Index}");
+    }
+
+    void CheckCrouching(string column, string what, Vector3 position, bool requireCover)
+    {
+        var eye = stop!.Position + new Vector3(0f, EyeHeight, 0f);
+        if (Scene!.IsBlocked(eye, position + new Vector3(0f, CrouchHeadHeight, 0f)))
+            row.Error(column, round, slot, $"{what} of scene {Scene.Name} hides a crouching enemy's head from stop waypoint {stop.Index}, so it cannot be shot");
+        else if (requireCover && !Scene.IsBlocked(eye, position + new Vector3(0f, CrouchChestHeight, 0f)))
+            row.Error(column, round, slot, $"{what} of scene {Scene.Name} gives no cover from stop waypoint {stop.Index}");
+    }
+}

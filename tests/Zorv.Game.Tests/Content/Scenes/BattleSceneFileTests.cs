@@ -1,0 +1,131 @@
+using Zorv.Game.Content.Scenes;
+
+namespace Zorv.Game.Tests.Content.Scenes;
+
+public sealed class BattleSceneFileTests
+{
+    // A small scene that passes every check; each case below breaks one line of it.
+    static readonly string[] Tiny =
+    [
+        "scene Tiny",                          // 1
+        "setting test",                        // 2
+        "sky #102030 #405060",                 // 3
+        "fog #808080 10 50",                   // 4
+        "sun #FFFFFF 45 0",                    // 5
+        "ambient #202020",                     // 6
+        "material floor #555555",              // 7
+        "material crate #A06B34 glow",         // 8
+        "box floor 0 -0.5 10 20 0.5 30",       // 9
+        "box crate 3 0 10 1 1 1  // a crate",  // 10
+        "walk 0 -9 -4 9 24",                   // 11
+        "path 0",                              // 12
+        "waypoint 0 0 0 0 0",                  // 13
+        "waypoint 1 0 0 10 90",                // 14
+        "point 0 -3 0 20 spawn",               // 15
+        "point 1 3 0 11.2",                    // 16
+        "point 2 6 0 18 barrel",               // 17
+        "wander 0 3 0 11.2 0 crouch",          // 18
+        "wander 1 -2 0 16 1",                  // 19
+        "glass 3 1 10 1 1",                    // 20
+        "door 0 slide 0 0 5 3 3 0 1.5",        // 21
+        "trigger 0 0 0 5 3 2 1",               // 22
+        "material door #445566",               // 23
+        "material glass #BFE3F0",              // 24
+    ];
+
+    static List<string> Read(string[] lines)
+    {
+        var errors = new List<string>();
+        var scene = BattleSceneFile.Parse("Tiny.scene", string.Join("\n", lines), errors);
+        if (errors.Count == 0) BattleSceneValidator.Validate(scene, errors);
+        return errors;
+    }
+
+    static string[] With(int line, string text)
+    {
+        var lines = (string[])Tiny.Clone();
+        lines[line - 1] = text;
+        return lines;
+    }
+
+    [Fact]
+    public void A_sound_scene_reads_every_part()
+    {
+        var errors = new List<string>();
+        var scene = BattleSceneFile.Parse("Tiny.scene", string.Join("\r\n", Tiny), errors);
+        BattleSceneValidator.Validate(scene, errors);
+
+        Assert.Empty(errors);
+        Assert.Equal(new Zorv.Engine.Rendering.Rgba(0x40, 0x50, 0x60), scene.SkyHorizon);
+        Assert.Equal(2, scene.Solids.Count);
+        Assert.True(scene.Materials[1].Glows);
+        Assert.False(scene.Materials[0].Glows);
+        Assert.Equal(new Vector3(3, 0, 10), scene.Solids[1].Position);
+        Assert.Equal(90f, scene.Paths[0].Waypoints[1].Yaw);
+        Assert.Equal(MovePointRole.Barrel, scene.MovePoints[2].Role);
+        Assert.True(scene.WanderPoints[0].IsCrouch);
+        Assert.Equal(1f, scene.WanderPoints[1].Radius);
+        Assert.Equal(DoorKind.Slide, scene.Doors[0].Kind);
+        Assert.NotNull(scene.Doors[0].Trigger);
+    }
+
+    [Theory]
+    [InlineData(10, "box crate 3 0 10 1 1", "Tiny.scene, line 10: 'box' takes a material, x y z of its base centre, width height depth and an optional yaw, found 6 values")]
+    [InlineData(16, "point 1 3 zero 11.2", "Tiny.scene, line 16: position y 'zero' is not a number")]
+    [InlineData(3, "sky #102030 blue", "Tiny.scene, line 3: horizon colour 'blue' is not a colour like #8FA7BF")]
+    [InlineData(19, "wonder 1 -2 0 16 1", "Tiny.scene, line 19: unknown keyword 'wonder'")]
+    [InlineData(5, "# no sun", "Tiny.scene: the 'sun' line is missing")]
+    [InlineData(22, "trigger 1 0 0 5 3 2 1", "Tiny.scene, line 22: door 1 is not given before its trigger")]
+    [InlineData(13, "  waypoint 0 0 0 0 0 // fine", null)]
+    [InlineData(10, "box crate 3 0 10 1 1 1\nbox crate 3.6 0.6 10 0.2 0.2 0.2 // a sign on the crate's side", null)]
+    public void Format_errors_name_file_line_and_fault(int line, string text, string? expected)
+    {
+        var errors = Read(With(line, text));
+        if (expected is null) Assert.Empty(errors);
+        else Assert.Contains(expected, errors);
+    }
+
+    [Theory]
+    [InlineData(16, "point 1 3 0 10.2", "Tiny.scene, line 16: point 1 at (3, 0, 10.2) is inside the box of line 10")]
+    [InlineData(16, "point 1 3 0 10.7", "Tiny.scene, line 16: point 1 at (3, 0, 10.7) is inside the box of line 10")]
+    [InlineData(15, "point 0 -3 0 30 spawn", "Tiny.scene, line 15: point 0 at (-3, 0, 30) is not on a walk area")]
+    [InlineData(19, "wander 1 -2 0 16 9", "Tiny.scene, line 19: the square of wander point 1 (radius 9) at (-11, 0, 7) is not on a walk area")]
+    [InlineData(17, "point 3 6 0 18 barrel", "Tiny.scene, line 17: point 3 should be numbered 2: indices run 0, 1, 2 … in the order given")]
+    [InlineData(10, "box crate 3 0.5 10 1 1 1", "Tiny.scene, line 10: the box at (3, 0.5, 10) floats: it touches nothing that stands on the ground")]
+    [InlineData(10, "box crate 3 2 10 1 1 1\nbox crate 3 3 10 1 1 1", "Tiny.scene, line 11: the box at (3, 3, 10) floats: it touches nothing that stands on the ground")]
+    [InlineData(20, "glass 3 1.5 10 1 1", "Tiny.scene, line 20: the glass at (3, 1.5, 10) floats: it touches nothing that stands on the ground")]
+    [InlineData(10, "box steel 3 0 10 1 1 1", "Tiny.scene, line 10: material 'steel' is not in the palette")]
+    [InlineData(14, "# one waypoint left", "Tiny.scene, line 12: path 0 needs at least two waypoints, has 1")]
+    [InlineData(14, "waypoint 1 3 0 11 0", "Tiny.scene, line 14: path 0 rides from waypoint 0 to 1 through the box of line 10")]
+    [InlineData(22, "trigger 0 5 0 5 3 2 1", "Tiny.scene, line 22: no player path runs through the trigger of door 0, so it never opens")]
+    [InlineData(1, "scene Small", "Tiny.scene: the scene is named 'Small' but the file is named for 'Tiny'")]
+    [InlineData(23, "material wood #445566", "Tiny.scene: doors are drawn in material 'door', which is not in the palette")]
+    [InlineData(11, "walk 0.5 -9 -4 9 24\nwalk 0 -9 24 9 30", "Tiny.scene, line 12: walk areas bake into one floor, so all must lie at the height of line 11")]
+    public void Layout_errors_name_file_line_and_fault(int line, string text, string expected)
+    {
+        Assert.Contains(expected, Read(With(line, text)));
+    }
+
+    [Fact]
+    public void A_turned_box_is_tested_in_its_own_frame()
+    {
+        // A 4 m long wall turned 90 degrees runs along z: a point 1.5 m along z from its centre is inside it.
+        var wall = new SceneSolid(SolidKind.Box, "wall", new Vector3(0, 0, 0), new Vector3(4, 2, 0.4f), 90f, 1);
+        Assert.True(wall.Contains(new Vector3(0, 1, 1.5f)));
+        Assert.False(wall.Contains(new Vector3(1.5f, 1, 0)));
+        Assert.True(wall.Blocks(new Vector3(-3, 1, 1), new Vector3(3, 1, 1)));
+        Assert.False(wall.Blocks(new Vector3(-3, 2.5f, 1), new Vector3(3, 2.5f, 1)));
+    }
+
+    [Fact]
+    public void A_wedge_blocks_only_below_its_slope()
+    {
+        // Falling from 2 m at z = -2 to nothing at z = 2: at its middle the slope is 1 m high.
+        var ramp = new SceneSolid(SolidKind.Wedge, "ramp", Vector3.Zero, new Vector3(2, 2, 4), 0f, 1);
+        Assert.True(ramp.Contains(new Vector3(0, 0.9f, 0)));
+        Assert.False(ramp.Contains(new Vector3(0, 1.1f, 0)));
+        Assert.False(ramp.Blocks(new Vector3(-3, 1.2f, 0), new Vector3(3, 1.2f, 0)));
+        Assert.True(ramp.Blocks(new Vector3(-3, 1.8f, -1.9f), new Vector3(3, 1.8f, -1.9f)));
+        Assert.False(ramp.Blocks(new Vector3(-3, 1.8f, 1.9f), new Vector3(3, 1.8f, 1.9f)));
+    }
+}

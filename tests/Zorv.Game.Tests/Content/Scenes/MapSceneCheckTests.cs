@@ -1,0 +1,115 @@
+using Zorv.Game.Content.Scenes;
+
+namespace Zorv.Game.Tests.Content.Scenes;
+
+/// <summary>Each case breaks one line of a copy of the shipped data and expects the check to name the fault.</summary>
+public sealed class MapSceneCheckTests : IDisposable
+{
+    readonly string _data = Path.Combine(Path.GetTempPath(), $"zorv-maps-{Guid.NewGuid():N}");
+
+    public MapSceneCheckTests()
+    {
+        string shipped = Path.Combine(AppContext.BaseDirectory, "data");
+        foreach (string file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(_data, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    /// <summary>Replaces the first line equal to <paramref name="line"/> after the row header <paramref name="row"/>.</summary>
+    void Edit(string file, string row, string line, string replacement)
+    {
+        string path = Path.Combine(_data, file);
+        var lines = File.ReadAllLines(path).ToList();
+        int start = row.Length == 0 ? 0 : lines.IndexOf(row);
+        int at = lines.FindIndex(start, l => l == line);
+        Assert.True(start >= 0 && at >= 0, $"fixture line '{line}' not found");
+        lines[at] = replacement;
+        File.WriteAllLines(path, lines);
+    }
+
+    [Theory]
+    [InlineData("[1]", "AI_Point=0,2;1,3|11,16;10,15;17", "AI_Point=0,2;1,3|11,16;10,15;99",
+        "MapData.txt, row 1, column AI_Point: round 1, slot 2: point 99 is not in scene Warehouse")]
+    [InlineData("[1]", "AI_FreePoint=3;4|10,11;9;11", "AI_FreePoint=3|10,11;9;11",
+        "MapData.txt, row 1, column AI_FreePoint: round 0: 1 slot given, AI_CMD has 2")]
+    [InlineData("[1]", "AI_FreePoint=3;4|10,11;9;11", "AI_FreePoint=3;4|10,11;9;40",
+        "MapData.txt, row 1, column AI_FreePoint: round 1, slot 2: wander point 40 is not in scene Warehouse")]
+    [InlineData("[0]", "AI_FreePoint=9;10", "",
+        "MapData.txt, row 0, column AI_FreePoint: the row has no such column")]
+    [InlineData("[0]", "EnemyNum=2", "EnemyNum=1",
+        "MapData.txt, row 0, column EnemyNum: round 0: 1 kills clear the round but it starts 2 enemies")]
+    [InlineData("[0]", "EnemyNum=2", "EnemyNum=3",
+        "MapData.txt, row 0, column EnemyNum: round 0: 3 kills are needed but no slot is refilled, so only 2 enemies ever come")]
+    [InlineData("[1]", "EnemyNum=2,3", "EnemyNum=2",
+        "MapData.txt, row 1, column EnemyNum: 1 round given, the row has 2")]
+    [InlineData("[1]", "PlayerMovePoints=0,1|1,2", "PlayerMovePoints=0,2|2,1",
+        "MapData.txt, row 1, column PlayerMovePoints: round 1: stop 1 lies behind waypoint 2, which the player has already reached")]
+    [InlineData("[1]", "EndPoint=3", "EndPoint=9",
+        "MapData.txt, row 1, column EndPoint: end waypoint 9 is not on path 0, which has 6")]
+    [InlineData("[0]", "MapID=Warehouse", "MapID=Harbour",
+        "MapData.txt, row 0, column MapID: there is no battle scene named 'Harbour'")]
+    [InlineData("[0]", "PathID=1", "PathID=4",
+        "MapData.txt, row 0, column PathID: path 4 is not in scene Warehouse")]
+    [InlineData("[3]", "Boom=18", "Boom=12",
+        "MapData.txt, row 3, column Boom: point 12 of scene Dock is not a barrel point")]
+    [InlineData("[0]", "AI_Point=10,12;11,13", "AI_Point=10;11,13",
+        "MapData.txt, row 0, column AI_Point: round 0, slot 0: command 0 walks a path of one point (10); it needs two or more")]
+    [InlineData("[0]", "AI_CMD=1,4;1,4", "AI_CMD=1,4;1,7",
+        "MapData.txt, row 0, column AI_CMD: round 0, slot 1: '7' is not a command (0 idle, 1 walk, 4 attack, 5 wander, 6 crouch)")]
+    [InlineData("[0]", "AI_IsReplenish=0,0", "AI_IsReplenish=0,yes",
+        "MapData.txt, row 0, column AI_IsReplenish: round 0, slot 1: 'yes' is not 0 or 1")]
+    public void A_broken_map_row_is_named_by_row_and_column(string row, string line, string replacement, string expected)
+    {
+        Edit(Path.Combine("Datas", "MapData.txt"), row, line, replacement);
+        Assert.Contains(expected, MapSceneCheck.CheckMaps(_data));
+    }
+
+    [Fact]
+    public void A_wall_between_the_stop_and_an_attack_spot_is_reported()
+    {
+        // Row 0 stops at (0.8, 0, 32) on path 1 and its first gunner attacks from point 12 at (5.8, 0, 47).
+        Edit(Path.Combine("Scenes", "Warehouse.scene"), "", "ambient  #5C5650", "ambient  #5C5650\nbox wall 3.47 0 40 1 3 1");
+        Assert.Contains("MapData.txt, row 0, column AI_Point: round 0, slot 0: point 12 of scene Warehouse cannot be seen from stop waypoint 1",
+            MapSceneCheck.CheckMaps(_data));
+    }
+
+    [Fact]
+    public void An_attack_spot_the_view_cannot_turn_to_is_reported()
+    {
+        // Row 0's stop faces +z; turned to face +x, its gunner at (5.8, 0, 47) lies 72 degrees off to the left.
+        Edit(Path.Combine("Scenes", "Warehouse.scene"), "path 1", "waypoint 1    0.8 0     32  0", "waypoint 1    0.8 0     32  90");
+        Assert.Contains("MapData.txt, row 0, column AI_Point: round 0, slot 0: point 12 of scene Warehouse lies 72° off the facing of stop waypoint 1; the view turns 60° at most",
+            MapSceneCheck.CheckMaps(_data));
+    }
+
+    [Fact]
+    public void A_crouch_spot_without_cover_is_reported()
+    {
+        // Wander point 0 sits behind the first low crate row; taking the crate away leaves it in the open.
+        Edit(Path.Combine("Scenes", "Warehouse.scene"), "", "box      crate          -5     0   13.8       3     1     1", "");
+        Assert.Contains(MapSceneCheck.CheckMaps(_data), e => e.Contains("column AI_FreePoint") && e.Contains("crouch point 0 of scene Warehouse gives no cover from stop waypoint 1"));
+    }
+
+    [Fact]
+    public void A_broken_scene_file_is_reported_and_its_rows_with_it()
+    {
+        Edit(Path.Combine("Scenes", "Dock.scene"), "", "scene    Dock", "scene    Dock extra");
+        var errors = MapSceneCheck.CheckMaps(_data);
+        Assert.Contains("Dock.scene, line 5: 'scene' takes a name, found 2 values", errors);
+        Assert.Contains("MapData.txt, row 3, column MapID: there is no battle scene named 'Dock'", errors);
+    }
+
+    [Fact]
+    public void Too_few_rows_for_the_replayed_levels_are_reported()
+    {
+        string path = Path.Combine(_data, "Datas", "MapData.txt");
+        string text = File.ReadAllText(path);
+        File.WriteAllText(path, text[..text.IndexOf("[18]", StringComparison.Ordinal)]);
+        Assert.Contains("MapData.txt: 18 rows, but levels past the table replay rows 4 to 18, so at least 19 are needed", MapSceneCheck.CheckMaps(_data));
+    }
+}
