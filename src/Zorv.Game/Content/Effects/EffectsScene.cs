@@ -4,7 +4,6 @@ using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Props;
 using Zorv.Game.Content.Rigs;
 using Zorv.Game.Content.Style;
-using Rgba = Zorv.Engine.Rendering.Rgba;
 
 namespace Zorv.Game.Content.Effects;
 

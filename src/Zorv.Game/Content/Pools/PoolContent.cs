@@ -44,12 +44,9 @@ public static class PoolContent
         (PoolNames.WeaponUpDetail, 3, UpgradeEffects.Detail),
     ];
 
-<<<<<<< HEAD
     /// <summary>Every pool, muzzle flashes included, with its most copies.</summary>
     public static IReadOnlyList<(string Name, int MaxCount)> Declarations { get; } = BuildDeclarations();
 
-=======
->>>>>>> render
     public static void Register(ResourceRegistry resources)
     {
         CombatLayers.Define();
