@@ -61,6 +61,7 @@ public static class GameSetup
         ScreenTemplates.Register(resources);
         PoolContent.Register(resources);
         Content.Props.PropContent.Register(resources);
+        Content.Projectiles.SpecialShotTemplates.Register(resources);
     }
 
     static void RegisterScriptActions()
