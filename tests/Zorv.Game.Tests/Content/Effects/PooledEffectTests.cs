@@ -3,21 +3,12 @@ using Zorv.Engine.UI;
 using Zorv.Game.Content.Effects;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Framework.Pools;
-using Zorv.Game.Tests.Framework;
 
 namespace Zorv.Game.Tests.Content.Effects;
 
 /// <summary>The real pool configuration: every pool name has a real object, and played effects give themselves back.</summary>
-public sealed class PooledEffectTests : GameFixture
+public sealed class PooledEffectTests : EffectsFixture
 {
-    public PooledEffectTests()
-    {
-        PoolContent.Register(Engine.Resources);
-        Engine.Scenes.Register(new SceneDefinition("Battle", _ => { }));
-        Engine.Scenes.LoadScene("Battle");
-        Frames(1);
-    }
-
     static PoolManager Pools => PoolManager.Instance;
 
     public static TheoryData<string> PoolNamesTheGameAsksFor()

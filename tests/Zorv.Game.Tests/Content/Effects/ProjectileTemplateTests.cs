@@ -1,22 +1,12 @@
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Projectiles;
 using Zorv.Game.Framework.Pools;
-using Zorv.Game.Tests.Framework;
 
 namespace Zorv.Game.Tests.Content.Effects;
 
 /// <summary>The flying objects sit where shots and triggers look for them.</summary>
-public sealed class ProjectileTemplateTests : GameFixture
+public sealed class ProjectileTemplateTests : EffectsFixture
 {
-    public ProjectileTemplateTests()
-    {
-        PoolContent.Register(Engine.Resources);
-        SpecialShotTemplates.Register(Engine.Resources);
-        Engine.Scenes.Register(new SceneDefinition("Battle", _ => { }));
-        Engine.Scenes.LoadScene("Battle");
-        Frames(1);
-    }
-
     [Fact]
     public void The_enemy_grenade_can_be_shot_down_and_blasts_the_player_within_seven_units()
     {

@@ -1,19 +1,11 @@
 using Zorv.Game.Content.Projectiles;
 using Zorv.Game.Content.Props;
-using Zorv.Game.Tests.Framework;
 
 namespace Zorv.Game.Tests.Content.Effects;
 
 /// <summary>The scenery props: what shots and blasts look for on them, and the door opening on its trigger.</summary>
-public sealed class PropTests : GameFixture
+public sealed class PropTests : EffectsFixture
 {
-    public PropTests()
-    {
-        Engine.Scenes.Register(new SceneDefinition("Battle", _ => { }));
-        Engine.Scenes.LoadScene("Battle");
-        Frames(1);
-    }
-
     [Fact]
     public void The_barrel_is_a_shootable_item_whose_blast_reaches_people_but_not_other_barrels()
     {
