@@ -62,6 +62,23 @@ public sealed class PooledEffectTests : EffectsFixture
     }
 
     [Fact]
+    public void An_effect_given_back_early_and_taken_again_is_not_cut_short_by_its_last_callers_timer()
+    {
+        // A grenade blast is hidden by its caller after 5 s but gives itself back sooner.
+        var first = Pools.GetObject("ZHADAN")!;
+        first.SetActive(true);
+        Pools.HideObject(first, 5f);
+        Frames(4 * 60);
+        Assert.False(first.ActiveSelf);
+
+        var second = Pools.GetObject("ZHADAN")!;
+        Assert.Same(first, second);
+        second.SetActive(true);
+        Frames(90);
+        Assert.True(second.ActiveSelf, "the first blast's timer hid the second");
+    }
+
+    [Fact]
     public void Effects_on_real_time_play_out_while_the_game_clock_is_stopped()
     {
         var flash = Pools.GetObject(MuzzleFlashes.NameFor("AK47"))!;
