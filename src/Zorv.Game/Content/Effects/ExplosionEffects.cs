@@ -59,13 +59,14 @@ internal static class ExplosionEffects
             {
                 p.Shape = ParticleShape.Disc;
                 p.ShapeRadius = 0.4f;
-                p.StartLifetime = new(0.6f, 1f);
-                p.StartSpeed = new(5f, 7f);
-                p.StartSize = new(0.7f, 1.1f);
-                p.EndSizeScale = 2f;
-                p.Drag = 3f;
-                p.StartColor = Rgba.Hex("#B8A98F").WithAlpha(0.6f);
-                p.EndColor = Rgba.Hex("#B8A98F").WithAlpha(0f);
+                p.StartLifetime = new(0.5f, 0.8f);
+                p.StartSpeed = new(8f, 11f);
+                p.StartSize = new(0.5f, 0.8f);
+                p.EndSizeScale = 2.2f;
+                p.Drag = 3.5f;
+                // Pale and thin, so from above it reads as a ring thrown outward rather than a muddy disc.
+                p.StartColor = Rgba.Hex("#D8CDB8").WithAlpha(0.45f);
+                p.EndColor = Rgba.Hex("#D8CDB8").WithAlpha(0f);
             }, new Vector3(0f, 0.15f, 0f));
         return b.Finish(2.6f);
     }
