@@ -62,6 +62,7 @@ public static class GameSetup
         PoolContent.Register(resources);
         Content.Props.PropContent.Register(resources);
         Content.Projectiles.SpecialShotTemplates.Register(resources);
+        Content.Effects.DamageNumbers.Register(resources);
     }
 
     static void RegisterScriptActions()

@@ -101,6 +101,8 @@ public static class EffectsScene
             new(PoolNames.Message, ShowcaseKind.Interface, Vector3.Zero, Vector3.Zero),
             new(PoolNames.WeaponUp, ShowcaseKind.Interface, Vector3.Zero, Vector3.Zero),
             new(PoolNames.WeaponUpDetail, ShowcaseKind.Interface, Vector3.Zero, Vector3.Zero),
+            new(DamageNumbers.NormalPath, ShowcaseKind.Number, new(-120f, 100f, 0f), Vector3.Zero),
+            new(DamageNumbers.HeadShotPath, ShowcaseKind.Number, new(80f, 100f, 0f), Vector3.Zero),
             new(DoorTemplate.Path, ShowcaseKind.Prop, Vector3.Zero, Vector3.Zero),
         };
         // Flashes close to the eye, as the held weapon shows them, pointing across the view.

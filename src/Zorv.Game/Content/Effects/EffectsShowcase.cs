@@ -1,3 +1,4 @@
+using Zorv.Engine.Tweens;
 using Zorv.Engine.UI;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Props;
@@ -18,6 +19,7 @@ internal sealed class EffectsShowcase : Component
     GameObject _pane = null!;
     DoorAni _door = null!;
     GameObject? _current;
+    GameObject? _number;
     Image? _healthFill;
     float _elapsed;
     float _sinceRepeat;
@@ -59,6 +61,8 @@ internal sealed class EffectsShowcase : Component
         _barrel.SetActive(true);
         _pane.SetActive(true);
         if (_current is not null && _entries.Length > 0) PoolManager.Instance.HideObject(_current);
+        if (_number is not null) GameObject.Destroy(_number);
+        _number = null;
         _current = null;
         _healthFill = null;
         var entry = _entries[Index];
@@ -67,6 +71,7 @@ internal sealed class EffectsShowcase : Component
         {
             case ShowcaseKind.Interface: ShowInterface(entry); break;
             case ShowcaseKind.Prop: ShowProp(entry); break;
+            case ShowcaseKind.Number: ShowNumber(entry); break;
             default: Take(entry); break;
         }
     }
@@ -101,6 +106,16 @@ internal sealed class EffectsShowcase : Component
         go.SetActive(true);
         _healthFill = go.Find(HealthBarTemplate.FillName)?.GetComponent<Image>();
         _current = go;
+    }
+
+    /// <summary>Rises 300 units in 0.3 s on real time, as the battle overlay moves its numbers.</summary>
+    void ShowNumber(ShowcaseEntry entry)
+    {
+        _number = Engine.Resources.Load<Template>(entry.Name)?.Instantiate(_stage);
+        if (_number is null) return;
+        _number.Find(DamageNumbers.TextName)!.GetComponent<Label>()!.Text = entry.Name == DamageNumbers.HeadShotPath ? "256.00" : "128.50";
+        _number.LocalPosition = entry.Position;
+        Tween.LocalMoveY(_number, entry.Position.Y + 300f, 0.3f).SetRealTime();
     }
 
     void ShowProp(ShowcaseEntry entry)
