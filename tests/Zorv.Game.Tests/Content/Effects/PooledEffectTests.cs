@@ -79,6 +79,20 @@ public sealed class PooledEffectTests : EffectsFixture
     }
 
     [Fact]
+    public void A_muzzle_flash_draws_on_the_layer_of_the_weapon_it_is_attached_to()
+    {
+        var muzzle = new GameObject("Muzzle") { Layer = 12 };
+        var flash = Pools.GetObject(MuzzleFlashes.NameFor("M4A1"))!;
+        flash.SetActive(true);
+        flash.SetParent(muzzle, worldPositionStays: false);
+        Frames(1);
+        var systems = new List<ParticleSystem>();
+        flash.GetComponentsInChildren(systems);
+        Assert.NotEmpty(systems);
+        Assert.All(systems, p => Assert.Equal(12, p.GameObject.Layer));
+    }
+
+    [Fact]
     public void Effects_on_real_time_play_out_while_the_game_clock_is_stopped()
     {
         var flash = Pools.GetObject(MuzzleFlashes.NameFor("AK47"))!;
