@@ -13,7 +13,8 @@ public static class SpecialShotTemplates
     public const string SlashPath = "Projectiles/Slash";
     public const string TipName = "Tip";
 
-    static Mesh? _bolt, _crescent;
+    static readonly Material Halo = new("Laser halo") { Lit = false, Blend = BlendMode.Additive };
+    static Mesh? _bolt, _halo, _crescent;
 
     public static void Register(ResourceRegistry resources)
     {
@@ -24,10 +25,13 @@ public static class SpecialShotTemplates
     public static GameObject Laser()
     {
         var root = new GameObject("Laser") { Layer = CombatLayers.NoRays };
-        ProjectileLook.Part(root, "Bolt", _bolt ??= new MeshBuilder()
-            .Capsule(Vector3.Zero, 0.05f, 0.7f, Rgba.Hex("#E8FDFF"), ProjectileLook.AlongZ, segments: 8)
-            .Capsule(Vector3.Zero, 0.085f, 0.5f, Rgba.Hex("#22C7FF"), ProjectileLook.AlongZ, segments: 8)
-            .Build("Laser bolt"), ProjectileLook.Glow);
+        ProjectileLook.Part(root, "Core", _bolt ??= new MeshBuilder()
+            .Capsule(Vector3.Zero, 0.04f, 0.8f, Rgba.Hex("#F2FEFF"), ProjectileLook.AlongZ, segments: 8)
+            .Build("Laser core"), ProjectileLook.Glow);
+        // A see-through halo added over the core: white where they overlap, cyan round the edge.
+        ProjectileLook.Part(root, "Halo", _halo ??= new MeshBuilder()
+            .Capsule(Vector3.Zero, 0.1f, 0.65f, Rgba.Hex("#1A8FCC"), ProjectileLook.AlongZ, segments: 8)
+            .Build("Laser halo"), Halo);
         ProjectileLook.Trail(root, 0.12f, 0.12f, Rgba.Hex("#7FE6FF").WithAlpha(0.8f), Rgba.Hex("#5A3DFF").WithAlpha(0f));
         new GameObject(TipName, root) { LocalPosition = new Vector3(0f, 0f, 0.38f) };
         Trigger(root, new Vector3(0.2f, 0.2f, 0.8f));
