@@ -10,7 +10,7 @@ namespace Zorv.Game.Content.Effects;
 /// <summary>Plays the effects scene's entries one after another, on a timer or by key.</summary>
 internal sealed class EffectsShowcase : Component
 {
-    const float EntrySeconds = 2.4f, FlightSeconds = 0.9f, LobHeight = 1.6f, RepeatSeconds = 0.11f;
+    const float StartDelay = 0.5f, EntrySeconds = 2.4f, FlightSeconds = 0.9f, LobHeight = 1.6f, RepeatSeconds = 0.11f;
 
     ShowcaseEntry[] _entries = [];
     Label _title = null!;
@@ -39,7 +39,8 @@ internal sealed class EffectsShowcase : Component
         _entries = entries;
     }
 
-    protected override void Start() => Show(0);
+    // The first entry waits out the scene's first, slow frames, which would age its particles in one step.
+    protected override void Start() => _elapsed = EntrySeconds - StartDelay;
 
     protected override void Update()
     {
@@ -47,9 +48,12 @@ internal sealed class EffectsShowcase : Component
         else if (Input.GetKeyDown(Key.Left)) Show(Index - 1);
         if (Input.GetKeyDown(Key.P)) _paused = !_paused;
         _elapsed += Time.DeltaTime;
-        Animate();
-        Repeat();
-        if (!_paused && _elapsed >= EntrySeconds) Show(Index + 1);
+        if (Index >= 0)
+        {
+            Animate();
+            Repeat();
+        }
+        if ((!_paused || Index < 0) && _elapsed >= EntrySeconds) Show(Index + 1);
     }
 
     /// <summary>Shows the entry at an index (wrapping round), putting back what the last one changed.</summary>
