@@ -52,6 +52,7 @@ public static class GameSetup
         scenes.Register(Content.UiGallery.UiGalleryScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.CreateBenchmark());
+        scenes.Register(Content.Characters.ActorsScene.Create());
         foreach (string name in BattleScenes) scenes.Register(BattleScenePreview.Definition(name, dataDirectory));
         scenes.Register(Content.Effects.EffectsScene.Create());
     }
@@ -63,6 +64,7 @@ public static class GameSetup
         Content.Props.PropContent.Register(resources);
         Content.Projectiles.SpecialShotTemplates.Register(resources);
         Content.Effects.DamageNumbers.Register(resources);
+        Content.Player.ActorContent.Register(resources, new WeaponData());
     }
 
     static void RegisterScriptActions()

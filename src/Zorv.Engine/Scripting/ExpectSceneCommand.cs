@@ -4,24 +4,20 @@ namespace Zorv.Engine.Scripting;
 /// expect-scene NAME [S]: the named scene must be active within S seconds (10 when left out), allowing for
 /// the loading screen; otherwise the script fails.
 /// </summary>
-internal sealed class ExpectSceneCommand : ScriptCommand
+internal sealed class ExpectSceneCommand(ScriptLine line)
+    : ExpectationCommand(line, TimeoutArgument(line, 1, 10f))
 {
-    readonly string _scene;
-    readonly float _timeout;
+    // Field initialisers run before the base call: the argument count is checked here first.
+    readonly string _scene = Checked(line).Arguments[0];
 
-    public ExpectSceneCommand(ScriptLine line) : base(line)
+    static ScriptLine Checked(ScriptLine line)
     {
         line.ExpectArguments(1, 2);
-        _scene = line.Arguments[0];
-        _timeout = line.Arguments.Length > 1 ? line.FloatArgument(1) : 10f;
+        return line;
     }
 
-    public override bool Tick(ScriptContext context)
-    {
-        var active = context.Engine.Scenes.ActiveScene.Name;
-        if (active == _scene) return true;
-        if (context.CommandTime >= _timeout)
-            throw Line.Failure($"the active scene is '{active}', not '{_scene}', after {_timeout:0.##} s");
-        return false;
-    }
+    protected override bool Holds(ScriptContext context) => context.Engine.Scenes.ActiveScene.Name == _scene;
+
+    protected override string Describe(ScriptContext context) =>
+        $"the active scene is '{context.Engine.Scenes.ActiveScene.Name}', not '{_scene}', after {Timeout:0.##} s";
 }

@@ -1,6 +1,7 @@
 namespace Zorv.Engine.Scripting;
 
-/// <summary>screenshot FILE: the windowed host saves this frame's picture as a PNG (headless has no picture).</summary>
+/// <summary>screenshot FILE: the windowed host saves this frame's picture as a PNG (headless has no picture);
+/// the next line starts a frame later.</summary>
 internal sealed class ScreenshotCommand : ScriptCommand
 {
     readonly string _file;
@@ -13,8 +14,13 @@ internal sealed class ScreenshotCommand : ScriptCommand
 
     public override bool Tick(ScriptContext context)
     {
-        if (context.Engine.IsHeadless) Log.Warning($"script line {Line.Number}: no picture to save in headless mode ({_file})");
-        else context.ScreenshotRequest = _file;
-        return true;
+        if (context.Engine.IsHeadless)
+        {
+            Log.Warning($"script line {Line.Number}: no picture to save in headless mode ({_file})");
+            return true;
+        }
+        // The picture is this frame's; the next line starts next frame so its input is not in the picture.
+        if (context.CommandFrame == 0) context.ScreenshotRequest = _file;
+        return context.CommandFrame > 0;
     }
 }

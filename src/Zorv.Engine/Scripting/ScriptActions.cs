@@ -11,6 +11,7 @@ public static class ScriptActions
         ["wait"] = line => new WaitCommand(line),
         ["frames"] = line => new FramesCommand(line),
         ["drag"] = line => new DragCommand(line),
+        ["tap"] = line => new TapCommand(line),
         ["key"] = line => new KeyCommand(line),
         ["expect-scene"] = line => new ExpectSceneCommand(line),
         ["expect-sound"] = line => new ExpectSoundCommand(line),

@@ -20,6 +20,8 @@ public sealed class ScriptRunnerTests : EngineFixture
     [InlineData("frames x", "script line 1: 'x' is not a whole number")]
     [InlineData("key Hyper", "script line 1: unknown key 'Hyper'")]
     [InlineData("drag 1", "script line 1: 'drag' takes 2 to 3 arguments")]
+    [InlineData("expect-scene", "script line 1: 'expect-scene' takes 1 to 2 arguments")]
+    [InlineData("expect-scene Menu soon", "script line 1: 'soon' is not a number")]
     public void A_bad_line_is_refused_before_anything_runs(string line, string message)
     {
         var error = Assert.Throws<ScriptParseException>(() => ScriptRunner.Parse([line], Engine));

@@ -51,13 +51,13 @@ public static class WeaponRig
         return animator;
     }
 
-    /// <summary>A gloved fist with the sleeve running back toward the bottom of the screen.</summary>
-    static Mesh Hand(Vector3 elbow)
+    /// <summary>A gloved fist with the sleeve (olive unless told) running back toward the bottom of the screen.</summary>
+    internal static Mesh Hand(Vector3 elbow, Rgba? sleeve = null)
     {
         var b = new MeshBuilder().Box(Vector3.Zero, new(0.06f, 0.07f, 0.09f), Glove);
         var mid = elbow * 0.5f;
         var rotation = MathX.LookRotation(Vector3.Normalize(elbow), Vector3.UnitY);
-        b.Cylinder(mid, 0.04f, elbow.Length(), Sleeve, rotation * MathX.Euler(90f, 0f, 0f), segments: 8);
+        b.Cylinder(mid, 0.04f, elbow.Length(), sleeve ?? Sleeve, rotation * MathX.Euler(90f, 0f, 0f), segments: 8);
         return b.Build("Hand");
     }
 

@@ -14,17 +14,7 @@ public static class SandboxScene
 
     static readonly HumanoidLook[] Looks = [HumanoidLook.Soldier, HumanoidLook.Desert, HumanoidLook.Medic, HumanoidLook.Elite];
 
-    public static SceneDefinition Create()
-    {
-        RegisterScriptActions();
-        return new(Name, _ => Build(3, 0));
-    }
-
-    /// <summary>Lets scripts click in the 3D view.</summary>
-    public static void RegisterScriptActions()
-    {
-        if (!Zorv.Engine.Scripting.ScriptActions.IsKnown("tap")) Zorv.Engine.Scripting.ScriptActions.Register("tap", line => new TapCommand(line));
-    }
+    public static SceneDefinition Create() => new(Name, _ => Build(3, 0));
 
     public static SceneDefinition CreateBenchmark() => new(BenchmarkName, _ => Build(10, 3));
 

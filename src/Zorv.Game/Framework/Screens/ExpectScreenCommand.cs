@@ -6,27 +6,28 @@ namespace Zorv.Game.Framework.Screens;
 /// Script action "expect-screen NAME [S]": the named screen must be on top of the screen stack within S
 /// seconds (10 when left out); otherwise the script fails.
 /// </summary>
-internal sealed class ExpectScreenCommand : ScriptCommand
+internal sealed class ExpectScreenCommand(ScriptLine line)
+    : ExpectationCommand(line, TimeoutArgument(line, 1, 10f))
 {
     public const string Action = "expect-screen";
 
-    readonly string _screen;
-    readonly float _timeout;
+    // Field initialisers run before the base call: the argument count is checked here first.
+    readonly string _screen = Checked(line).Arguments[0];
 
-    public ExpectScreenCommand(ScriptLine line) : base(line)
+    static ScriptLine Checked(ScriptLine line)
     {
         line.ExpectArguments(1, 2);
-        _screen = line.Arguments[0];
-        _timeout = line.Arguments.Length > 1 ? line.FloatArgument(1) : 10f;
+        return line;
     }
 
-    public override bool Tick(ScriptContext context)
+    static string? TopScreen()
     {
         var top = UIMgr.HasInstance ? UIMgr.Instance.TopUI : null;
-        var name = top is null || top.IsDestroyed ? null : top.Name;
-        if (name == _screen) return true;
-        if (context.CommandTime >= _timeout)
-            throw Line.Failure($"the top screen is {(name is null ? "none" : $"'{name}'")}, not '{_screen}', after {_timeout:0.##} s");
-        return false;
+        return top is null || top.IsDestroyed ? null : top.Name;
     }
+
+    protected override bool Holds(ScriptContext context) => TopScreen() == _screen;
+
+    protected override string Describe(ScriptContext context) =>
+        $"the top screen is {(TopScreen() is { } name ? $"'{name}'" : "none")}, not '{_screen}', after {Timeout:0.##} s";
 }

@@ -1,8 +1,6 @@
-using Zorv.Engine.Scripting;
+namespace Zorv.Engine.Scripting;
 
-namespace Zorv.Game.Content.Sandbox;
-
-/// <summary>tap X Y: presses the pointer at a window pixel for one frame and lifts it the next (a click in
+/// <summary>tap X Y: presses the finger at a window pixel for one frame and lifts it the next (a click in
 /// the 3D view, where there is no interface node to name).</summary>
 internal sealed class TapCommand : ScriptCommand
 {

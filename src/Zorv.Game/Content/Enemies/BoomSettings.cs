@@ -1,0 +1,9 @@
+namespace Zorv.Game.Content.Enemies;
+
+/// <summary>The bomber's charge and blast: where it stops short of the player, how far the blast reaches and what it hurts.</summary>
+public sealed class BoomSettings : Component
+{
+    public float minDis { get; internal set; } = 5f;
+    public float radius { get; internal set; } = 4.5f;
+    public int blastMask { get; internal set; }
+}

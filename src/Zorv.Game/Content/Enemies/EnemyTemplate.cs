@@ -1,0 +1,190 @@
+using Zorv.Engine.Rendering;
+using Zorv.Game.Content.Player;
+using Zorv.Game.Content.Rigs;
+using Zorv.Game.Content.Weapons;
+using Zorv.Game.Enemies;
+
+namespace Zorv.Game.Content.Enemies;
+
+/// <summary>
+/// Builds the enemy of one kind: the humanoid in its uniform and kit, the ragdoll on its bones, the gun as a
+/// loose part in the right hand (the shield and the launcher as loose parts too), the sight volume, the
+/// marker anchor, the hand point and a switched-off navigation agent. Elites stand a little taller.
+/// </summary>
+public static class EnemyTemplate
+{
+    public const string Tag = "Enemy";
+    public const string WeaponTag = "Weapon";
+    public const string ShieldTag = "HuDun";
+    public const string GunName = "Gun";
+    public const string CameraTriggerName = "CameraTrigger";
+    public const string LocationName = "Location";
+    public const string HandPointName = "HandPoint";
+    public const float EliteScale = 1.08f;
+
+    static readonly Material GunMaterial = new("EnemyGun");
+    static readonly Quaternion AlongHand = MathX.Euler(90f, 0f, 0f);
+    static readonly Vector3 InHand = new(0f, -0.05f, 0.02f);
+
+    public static HumanoidLook LookOf(EnemyType type) => type switch
+    {
+        EnemyType.HandGun => HumanoidLook.Soldier,
+        EnemyType.AK => HumanoidLook.Desert,
+        EnemyType.Boom => new(Rgba.Hex("#3C3C44"), Rgba.Hex("#2C2C32"), Rgba.Hex("#D9A77E"), Rgba.Hex("#1E1E22"), Rgba.Hex("#1A1A1E")),
+        EnemyType.Grenade => new(Rgba.Hex("#4B5A6A"), Rgba.Hex("#343F4A"), Rgba.Hex("#C58D65"), Rgba.Hex("#3C4A36"), Rgba.Hex("#1E1E22")),
+        EnemyType.HuDun => new(Rgba.Hex("#2A2E36"), Rgba.Hex("#1F232A"), Rgba.Hex("#CF9C74"), Rgba.Hex("#141820"), Rgba.Hex("#121216")),
+        EnemyType.YiLiao => HumanoidLook.Medic,
+        EnemyType.RPG => new(Rgba.Hex("#6A5238"), Rgba.Hex("#2E2A26"), Rgba.Hex("#C58D65"), Rgba.Hex("#8A2A22"), Rgba.Hex("#1E1A16")),
+        _ => throw new ArgumentOutOfRangeException(nameof(type)),
+    };
+
+    public static GameObject Build(EnemyType type)
+    {
+        var rig = HumanoidRig.Build(type.ToString(), LookOf(type), withRifle: false);
+        var root = rig.Root;
+        root.Tag = Tag;
+        bool elite = type > EnemyType.AK;
+        if (elite) root.LocalScale = new Vector3(EliteScale);
+        AddGear(rig, type);
+
+        var setup = root.AddComponent<EnemySetup>();
+        setup.m_EnemyType = type;
+        setup.obstructionMask = ActorLayers.ObstructionMask;
+        setup.m_Animator = rig.Animator;
+        setup.Bip001_Head = rig.Bone(HumanoidBones.Head);
+        setup.CastTime = type == EnemyType.Boom ? 1f : elite ? 1.2f : 1f;
+        setup.m_ThrowvGrenade = new GameObject(HandPointName, rig.Bone(HumanoidBones.HandR)) { LocalPosition = new Vector3(0f, -0.1f, 0.06f) };
+        setup.m_LocationAnchor = new GameObject(LocationName, root) { LocalPosition = new Vector3(0f, 2.15f, 0f) };
+
+        var loose = new List<Rigidbody> { Weapon(rig, type) };
+        if (type == EnemyType.HuDun) loose.Add(Shield(rig));
+        setup.otherRigigdbody = [.. loose];
+
+        root.SetLayerRecursively(ActorLayers.Enemy);
+        setup.CameraTrigger = SightVolume(root);
+
+        var ragdoll = root.AddComponent<Ragdoll>();
+        ragdoll.TotalMass = elite ? 85f : 70f;
+        ragdoll.Build(rig.RagdollBones);
+        setup.Ragdoll = ragdoll;
+        setup.m_Rigidbodys = [.. ragdoll.Bodies];
+        setup.m_Collider = [.. ragdoll.Colliders];
+        // Loose parts start inside the body they are held against; when thrown off at death they must not be
+        // shot out of it, so they never collide with their own ragdoll (or each other).
+        var physics = PhysicsWorld.Of(root.Engine);
+        foreach (var part in setup.otherRigigdbody)
+        {
+            foreach (var body in setup.m_Rigidbodys) physics.IgnoreCollision(part, body);
+            foreach (var other in setup.otherRigigdbody)
+                if (other != part) physics.IgnoreCollision(part, other);
+        }
+
+        var agent = root.AddComponent<NavAgent>();
+        agent.Speed = type == EnemyType.Boom ? 4.5f : 2.4f;
+        agent.Radius = 0.35f;
+        agent.StoppingDistance = 0.1f;
+        agent.Enabled = false;
+        setup.m_NavMeshAgent = agent;
+
+        if (type == EnemyType.Boom)
+        {
+            var boom = root.AddComponent<BoomSettings>();
+            boom.blastMask = ActorLayers.BlastMask;
+        }
+        return root;
+    }
+
+    /// <summary>Kit meshes go on the bones with the body's own material, so the body stays one draw call.</summary>
+    static void AddGear(HumanoidRig rig, EnemyType type)
+    {
+        var material = rig.Bone(HumanoidBones.Chest).GetComponent<MeshRenderer>()!.Material!;
+        if (EnemyGear.Chest(type) is { } chest) HeldWeapon.Part(rig.Bone(HumanoidBones.Chest), "Gear", Vector3.Zero, chest, material);
+        if (EnemyGear.Hips(type) is { } hips) HeldWeapon.Part(rig.Bone(HumanoidBones.Hips), "Gear", Vector3.Zero, hips, material);
+        if (EnemyGear.Head(type) is { } head) HeldWeapon.Part(rig.Bone(HumanoidBones.Head), "Gear", Vector3.Zero, head, material);
+        if (EnemyGear.Arm(type, -1f) is { } left) HeldWeapon.Part(rig.Bone(HumanoidBones.UpperArmL), "Gear", Vector3.Zero, left, material);
+        if (EnemyGear.Arm(type, 1f) is { } right) HeldWeapon.Part(rig.Bone(HumanoidBones.UpperArmR), "Gear", Vector3.Zero, right, material);
+        rig.Root.GetComponent<MergedRenderer>()!.Collect();
+    }
+
+    /// <summary>The first loose part: placed at the muzzle, carrying the visible gun ("Gun") behind it.</summary>
+    static Rigidbody Weapon(HumanoidRig rig, EnemyType type)
+    {
+        GameObject part;
+        Mesh mesh;
+        Vector3 muzzle;
+        if (type == EnemyType.RPG)
+        {
+            mesh = EnemyGear.Launcher();
+            muzzle = Vector3.Zero;
+            // Turned a little outward so the tube shows even when he aims straight at the player.
+            part = new GameObject("WeaponPart", rig.Bone(HumanoidBones.Chest)) { LocalPosition = new Vector3(0.19f, 0.42f, 0.42f), LocalRotation = MathX.Euler(-4f, 12f, 0f) };
+        }
+        else
+        {
+            var skin = type == EnemyType.Boom ? null : WeaponMeshCache.Get(type == EnemyType.AK ? "AK47" : "M1911", 0);
+            mesh = skin?.Whole ?? EnemyGear.Detonator();
+            muzzle = skin?.Shape.Muzzle ?? Vector3.Zero;
+            part = new GameObject("WeaponPart", rig.Bone(HumanoidBones.HandR))
+            {
+                LocalPosition = InHand + Vector3.Transform(muzzle, AlongHand),
+                LocalRotation = AlongHand,
+            };
+        }
+        part.Tag = WeaponTag;
+        var gun = HeldWeapon.Part(part, GunName, -muzzle, mesh, GunMaterial);
+        gun.Tag = WeaponTag;
+        var (center, size) = BoundsOf(mesh);
+        var live = part.AddComponent<BoxCollider>();
+        live.Center = center - muzzle;
+        live.Size = size;
+        var fallen = gun.AddComponent<BoxCollider>();
+        fallen.Center = center;
+        fallen.Size = size;
+        fallen.Enabled = false;
+        // The pistol soldier draws his gun when he starts.
+        if (type == EnemyType.HandGun) gun.SetActive(false);
+        return Kinematic(part, 1.5f);
+    }
+
+    /// <summary>The shield carrier's second loose part: a plate in front of the body that stops bullets.</summary>
+    static Rigidbody Shield(HumanoidRig rig)
+    {
+        var material = rig.Bone(HumanoidBones.Chest).GetComponent<MeshRenderer>()!.Material!;
+        var shield = HeldWeapon.Part(rig.Bone(HumanoidBones.Chest), "Shield", new Vector3(-0.05f, -0.2f, 0.62f), EnemyGear.Shield(), material);
+        shield.Tag = ShieldTag;
+        var box = shield.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.62f, 0.95f, 0.05f);
+        rig.Root.GetComponent<MergedRenderer>()!.Collect();
+        return Kinematic(shield, 4f);
+    }
+
+    static Rigidbody Kinematic(GameObject part, float mass)
+    {
+        var body = part.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.Mass = mass;
+        return body;
+    }
+
+    /// <summary>A trigger round the whole body that the laser sight locks onto; shots pass through it.</summary>
+    static GameObject SightVolume(GameObject root)
+    {
+        var volume = new GameObject(CameraTriggerName, root) { Layer = ActorLayers.CameraTrigger, LocalPosition = new Vector3(0f, 0.95f, 0f) };
+        var box = volume.AddComponent<BoxCollider>();
+        box.Size = new Vector3(1f, 1.95f, 0.9f);
+        box.IsTrigger = true;
+        return volume;
+    }
+
+    static (Vector3 Center, Vector3 Size) BoundsOf(Mesh mesh)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in mesh.Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return ((min + max) * 0.5f, Vector3.Max(max - min, new Vector3(0.02f)));
+    }
+}
