@@ -62,7 +62,7 @@ public static class GameSetup
         ScreenTemplates.Register(resources);
         PoolContent.Register(resources);
         Content.Props.PropContent.Register(resources);
-        Content.Projectiles.SpecialShotTemplates.Register(resources);
+        Content.Projectiles.ShotTemplates.Register(resources);
         Content.Effects.DamageNumbers.Register(resources);
         Content.Player.ActorContent.Register(resources, new WeaponData());
     }

@@ -10,7 +10,7 @@ public abstract class EffectsFixture : GameFixture
     protected EffectsFixture()
     {
         PoolContent.Register(Engine.Resources);
-        SpecialShotTemplates.Register(Engine.Resources);
+        ShotTemplates.Register(Engine.Resources);
         Engine.Scenes.Register(new SceneDefinition("Battle", _ => { }));
         Engine.Scenes.LoadScene("Battle");
         Frames(1);

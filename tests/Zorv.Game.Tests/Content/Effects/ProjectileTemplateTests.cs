@@ -22,8 +22,8 @@ public sealed class ProjectileTemplateTests : EffectsFixture
 
     [Theory]
     [InlineData("Pools/" + PoolNames.Arrow)]
-    [InlineData(SpecialShotTemplates.LaserPath)]
-    [InlineData(SpecialShotTemplates.SlashPath)]
+    [InlineData(ShotTemplates.LaserPath)]
+    [InlineData(ShotTemplates.SlashPath)]
     public void The_player_projectiles_hit_by_trigger_at_their_tip_and_never_block_a_ray(string path)
     {
         var shot = Engine.Resources.Load<Template>(path)!.Instantiate(new Vector3(0f, 1f, 4f), Quaternion.Identity);

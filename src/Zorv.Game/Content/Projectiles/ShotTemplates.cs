@@ -7,7 +7,7 @@ namespace Zorv.Game.Content.Projectiles;
 /// cyan bolt with a bright core and a streak, and a pale crescent of cutting air. Each has a trigger that
 /// finds what it hits and a "Tip" where its hit lands.
 /// </summary>
-public static class SpecialShotTemplates
+public static class ShotTemplates
 {
     public const string LaserPath = "Projectiles/Laser";
     public const string SlashPath = "Projectiles/Slash";
