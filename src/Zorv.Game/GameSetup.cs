@@ -72,6 +72,8 @@ public static class GameSetup
         ScreenTemplates.Register(resources);
         PoolContent.Register(resources);
         Content.Props.PropContent.Register(resources);
+        Content.Projectiles.ShotTemplates.Register(resources);
+        Content.Effects.DamageNumbers.Register(resources);
         Content.Player.ActorContent.Register(resources, new WeaponData());
     }
 

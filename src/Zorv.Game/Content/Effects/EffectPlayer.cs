@@ -24,7 +24,7 @@ public sealed class EffectPlayer : Component
     protected override void OnEnable()
     {
         _elapsed = 0f;
-        if (AdoptParentLayer && GameObject.Parent is { } parent && GameObject.Layer != parent.Layer) GameObject.SetLayerRecursively(parent.Layer);
+        FollowParentLayer();
         _systems.Clear();
         GameObject.GetComponentsInChildren(_systems, includeInactive: true);
         for (int i = 0; i < _systems.Count; i++)
@@ -36,7 +36,14 @@ public sealed class EffectPlayer : Component
 
     protected override void Update()
     {
+        // Checked every frame too: a caller may attach the effect after switching it on.
+        FollowParentLayer();
         _elapsed += UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         if (_elapsed >= Length) GameObject.SetActive(false);
+    }
+
+    void FollowParentLayer()
+    {
+        if (AdoptParentLayer && GameObject.Parent is { } parent && GameObject.Layer != parent.Layer) GameObject.SetLayerRecursively(parent.Layer);
     }
 }

@@ -96,16 +96,18 @@ public static class EffectsScene
             new(PoolNames.EnemyGrenade, ShowcaseKind.Lob, new(1.8f, 1.2f, 6f), Vector3.Zero, new(-0.4f, 1.5f, -1f)),
             new(PoolNames.Rocket, ShowcaseKind.Lob, new(-1.8f, 1.4f, 7f), Vector3.Zero, new(0.4f, 1.4f, -1f)),
             new(PoolNames.MedicalPackage, ShowcaseKind.Lob, new(-2f, 1.2f, 5f), Vector3.Zero, new(0.9f, 1.2f, 5.2f)),
-            new(PoolNames.Shell, ShowcaseKind.Drop, new(0.05f, 1.55f, -2.5f), new(0f, 30f, 0f)),
+            new(PoolNames.Shell, ShowcaseKind.Drop, new(-0.1f, 1.6f, -2.5f), new(0f, -60f, 0f)),
             new(PoolNames.HealthBar, ShowcaseKind.Interface, new(0f, 200f, 0f), Vector3.Zero),
             new(PoolNames.Message, ShowcaseKind.Interface, Vector3.Zero, Vector3.Zero),
             new(PoolNames.WeaponUp, ShowcaseKind.Interface, Vector3.Zero, Vector3.Zero),
             new(PoolNames.WeaponUpDetail, ShowcaseKind.Interface, Vector3.Zero, Vector3.Zero),
+            new(DamageNumbers.NormalPath, ShowcaseKind.Number, new(-120f, 100f, 0f), Vector3.Zero),
+            new(DamageNumbers.HeadShotPath, ShowcaseKind.Number, new(80f, 100f, 0f), Vector3.Zero),
             new(DoorTemplate.Path, ShowcaseKind.Prop, Vector3.Zero, Vector3.Zero),
         };
         // Flashes close to the eye, as the held weapon shows them, pointing across the view.
         for (int i = 0; i < MuzzleFlashes.Count; i++)
-            list.Add(new(MuzzleFlashes.NameFor(MuzzleFlashes.WeaponAt(i)), ShowcaseKind.Repeat, new(-0.25f, 1.55f, -2.3f), new(0f, 70f, 0f)));
+            list.Add(new(MuzzleFlashes.NameFor(MuzzleFlashes.WeaponAt(i)), ShowcaseKind.Repeat, new(-0.12f, 1.55f, -2.2f), new(0f, 75f, 0f)));
         return [.. list];
     }
 }

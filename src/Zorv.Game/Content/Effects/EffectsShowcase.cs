@@ -1,3 +1,4 @@
+using Zorv.Engine.Tweens;
 using Zorv.Engine.UI;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Props;
@@ -9,7 +10,7 @@ namespace Zorv.Game.Content.Effects;
 /// <summary>Plays the effects scene's entries one after another, on a timer or by key.</summary>
 internal sealed class EffectsShowcase : Component
 {
-    const float EntrySeconds = 2.4f, FlightSeconds = 0.9f, LobHeight = 1.6f, RepeatSeconds = 0.11f;
+    const float StartDelay = 0.5f, EntrySeconds = 2.4f, FlightSeconds = 0.9f, LobHeight = 1.6f, RepeatSeconds = 0.11f;
 
     ShowcaseEntry[] _entries = [];
     Label _title = null!;
@@ -18,6 +19,7 @@ internal sealed class EffectsShowcase : Component
     GameObject _pane = null!;
     DoorAni _door = null!;
     GameObject? _current;
+    GameObject? _number;
     Image? _healthFill;
     float _elapsed;
     float _sinceRepeat;
@@ -37,7 +39,8 @@ internal sealed class EffectsShowcase : Component
         _entries = entries;
     }
 
-    protected override void Start() => Show(0);
+    // The first entry waits out the scene's first, slow frames, which would age its particles in one step.
+    protected override void Start() => _elapsed = EntrySeconds - StartDelay;
 
     protected override void Update()
     {
@@ -45,9 +48,12 @@ internal sealed class EffectsShowcase : Component
         else if (Input.GetKeyDown(Key.Left)) Show(Index - 1);
         if (Input.GetKeyDown(Key.P)) _paused = !_paused;
         _elapsed += Time.DeltaTime;
-        Animate();
-        Repeat();
-        if (!_paused && _elapsed >= EntrySeconds) Show(Index + 1);
+        if (Index >= 0)
+        {
+            Animate();
+            Repeat();
+        }
+        if ((!_paused || Index < 0) && _elapsed >= EntrySeconds) Show(Index + 1);
     }
 
     /// <summary>Shows the entry at an index (wrapping round), putting back what the last one changed.</summary>
@@ -59,6 +65,8 @@ internal sealed class EffectsShowcase : Component
         _barrel.SetActive(true);
         _pane.SetActive(true);
         if (_current is not null && _entries.Length > 0) PoolManager.Instance.HideObject(_current);
+        if (_number is not null) GameObject.Destroy(_number);
+        _number = null;
         _current = null;
         _healthFill = null;
         var entry = _entries[Index];
@@ -67,6 +75,7 @@ internal sealed class EffectsShowcase : Component
         {
             case ShowcaseKind.Interface: ShowInterface(entry); break;
             case ShowcaseKind.Prop: ShowProp(entry); break;
+            case ShowcaseKind.Number: ShowNumber(entry); break;
             default: Take(entry); break;
         }
     }
@@ -101,6 +110,16 @@ internal sealed class EffectsShowcase : Component
         go.SetActive(true);
         _healthFill = go.Find(HealthBarTemplate.FillName)?.GetComponent<Image>();
         _current = go;
+    }
+
+    /// <summary>Rises 300 units in 0.3 s on real time, as the battle overlay moves its numbers.</summary>
+    void ShowNumber(ShowcaseEntry entry)
+    {
+        _number = Engine.Resources.Load<Template>(entry.Name)?.Instantiate(_stage);
+        if (_number is null) return;
+        _number.Find(DamageNumbers.TextName)!.GetComponent<Label>()!.Text = entry.Name == DamageNumbers.HeadShotPath ? "256.00" : "128.50";
+        _number.LocalPosition = entry.Position;
+        Tween.LocalMoveY(_number, entry.Position.Y + 300f, 0.3f).SetRealTime();
     }
 
     void ShowProp(ShowcaseEntry entry)

@@ -74,12 +74,12 @@ internal static class EnergyEffects
         b.Particles("Motes", 80, p =>
         {
             p.Duration = length - 0.8f;
-            p.EmissionRate = 24f;
+            p.EmissionRate = 36f;
             p.Shape = ParticleShape.Disc;
             p.ShapeRadius = 0.55f;
             p.StartLifetime = new(0.8f, 1.3f);
             p.StartSpeed = new(0.6f, 1.2f);
-            p.StartSize = new(0.16f, 0.26f);
+            p.StartSize = new(0.2f, 0.32f);
             p.EndSizeScale = 0.3f;
             p.Blend = BlendMode.Additive;
             p.StartColor = Rgba.Hex("#B6FFB0");

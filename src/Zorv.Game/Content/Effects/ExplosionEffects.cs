@@ -8,20 +8,20 @@ namespace Zorv.Game.Content.Effects;
 /// </summary>
 internal static class ExplosionEffects
 {
-    public static GameObject Grenade() => Build(Pools.PoolNames.Explosion, 1f, "#FFC857", "#C2410C", dustRing: false);
+    public static GameObject Grenade() => Build(Pools.PoolNames.Explosion, 1.1f, "#FFC857", "#C2410C", dustRing: false);
 
-    public static GameObject Barrel() => Build(Pools.PoolNames.BigExplosion, 1.2f, "#FFB347", "#B91C1C", dustRing: true);
+    public static GameObject Barrel() => Build(Pools.PoolNames.BigExplosion, 0.9f, "#FFB347", "#B91C1C", dustRing: true);
 
     static GameObject Build(string name, float scale, string fireHot, string fireCool, bool dustRing)
     {
         var b = new EffectBuilder(name);
-        b.Burst("Flash", 1, ImpactEffects.Flash(3.2f * scale, 0.12f, "#FFF7D6"), new Vector3(0f, 0.6f, 0f));
+        b.Burst("Flash", 1, ImpactEffects.Flash(2.6f * scale, 0.12f, "#FFF7D6"), new Vector3(0f, 0.6f, 0f));
         b.Burst("Fireball", 34, p =>
         {
             p.ShapeRadius = 0.6f * scale;
             p.StartLifetime = new(0.4f, 0.85f);
-            p.StartSpeed = new(2.5f * scale, 6.5f * scale);
-            p.StartSize = new(1.1f * scale, 2f * scale);
+            p.StartSpeed = new(2f * scale, 5f * scale);
+            p.StartSize = new(0.8f * scale, 1.5f * scale);
             p.EndSizeScale = 1.7f;
             p.Drag = 2.8f;
             p.GravityModifier = -0.25f;
@@ -59,13 +59,14 @@ internal static class ExplosionEffects
             {
                 p.Shape = ParticleShape.Disc;
                 p.ShapeRadius = 0.4f;
-                p.StartLifetime = new(0.6f, 1f);
-                p.StartSpeed = new(5f, 7f);
-                p.StartSize = new(0.7f, 1.1f);
-                p.EndSizeScale = 2f;
-                p.Drag = 3f;
-                p.StartColor = Rgba.Hex("#B8A98F").WithAlpha(0.6f);
-                p.EndColor = Rgba.Hex("#B8A98F").WithAlpha(0f);
+                p.StartLifetime = new(0.5f, 0.8f);
+                p.StartSpeed = new(8f, 11f);
+                p.StartSize = new(0.5f, 0.8f);
+                p.EndSizeScale = 2.2f;
+                p.Drag = 3.5f;
+                // Pale and thin, so from above it reads as a ring thrown outward rather than a muddy disc.
+                p.StartColor = Rgba.Hex("#D8CDB8").WithAlpha(0.45f);
+                p.EndColor = Rgba.Hex("#D8CDB8").WithAlpha(0f);
             }, new Vector3(0f, 0.15f, 0f));
         return b.Finish(2.6f);
     }

@@ -10,13 +10,13 @@ public static class MuzzleFlashes
 {
     public const string Prefix = "Muzzle_";
 
-    static readonly MuzzleFlashStyle Pistol = new(0.16f, "#FFF1BF", "#FF9A2E", 4, 1.2f, Smoke: false);
-    static readonly MuzzleFlashStyle Magnum = new(0.24f, "#FFE7A3", "#FF6B1A", 6, 1.6f, Smoke: true);
-    static readonly MuzzleFlashStyle Rifle = new(0.2f, "#FFF4C4", "#FF8A1F", 6, 1.8f, Smoke: false);
-    static readonly MuzzleFlashStyle Sniper = new(0.3f, "#FFFFFF", "#FFB347", 8, 2.6f, Smoke: true);
-    static readonly MuzzleFlashStyle Shotgun = new(0.32f, "#FFE08A", "#FF5A1A", 12, 1.4f, Smoke: true);
-    static readonly MuzzleFlashStyle Rotary = new(0.18f, "#FFF7D1", "#FFA63D", 5, 1.5f, Smoke: false);
-    static readonly MuzzleFlashStyle Golden = new(0.22f, "#FFF6B0", "#FFC21A", 7, 1.9f, Smoke: false);
+    static readonly MuzzleFlashStyle Pistol = new(0.16f, "#FFC860", "#FF7A1A", 4, 1.2f, Smoke: false);
+    static readonly MuzzleFlashStyle Magnum = new(0.24f, "#FFB347", "#FF5A12", 6, 1.6f, Smoke: true);
+    static readonly MuzzleFlashStyle Rifle = new(0.2f, "#FFCF6A", "#FF7A1A", 6, 1.8f, Smoke: false);
+    static readonly MuzzleFlashStyle Sniper = new(0.3f, "#FFE0A0", "#FF8A2A", 8, 2.6f, Smoke: true);
+    static readonly MuzzleFlashStyle Shotgun = new(0.32f, "#FFB84D", "#FF4A10", 12, 1.4f, Smoke: true);
+    static readonly MuzzleFlashStyle Rotary = new(0.18f, "#FFD27A", "#FF8A2A", 5, 1.5f, Smoke: false);
+    static readonly MuzzleFlashStyle Golden = new(0.22f, "#FFE36A", "#FFB000", 7, 1.9f, Smoke: false);
 
     /// <summary>Every firearm by its "WeaponName" and its flash.</summary>
     static readonly (string Weapon, MuzzleFlashStyle Style)[] Weapons =
@@ -46,25 +46,25 @@ public static class MuzzleFlashes
     {
         // The flash plays on real time with the weapon's own animation, so it reads in slow motion too.
         var b = new EffectBuilder(name, realTime: true);
-        b.Burst("Core", 2, p =>
+        b.Burst("Core", 1, p =>
         {
             p.ShapeRadius = 0f;
             p.StartLifetime = new(0.05f, 0.07f);
             p.StartSpeed = new(0.1f, 0.3f);
-            p.StartSize = new(style.Size * 0.8f, style.Size);
-            p.EndSizeScale = 1.7f;
+            p.StartSize = new(style.Size * 0.5f, style.Size * 0.6f);
+            p.EndSizeScale = 1.5f;
             p.Blend = BlendMode.Additive;
             p.StartColor = Rgba.Hex(style.Hot);
             p.EndColor = Rgba.Hex(style.Cool).WithAlpha(0f);
         });
-        b.Burst("Tongue", 5, p =>
+        b.Burst("Tongue", 9, p =>
         {
             p.Shape = ParticleShape.Cone;
             p.ConeAngle = 8f;
             p.ShapeRadius = 0.004f;
             p.StartLifetime = new(0.04f, 0.07f);
-            p.StartSpeed = new(style.Reach * 0.6f, style.Reach);
-            p.StartSize = new(style.Size * 0.35f, style.Size * 0.55f);
+            p.StartSpeed = new(style.Reach * 0.5f, style.Reach * 1.6f);
+            p.StartSize = new(style.Size * 0.3f, style.Size * 0.5f);
             p.EndSizeScale = 1.6f;
             p.Blend = BlendMode.Additive;
             p.StartColor = Rgba.Hex(style.Hot);

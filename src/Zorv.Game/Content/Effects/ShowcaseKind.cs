@@ -15,6 +15,8 @@ internal enum ShowcaseKind
     Drop,
     /// <summary>An interface object placed on the scene's canvas.</summary>
     Interface,
+    /// <summary>A damage number rising over the stage.</summary>
+    Number,
     /// <summary>A prop event: the glass breaks, the barrel blows, the door opens.</summary>
     Prop,
 }

@@ -49,7 +49,6 @@ public static class PoolContent
 
     public static void Register(ResourceRegistry resources)
     {
-        CombatLayers.Define();
         foreach (var (name, _, build) in Pools) resources.RegisterTemplate(TemplateFolder + name, build);
         MuzzleFlashes.Register(resources, TemplateFolder);
         resources.Register(ObjectPoolList.PoolConfigPath, () => BuildList(resources));

@@ -1,33 +1,25 @@
+using Zorv.Game.Content.Player;
+
 namespace Zorv.Game.Content.Projectiles;
 
 /// <summary>
-/// The layers shots and blasts tell apart. An enemy's grenade blasts the player's layer; shot down by the
-/// player it blasts the enemies' layer instead. Glass sits on its own layer, as the battle scenes put it.
+/// The masks shots and blasts of the flying objects and props use, over the actors' layers. An enemy's
+/// grenade blasts the player's layer; shot down by the player it blasts the enemies' layer instead. Barrels
+/// sit on the enemies' layer, so every shot the player aims at an enemy can set one off.
 /// </summary>
 public static class CombatLayers
 {
-    public const int Level = Layers.Default;
-    public const int Glass = 8;
-    public const int Player = 9;
-    /// <summary>Props that explode when shot: barrels.</summary>
-    public const int Item = 10;
-    public const int Enemy = 11;
-    /// <summary>Shells and the player's own arrows: never in the way of a ray.</summary>
+    public const int Level = ActorLayers.Level;
+    public const int Glass = ActorLayers.Glass;
+    public const int Player = ActorLayers.Player;
+    public const int Enemy = ActorLayers.Enemy;
+    /// <summary>Shells, bullets and the player's own shots: never in the way of a ray.</summary>
     public const int NoRays = Layers.IgnoreRaycast;
 
     public const int PlayerMask = 1 << Player;
     public const int EnemyMask = 1 << Enemy;
-    /// <summary>What blocks a blast: the solid level.</summary>
-    public const int ObstructionMask = 1 << Level;
-    /// <summary>What a bullet can land on: the level, glass, barrels and enemies (a player bullet never meets the player).</summary>
-    public const int PlayerShotMask = 1 << Level | 1 << Glass | 1 << Item | EnemyMask;
+    public const int ObstructionMask = ActorLayers.ObstructionMask;
+    /// <summary>What a player's bullet can land on: the level, glass and enemies with their barrels.</summary>
+    public const int PlayerShotMask = ActorLayers.ShotMask;
     public const int EnemyShotMask = 1 << Level | PlayerMask;
-
-    public static void Define()
-    {
-        Layers.Define(Glass, "Glass");
-        Layers.Define(Player, "Player");
-        Layers.Define(Item, "Item");
-        Layers.Define(Enemy, "Enemy");
-    }
 }

@@ -5,7 +5,8 @@ namespace Zorv.Game.Content.Props;
 
 /// <summary>
 /// The explosive barrel: a red drum with ribs, a yellow hazard band and a flame sign on the side that turns to
-/// face the player. It sits on the item layer, so the player's shots reach it and blasts of its own side do not.
+/// face the player. It sits on the enemies' layer, so whatever the player aims at an enemy can set it off; other
+/// barrels' and bombers' blasts pass it by, being of its own side.
 /// </summary>
 public static class BarrelTemplate
 {
@@ -20,9 +21,9 @@ public static class BarrelTemplate
 
     public static GameObject Build()
     {
-        var root = new GameObject("Barrel") { Layer = CombatLayers.Item };
+        var root = new GameObject("Barrel") { Layer = CombatLayers.Enemy };
         var centre = PropLook.Part(root, CentreName, _mesh ??= Mesh(), PropLook.Solid, new Vector3(0f, Height * 0.5f, 0f));
-        centre.Layer = CombatLayers.Item;
+        centre.Layer = CombatLayers.Enemy;
         var collider = root.AddComponent<CapsuleCollider>();
         collider.Radius = Radius;
         collider.Height = Height;
@@ -31,7 +32,7 @@ public static class BarrelTemplate
         {
             centre = centre,
             blastForce = 900f,
-            blastMask = CombatLayers.EnemyMask | CombatLayers.PlayerMask,
+            blastMask = Player.ActorLayers.BlastMask,
             obstructionMask = CombatLayers.ObstructionMask,
         });
         return root;

@@ -16,7 +16,6 @@ internal sealed class SandboxController : Component
     Camera _camera = null!;
     Camera _overview = null!;
     SandboxFirstPerson _firstPerson = null!;
-    SandboxEffects _effects = null!;
     GameObject _marker = null!;
     Vector3 _cameraHome;
     Vector3 _blastPoint = new(0f, 0f, 3f);
@@ -27,12 +26,11 @@ internal sealed class SandboxController : Component
     public Task NavigationReady { get; private set; } = Task.CompletedTask;
     public int Blasts { get; private set; }
 
-    public void Setup(Camera camera, SandboxFirstPerson firstPerson, SandboxEffects effects, GameObject marker, Task navigationReady)
+    public void Setup(Camera camera, SandboxFirstPerson firstPerson, GameObject marker, Task navigationReady)
     {
         NavigationReady = navigationReady;
         _camera = _overview = camera;
         _firstPerson = firstPerson;
-        _effects = effects;
         _marker = marker;
         _cameraHome = camera.GameObject.Position;
         SandboxSounds.ListenFrom(camera.GameObject);
@@ -84,14 +82,14 @@ internal sealed class SandboxController : Component
         if (walker is not null)
         {
             walker.Knock(ray.Direction * (ShotSpeed * 10f), hit.Point);
-            _effects.Hit(hit.Point, ray.Direction);
+            SandboxEffects.Hit(hit.Point, ray.Direction, flesh: true);
             SandboxSounds.Pain(walker.GameObject);
             return;
         }
         if (hit.Collider.AttachedRigidbody is { IsKinematic: false } body)
         {
             body.AddImpulseAtPosition(ray.Direction * (body.Mass * ShotSpeed), hit.Point);
-            _effects.Hit(hit.Point, ray.Direction);
+            SandboxEffects.Hit(hit.Point, ray.Direction, flesh: false);
             SandboxSounds.Knock(hit.Collider.GameObject);
             return;
         }
@@ -119,7 +117,7 @@ internal sealed class SandboxController : Component
         foreach (var collider in _overlaps)
             if (collider.AttachedRigidbody is { IsKinematic: false } body && _thrown.Add(body))
                 body.AddExplosionForce(body.Mass * BlastSpeed, center, BlastRadius, BlastLift);
-        _effects.Explosion(center);
+        SandboxEffects.Explosion(center);
         _marker.Position = center;
         SandboxSounds.Explosion(_marker);
         _shake = 0.6f;

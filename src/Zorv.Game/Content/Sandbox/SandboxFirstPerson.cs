@@ -1,3 +1,5 @@
+using Zorv.Game.Content.Effects;
+using Zorv.Game.Framework.Pools;
 using Zorv.Engine.Animation;
 using Zorv.Engine.Rendering;
 using Zorv.Game.Content.Rigs;
@@ -13,7 +15,6 @@ internal sealed class SandboxFirstPerson : Component
     public const string WeaponLayerName = "Weapon";
 
     readonly List<SandboxTracer> _tracers = [];
-    ParticleSystem _flash = null!;
     GameObject _muzzle = null!;
     bool _aiming;
 
@@ -45,7 +46,6 @@ internal sealed class SandboxFirstPerson : Component
         view.Overlay = overlay;
         view.Weapon = weapon;
         view._muzzle = weapon.GameObject.Find("Body/Muzzle")!;
-        view._flash = MuzzleFlash(view._muzzle, layer);
         var tracers = new GameObject("Tracers");
         for (int i = 0; i < 6; i++) view._tracers.Add(SandboxTracer.Create(tracers));
         head.SetActive(false);
@@ -64,8 +64,13 @@ internal sealed class SandboxFirstPerson : Component
     public void Fire(Vector3 target)
     {
         Weapon.Play("Fire");
-        _flash.GameObject.Rotation = _muzzle.Rotation;
-        _flash.Emit(6);
+        if (PoolManager.Instance.GetObject(MuzzleFlashes.NameFor("AK47")) is { } flash)
+        {
+            flash.SetParent(_muzzle, worldPositionStays: false);
+            flash.LocalPosition = Vector3.Zero;
+            flash.LocalRotation = Quaternion.Identity;
+            flash.SetActive(true);
+        }
         var eye = Camera.GameObject;
         var gun = eye.Position + eye.Right * 0.12f - eye.Up * 0.12f + eye.Forward * 0.6f;
         foreach (var tracer in _tracers)
@@ -83,24 +88,5 @@ internal sealed class SandboxFirstPerson : Component
         _aiming = !_aiming;
         Weapon.SetBool("Holding", _aiming);
         Weapon.SetTrigger(_aiming ? "Aim" : "Idle");
-    }
-
-    static ParticleSystem MuzzleFlash(GameObject muzzle, int layer)
-    {
-        var obj = new GameObject("MuzzleFlash", muzzle) { Layer = layer };
-        var flash = obj.AddComponent<ParticleSystem>();
-        flash.PlayOnEnable = false;
-        flash.UseUnscaledTime = true;
-        flash.Shape = ParticleShape.Cone;
-        flash.ConeAngle = 12f;
-        flash.ShapeRadius = 0.005f;
-        flash.StartLifetime = new(0.04f, 0.07f);
-        flash.StartSpeed = new(0.5f, 1.5f);
-        flash.StartSize = new(0.05f, 0.09f);
-        flash.EndSizeScale = 1.8f;
-        flash.Blend = BlendMode.Additive;
-        flash.StartColor = Rgba.Hex("#FFF3C4");
-        flash.EndColor = Rgba.Hex("#FF8A1F").WithAlpha(0f);
-        return flash;
     }
 }

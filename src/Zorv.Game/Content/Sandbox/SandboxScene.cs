@@ -35,11 +35,10 @@ public static class SandboxScene
         markerRenderer.Material = new Material("Marker") { Lit = false };
         marker.SetActive(false);
 
-        var effects = new SandboxEffects(new GameObject("Effects"));
         SandboxIcon.Create();
         var controller = new GameObject("Sandbox").AddComponent<SandboxController>();
         var firstPerson = SandboxFirstPerson.Create(new Vector3(0.6f, 1.6f, -4f), new Vector3(0f, 1f, 4f));
-        controller.Setup(camera, firstPerson, effects, marker, bake);
+        controller.Setup(camera, firstPerson, marker, bake);
 
         for (int i = 0; i < humanoids; i++)
         {

@@ -42,7 +42,9 @@ public sealed class PoolManager
             Log.Error("没有这个 " + poolName + " 池子！");
             return null;
         }
-        return pool.GetObject();
+        var go = pool.GetObject();
+        PoolReturnClock.Cancel(go);
+        return go;
     }
 
     /// <summary>As <see cref="GetObject(string)"/>, placed at a world position and rotation.</summary>

@@ -26,6 +26,18 @@ internal sealed class PoolReturnClock : Component
 
     public void Schedule(GameObject target, float seconds) => _pending.Add((target, Time.Time + seconds));
 
+    /// <summary>
+    /// Drops the returns still pending for an object handed out again: an effect that gave itself back early
+    /// must not be cut short by the timer of its last use.
+    /// </summary>
+    public static void Cancel(GameObject target)
+    {
+        if (current is null || current.IsDestroyed) return;
+        var pending = current._pending;
+        for (int i = pending.Count - 1; i >= 0; i--)
+            if (pending[i].Target == target) pending.RemoveAt(i);
+    }
+
     protected override void Update()
     {
         float now = Time.Time;

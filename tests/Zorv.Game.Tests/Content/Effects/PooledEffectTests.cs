@@ -3,21 +3,12 @@ using Zorv.Engine.UI;
 using Zorv.Game.Content.Effects;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Framework.Pools;
-using Zorv.Game.Tests.Framework;
 
 namespace Zorv.Game.Tests.Content.Effects;
 
 /// <summary>The real pool configuration: every pool name has a real object, and played effects give themselves back.</summary>
-public sealed class PooledEffectTests : GameFixture
+public sealed class PooledEffectTests : EffectsFixture
 {
-    public PooledEffectTests()
-    {
-        PoolContent.Register(Engine.Resources);
-        Engine.Scenes.Register(new SceneDefinition("Battle", _ => { }));
-        Engine.Scenes.LoadScene("Battle");
-        Frames(1);
-    }
-
     static PoolManager Pools => PoolManager.Instance;
 
     public static TheoryData<string> PoolNamesTheGameAsksFor()
@@ -68,6 +59,37 @@ public sealed class PooledEffectTests : GameFixture
         Frames(3);
         Assert.False(go.ActiveSelf);
         Assert.Same(go, Pools.GetObject(name));
+    }
+
+    [Fact]
+    public void An_effect_given_back_early_and_taken_again_is_not_cut_short_by_its_last_callers_timer()
+    {
+        // A grenade blast is hidden by its caller after 5 s but gives itself back sooner.
+        var first = Pools.GetObject("ZHADAN")!;
+        first.SetActive(true);
+        Pools.HideObject(first, 5f);
+        Frames(4 * 60);
+        Assert.False(first.ActiveSelf);
+
+        var second = Pools.GetObject("ZHADAN")!;
+        Assert.Same(first, second);
+        second.SetActive(true);
+        Frames(90);
+        Assert.True(second.ActiveSelf, "the first blast's timer hid the second");
+    }
+
+    [Fact]
+    public void A_muzzle_flash_draws_on_the_layer_of_the_weapon_it_is_attached_to()
+    {
+        var muzzle = new GameObject("Muzzle") { Layer = 12 };
+        var flash = Pools.GetObject(MuzzleFlashes.NameFor("M4A1"))!;
+        flash.SetActive(true);
+        flash.SetParent(muzzle, worldPositionStays: false);
+        Frames(1);
+        var systems = new List<ParticleSystem>();
+        flash.GetComponentsInChildren(systems);
+        Assert.NotEmpty(systems);
+        Assert.All(systems, p => Assert.Equal(12, p.GameObject.Layer));
     }
 
     [Fact]

@@ -1,30 +1,21 @@
 using Zorv.Game.Content.Projectiles;
 using Zorv.Game.Content.Props;
-using Zorv.Game.Tests.Framework;
 
 namespace Zorv.Game.Tests.Content.Effects;
 
 /// <summary>The scenery props: what shots and blasts look for on them, and the door opening on its trigger.</summary>
-public sealed class PropTests : GameFixture
+public sealed class PropTests : EffectsFixture
 {
-    public PropTests()
-    {
-        Engine.Scenes.Register(new SceneDefinition("Battle", _ => { }));
-        Engine.Scenes.LoadScene("Battle");
-        Frames(1);
-    }
-
     [Fact]
-    public void The_barrel_is_a_shootable_item_whose_blast_reaches_people_but_not_other_barrels()
+    public void The_barrel_can_be_shot_like_an_enemy_and_its_blast_reaches_enemies_and_the_player()
     {
         var barrel = BarrelTemplate.Build();
         var settings = barrel.GetComponent<BarrelSettings>()!;
-        Assert.Equal(CombatLayers.Item, barrel.Layer);
         Assert.False(barrel.GetComponent<Collider>()!.IsTrigger);
         Assert.Same(barrel.Find(BarrelTemplate.CentreName), settings.centre);
         Assert.Equal(2f, settings.radius);
         Assert.NotEqual(0, CombatLayers.PlayerShotMask & 1 << barrel.Layer);
-        Assert.Equal(0, settings.blastMask & 1 << barrel.Layer);
+        Assert.NotEqual(0, settings.blastMask & CombatLayers.PlayerMask);
         Assert.NotEqual(0, settings.blastMask & CombatLayers.EnemyMask);
         Assert.Equal(CombatLayers.ObstructionMask, settings.obstructionMask);
     }
