@@ -149,6 +149,8 @@ public sealed class GalleryView : Component
         foreach (var own in _cameras) own.Enabled = false;
         _renderers.Clear();
         model.GetComponentsInChildren(_renderers);
+        // Some templates only show once a battle drives them (a first-person rig, numbers over enemies).
+        if (_renderers.Count == 0) _title.Text += "  (nothing in 3D until used)";
         var bounds = Bounds.Empty;
         bool effect = false;
         foreach (var renderer in _renderers)
