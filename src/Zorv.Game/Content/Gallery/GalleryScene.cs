@@ -31,9 +31,8 @@ public static class GalleryScene
         var bar = StyleKit.DarkPanel(root, "TitleBar", Vector2.Zero);
         bar.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1080f, 130f));
         bar.RectTransform.Pivot = new Vector2(0.5f, 1f);
-        var title = StyleKit.Text(bar.GameObject, "txtTitle", "", TypeScale.Heading, Palette.TextOnDark, bold: true);
+        var title = StyleKit.Text(bar.GameObject, "txtTitle", "", TypeScale.Body, Palette.TextOnDark, bold: true);
         title.RectTransform.Stretch(20f, 0f, 20f, 0f);
-        title.WordWrap = false;
         var view = new GameObject("Gallery").AddComponent<GalleryView>();
         view.Setup(pages, weaponModel, sheet.GameObject, cells, title, camera);
     }

@@ -150,7 +150,7 @@ public sealed class GalleryView : Component
         _renderers.Clear();
         model.GetComponentsInChildren(_renderers);
         // Some templates only show once a battle drives them (a first-person rig, numbers over enemies).
-        if (_renderers.Count == 0) _title.Text += "  (nothing in 3D until used)";
+        if (_renderers.Count == 0) _title.Text += "\n(nothing to draw in 3D until used)";
         var bounds = Bounds.Empty;
         bool effect = false;
         foreach (var renderer in _renderers)
@@ -164,10 +164,11 @@ public sealed class GalleryView : Component
         var size = bounds.Max - bounds.Min;
         var camera = _camera.GetComponent<Camera>()!;
         float tan = MathF.Tan(camera.FieldOfView * MathX.Deg2Rad / 2f);
-        // Seen from the side and above, the width is about the larger ground extent and the height grows a little.
-        float across = MathF.Max(size.X, size.Z), depth = MathF.Min(size.X, size.Z);
-        if (direction == WeaponViewDirection) (across, depth) = (size.Z, size.X);
-        float distance = MathF.Max((size.Y * 0.5f + depth * 0.25f) / tan, across * 0.55f / (tan * camera.Aspect)) * 1.15f + depth * 0.5f;
+        // The box's width and depth as seen from the camera's side (its height grows a little with the look down).
+        var flat = Vector2.Normalize(new Vector2(direction.X, direction.Z));
+        float across = size.X * MathF.Abs(flat.Y) + size.Z * MathF.Abs(flat.X);
+        float depth = size.X * MathF.Abs(flat.X) + size.Z * MathF.Abs(flat.Y);
+        float distance = MathF.Max((size.Y * 0.5f + depth * 0.2f) / tan, across * 0.55f / (tan * camera.Aspect)) * 1.1f + depth * 0.5f;
         distance = MathF.Max(distance, 0.05f);
         _camera.Position = center + direction * distance;
         _camera.LookAt(center);
