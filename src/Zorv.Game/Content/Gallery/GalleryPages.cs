@@ -31,7 +31,8 @@ public static class GalleryPages
         pages.Add(new GalleryPage("sheet-interface", GalleryPageKind.Sheet, [
             PicturePaths.Chest, PicturePaths.SmallChest, PicturePaths.Coins, PicturePaths.Diamond, PicturePaths.Diamonds, PicturePaths.WeaponCard,
             PicturePaths.ExchangeButton, PicturePaths.ExchangeButtonOff, PicturePaths.ExchangeArrows, PicturePaths.ExchangeArrowsOff,
-            PicturePaths.SlotFrameSelected, PicturePaths.SlotFrame, PicturePaths.RowOwned, PicturePaths.RowEquipped, PicturePaths.RowLocked]));
+            PicturePaths.SlotFrameSelected, PicturePaths.SlotFrame, PicturePaths.RowOwned, PicturePaths.RowEquipped, PicturePaths.RowLocked,
+            PicturePaths.Star, PicturePaths.SignTodayTop, PicturePaths.SignTodayReward, PicturePaths.SignTodayBack]));
         var quality = new List<string>();
         for (int q = 1; q <= BadgePainter.Qualities; q++)
             quality.AddRange([PicturePaths.QualityBadge(q), PicturePaths.QualityBadge(q, chinese: true), PicturePaths.QualityFrame(q)]);

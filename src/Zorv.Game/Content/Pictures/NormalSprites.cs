@@ -93,4 +93,13 @@ public static class NormalSprites
         c.FillRoundedRect(10f, 8f, 76f, 30f, 14f, Rgba.White.WithAlpha(0.18f));
         return c.ToSprite(name, new Vector4(32f, 32f, 32f, 32f));
     }
+
+    /// <summary>A soft round glow that fades to nothing at its rim (behind today's sign-in reward).</summary>
+    public static Sprite Glow(string name, Rgba color)
+    {
+        var c = new PixelCanvas(128, 128);
+        var center = new Vector2(64f);
+        for (int ring = 0; ring < 20; ring++) c.FillCircle(center, 62f - ring * 3f, color.WithAlpha(0.08f));
+        return c.ToSprite(name);
+    }
 }

@@ -85,6 +85,10 @@ public static class PictureContent
         Add(resources, PicturePaths.Diamond, _ => StyleSprites.Icon(CurrencyIcon.Diamond));
         Add(resources, PicturePaths.Diamonds, CurrencyPictures.DiamondHeap);
         Add(resources, PicturePaths.WeaponCard, _ => StyleSprites.Icon(CurrencyIcon.Card));
+        Add(resources, PicturePaths.Star, _ => StyleSprites.Star);
+        Add(resources, PicturePaths.SignTodayTop, path => NormalSprites.ButtonBody(path, Palette.Primary, Palette.PrimaryLip));
+        Add(resources, PicturePaths.SignTodayReward, path => NormalSprites.Glow(path, Palette.Warning));
+        Add(resources, PicturePaths.SignTodayBack, path => NormalSprites.RowBackground(path, new Rgba(255, 226, 130), Palette.Primary));
     }
 
     static void Add(ResourceRegistry resources, string path, Func<string, Sprite> paint) => resources.Register(path, () => paint(path));

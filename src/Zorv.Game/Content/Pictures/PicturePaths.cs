@@ -28,6 +28,11 @@ public static class PicturePaths
     /// <summary>The heap of diamonds shown for rewards of more than five.</summary>
     public const string Diamonds = Normal + "Diamonds";
     public const string WeaponCard = Normal + "WeaponCard";
+    public const string Star = Normal + "Star";
+    /// <summary>Today's sign-in slot: its top band, the glow behind its reward and its background.</summary>
+    public const string SignTodayTop = Normal + "sign_today_top";
+    public const string SignTodayReward = Normal + "sign_today_reward";
+    public const string SignTodayBack = Normal + "sign_today_bg";
 
     public static string WeaponIcon(string weaponName, int skin) => $"{WeaponIcons}{weaponName}-{skin}";
     public static string TiltedWeapon(string weaponName, int skin) => $"{TiltedWeapons}{weaponName}-{skin}";
