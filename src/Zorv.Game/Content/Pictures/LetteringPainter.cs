@@ -12,11 +12,18 @@ public static class LetteringPainter
 {
     public const float DefaultSize = 48f;
 
+    static bool _warned;
+
     public static Sprite Paint(string name, string words, LetteringTone tone, float pixelSize = DefaultSize)
     {
         int outline = Math.Max(2, (int)MathF.Round(pixelSize * 0.09f));
         int shadow = Math.Max(2, (int)MathF.Round(pixelSize * 0.07f));
         var mask = TextMask.Render(words, FontStyle.Bold, pixelSize, outline + shadow);
+        if (!mask.IsComplete && !_warned)
+        {
+            _warned = true;
+            Log.Warning($"lettering '{name}': no font outlines on this machine, so lettering pictures are blank");
+        }
         var edge = Dilate(mask, outline);
         var (top, bottom, ink) = Colours(tone);
         var canvas = new PixelCanvas(mask.Width, mask.Height);
