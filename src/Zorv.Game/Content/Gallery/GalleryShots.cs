@@ -4,7 +4,7 @@ namespace Zorv.Game.Content.Gallery;
 public static class GalleryShots
 {
     /// <summary>Frames to let a page settle (a scene's first frames, routines that place things) before its picture.</summary>
-    const int SettleFrames = 4;
+    const int SettleFrames = 3;
 
     public static List<string> Script(IReadOnlyList<GalleryPage> pages, string folder)
     {

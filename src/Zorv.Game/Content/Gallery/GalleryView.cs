@@ -11,7 +11,7 @@ namespace Zorv.Game.Content.Gallery;
 /// </summary>
 public sealed class GalleryView : Component
 {
-    const float Margin = 40f, TitleHeight = 150f, CaptionHeight = 40f, EffectRoom = 2.5f;
+    const float Margin = 40f, TitleHeight = 150f, CaptionHeight = 40f, MinimumRoom = 0.15f;
     /// <summary>From the model toward the camera: models face +Z, so this is in front, to one side, a little above.</summary>
     static readonly Vector3 ViewDirection = Vector3.Normalize(new Vector3(0.7f, 0.4f, 1f));
     /// <summary>Weapons point along +Z: they are seen from their right side, a little from the front.</summary>
@@ -27,6 +27,8 @@ public sealed class GalleryView : Component
     Label _title = null!;
     GameObject _camera = null!;
     GameObject? _model;
+    Vector3 _direction;
+    bool _following;
     bool _shown;
 
     public int PageIndex { get; private set; }
@@ -45,6 +47,12 @@ public sealed class GalleryView : Component
     protected override void Start()
     {
         if (_pages.Count > 0 && !_shown) Show(0);
+    }
+
+    /// <summary>Effects grow as their particles fly: the camera keeps them framed while they play.</summary>
+    protected override void LateUpdate()
+    {
+        if (_following && _model is not null) Aim();
     }
 
     protected override void Update()
@@ -97,6 +105,7 @@ public sealed class GalleryView : Component
 
     void Clear()
     {
+        _following = false;
         if (_model is not null) GameObject.Destroy(_model);
         _model = null;
         foreach (var child in _cells.GameObject.Children) GameObject.Destroy(child);
@@ -142,6 +151,7 @@ public sealed class GalleryView : Component
     void Frame(GameObject model, Vector3 direction)
     {
         _model = model;
+        _direction = direction;
         model.Position = Vector3.Zero;
         // A template's own cameras (the player's rig) would take over the view.
         _cameras.Clear();
@@ -151,15 +161,18 @@ public sealed class GalleryView : Component
         model.GetComponentsInChildren(_renderers);
         // Some templates only show once a battle drives them (a first-person rig, numbers over enemies).
         if (_renderers.Count == 0) _title.Text += "\n(nothing to draw in 3D until used)";
+        _following = _renderers.Exists(r => r is ParticleSystem);
+        Aim();
+    }
+
+    void Aim()
+    {
         var bounds = Bounds.Empty;
-        bool effect = false;
         foreach (var renderer in _renderers)
-        {
-            bounds = bounds.Encapsulate(renderer.WorldBounds);
-            effect |= renderer is ParticleSystem;
-        }
-        // Particles have not flown yet when the page opens: an effect gets room for a few metres of them.
-        if (bounds.IsEmpty || effect) bounds = bounds.Encapsulate(new Bounds(new Vector3(-EffectRoom), new Vector3(EffectRoom)));
+            if (GameObject.IsAlive(renderer.GameObject)) bounds = bounds.Encapsulate(renderer.WorldBounds);
+        // Particles not yet flown, or a tiny spark: never closer than a small box around the origin.
+        bounds = bounds.Encapsulate(new Bounds(new Vector3(-MinimumRoom), new Vector3(MinimumRoom)));
+        var direction = _direction;
         var center = (bounds.Min + bounds.Max) / 2f;
         var size = bounds.Max - bounds.Min;
         var camera = _camera.GetComponent<Camera>()!;
