@@ -5,13 +5,15 @@ namespace Zorv.Game.Content.Scenes;
 /// <summary>
 /// A developer view of a battle scene without a battle: a camera at eye height on each waypoint in turn
 /// (Left and Right step through them, starting on the first stop of path 0), then views from above the
-/// waypoints of path 0, with the scene's points drawn as markers. Lets a designer check a scene file as the player will see it.
+/// waypoints of path 0, with the scene's points drawn as markers and a round of the seven enemy kinds standing on
+/// the movement points nearest the first stop. Lets a designer check a scene file as the player will see it.
 /// </summary>
 public sealed class BattleScenePreview : Component
 {
     public const string Prefix = "Preview";
 
     const float AboveHeight = 24f, AboveBehind = 10f, AboveLookAhead = 16f;
+    const float MinRoundDistance = 8f, MaxRoundDistance = 30f;
 
     readonly List<(string Name, Vector3 Position, Quaternion Rotation)> _views = [];
     GameObject _camera = null!;
@@ -50,7 +52,9 @@ public sealed class BattleScenePreview : Component
             _views.Add(($"above path 0 waypoint {waypoint.Index}", _camera.Position, _camera.Rotation));
         }
         AddMarkers(data);
-        Show(data.Paths[0].Waypoints.Count > 1 ? 1 : 0);
+        int first = data.Paths[0].Waypoints.Count > 1 ? 1 : 0;
+        PlaceRound(data, data.Paths[0].Waypoints[first].Position);
+        Show(first);
     }
 
     protected override void Update()
@@ -66,6 +70,28 @@ public sealed class BattleScenePreview : Component
         _camera.Position = _views[view].Position;
         _camera.Rotation = _views[view].Rotation;
         Log.Info($"Scene preview: {_views[view].Name}");
+    }
+
+    /// <summary>One enemy of each kind on the movement points nearest the stop, at fighting range, facing it.</summary>
+    void PlaceRound(BattleSceneData data, Vector3 stop)
+    {
+        var points = new List<MovePointData>();
+        foreach (var point in data.MovePoints)
+        {
+            float distance = Vector3.Distance(point.Position, stop);
+            if (point.Role == MovePointRole.Walk && distance is >= MinRoundDistance and <= MaxRoundDistance) points.Add(point);
+        }
+        points.Sort((a, b) => Vector3.DistanceSquared(a.Position, stop).CompareTo(Vector3.DistanceSquared(b.Position, stop)));
+        var kinds = Enum.GetValues<Zorv.Game.Enemies.EnemyType>();
+        for (int i = 0; i < kinds.Length && i < points.Count; i++)
+        {
+            var template = Engine.Resources.Load<Template>(Content.Enemies.EnemyTemplates.PathPrefix + kinds[i]);
+            if (template is null) continue;
+            var enemy = template.Instantiate(GameObject);
+            var toStop = stop - points[i].Position;
+            toStop.Y = 0f;
+            enemy.SetPositionAndRotation(points[i].Position, MathX.LookRotation(toStop, Vector3.UnitY));
+        }
     }
 
     /// <summary>Unlit markers: movement points red (entries orange, barrel spots yellow), wander points green, cover spots blue.</summary>
