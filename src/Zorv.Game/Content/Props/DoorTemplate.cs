@@ -15,14 +15,17 @@ public static class DoorTemplate
 
     public static void Register(ResourceRegistry resources) => resources.RegisterTemplate(Path, () => Build(2.2f, 2.4f, OPTYPE.Pos, triggerDepth: 4f));
 
-    public static GameObject Build(float width, float height, OPTYPE kind, float triggerDepth)
+    static readonly Rgba DefaultLeafColour = Rgba.Hex("#6C7A86");
+
+    /// <summary>A door of the given size; a scene may give its own leaf colour.</summary>
+    public static GameObject Build(float width, float height, OPTYPE kind, float triggerDepth, Rgba? leafColour = null)
     {
         var root = new GameObject("DoorSet");
         var door = new GameObject("Door", root);
         var ani = door.AddComponent<DoorAni>();
         ani.mOPTYPE = kind;
         bool swings = kind == OPTYPE.Rot;
-        var leaf = LeafMesh(width * 0.5f - 0.02f, height - 0.02f, hingeAtEdge: swings);
+        var leaf = LeafMesh(width * 0.5f - 0.02f, height - 0.02f, hingeAtEdge: swings, leafColour ?? DefaultLeafColour);
         ani.leftDoor = Leaf(door, "LeftDoor", leaf, width, height, side: 1f, swings);
         ani.rightDoor = Leaf(door, "RightDoor", leaf, width, height, side: -1f, swings);
         // Sliding leaves end beside the opening; swinging ones turn a quarter inward, away from the player.
@@ -64,12 +67,12 @@ public static class DoorTemplate
     }
 
     /// <summary>A steel leaf with a darker kick plate, a window strip and a handle on both faces.</summary>
-    static Mesh LeafMesh(float width, float height, bool hingeAtEdge)
+    static Mesh LeafMesh(float width, float height, bool hingeAtEdge, Rgba colour)
     {
         float x = hingeAtEdge ? -width * 0.5f : 0f;
         float handleX = hingeAtEdge ? -width * 0.85f : -width * 0.3f;
         var b = new MeshBuilder()
-            .Box(new Vector3(x, height * 0.5f, 0f), new Vector3(width, height, LeafThickness), Rgba.Hex("#6C7A86"))
+            .Box(new Vector3(x, height * 0.5f, 0f), new Vector3(width, height, LeafThickness), colour)
             .Box(new Vector3(x, 0.2f, 0f), new Vector3(width * 0.9f, 0.3f, LeafThickness + 0.012f), Rgba.Hex("#4B5660"))
             .Box(new Vector3(x, height * 0.68f, 0f), new Vector3(width * 0.3f, height * 0.25f, LeafThickness + 0.008f), Rgba.Hex("#A8D2E8"));
         b.Box(new Vector3(handleX, height * 0.45f, 0f), new Vector3(0.05f, 0.22f, LeafThickness + 0.09f), Rgba.Hex("#D8DCE0"));

@@ -15,8 +15,8 @@ public static class GlassTemplate
 
     public static void Register(ResourceRegistry resources) => resources.RegisterTemplate(Path, () => Build(2.4f, 1.8f));
 
-    /// <summary>A pane of the given size, standing on its object's origin and facing ±Z.</summary>
-    public static GameObject Build(float width, float height)
+    /// <summary>A pane of the given size, standing on its object's origin and facing ±Z; a scene may give its own pane material.</summary>
+    public static GameObject Build(float width, float height, Material? paneMaterial = null)
     {
         var root = new GameObject("GlassPanel");
         var frame = new MeshBuilder();
@@ -37,7 +37,7 @@ public static class GlassTemplate
             .Box(new Vector3(-width * 0.15f, height * 0.1f, PaneThickness * 0.5f + 0.002f), new Vector3(width * 0.08f, height * 0.75f, 0.002f), new Rgba(255, 255, 255, 150), MathX.Euler(0f, 0f, -25f))
             .Build("Glass pane");
         renderer.OwnsMesh = true;
-        renderer.Material = PropLook.Glass;
+        renderer.Material = paneMaterial ?? PropLook.Glass;
         pane.AddComponent<BoxCollider>().Size = size;
         return root;
     }
