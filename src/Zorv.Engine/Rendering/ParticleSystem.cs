@@ -107,25 +107,25 @@ public sealed class ParticleSystem : Renderer
         switch (Shape)
         {
             case ParticleShape.Sphere:
-            {
-                var inside = random.InsideUnitSphere();
-                var direction = inside.LengthSquared() > 1e-6f ? Vector3.Normalize(inside) : random.OnUnitSphere();
-                return (inside * ShapeRadius, direction);
-            }
+                {
+                    var inside = random.InsideUnitSphere();
+                    var direction = inside.LengthSquared() > 1e-6f ? Vector3.Normalize(inside) : random.OnUnitSphere();
+                    return (inside * ShapeRadius, direction);
+                }
             case ParticleShape.Cone:
-            {
-                var disc = random.InsideUnitCircle();
-                float spread = MathF.Tan(Math.Clamp(ConeAngle, 0f, 89f) * MathX.Deg2Rad);
-                var local = Vector3.Normalize(new Vector3(disc.X * spread, disc.Y * spread, 1f));
-                var offset = new Vector3(disc.X * ShapeRadius, disc.Y * ShapeRadius, 0f);
-                return (Vector3.Transform(offset, rotation), Vector3.Transform(local, rotation));
-            }
+                {
+                    var disc = random.InsideUnitCircle();
+                    float spread = MathF.Tan(Math.Clamp(ConeAngle, 0f, 89f) * MathX.Deg2Rad);
+                    var local = Vector3.Normalize(new Vector3(disc.X * spread, disc.Y * spread, 1f));
+                    var offset = new Vector3(disc.X * ShapeRadius, disc.Y * ShapeRadius, 0f);
+                    return (Vector3.Transform(offset, rotation), Vector3.Transform(local, rotation));
+                }
             case ParticleShape.Disc:
-            {
-                var disc = random.InsideUnitCircle();
-                var offset = new Vector3(disc.X * ShapeRadius, 0f, disc.Y * ShapeRadius);
-                return (Vector3.Transform(offset, rotation), Vector3.Transform(Vector3.Normalize(new Vector3(disc.X * 0.3f, 1f, disc.Y * 0.3f)), rotation));
-            }
+                {
+                    var disc = random.InsideUnitCircle();
+                    var offset = new Vector3(disc.X * ShapeRadius, 0f, disc.Y * ShapeRadius);
+                    return (Vector3.Transform(offset, rotation), Vector3.Transform(Vector3.Normalize(new Vector3(disc.X * 0.3f, 1f, disc.Y * 0.3f)), rotation));
+                }
             default:
                 return (Vector3.Zero, random.OnUnitSphere());
         }
