@@ -55,8 +55,8 @@ public abstract class PointerScriptCommand : ScriptCommand
     /// <summary>Registers click, press and release with the script actions.</summary>
     public static void RegisterActions()
     {
-        ScriptActions.Register("click", static line => new ClickCommand(line));
-        ScriptActions.Register("press", static line => new PressCommand(line));
+        ScriptActions.Register("click", static line => new PressCommand(line, thenLift: true));
+        ScriptActions.Register("press", static line => new PressCommand(line, thenLift: false));
         ScriptActions.Register("release", static line => new ReleaseCommand(line));
     }
 }
