@@ -20,9 +20,18 @@ public class ParkingTests
     }
 
     /// <summary>A grenade-like shot: a dynamic box body with a child trigger sphere around it.</summary>
-    static Rigidbody Shot(Vector3 position)
+    static Rigidbody Shot(Vector3 position, bool bodyFirst = false)
     {
-        var body = PhysicsFixture.Crate("Shot", position);
+        Rigidbody body;
+        if (bodyFirst)
+        {
+            // The body comes before its collider on the object, so it is switched off and on first.
+            var obj = new GameObject("Shot") { Position = position };
+            body = obj.AddComponent<Rigidbody>();
+            body.Mass = 5f;
+            obj.AddComponent<BoxCollider>().Size = new Vector3(0.5f);
+        }
+        else body = PhysicsFixture.Crate("Shot", position);
         var sense = new GameObject("Sense");
         sense.SetParent(body.GameObject);
         sense.LocalPosition = Vector3.Zero;
@@ -32,12 +41,14 @@ public class ParkingTests
         return body;
     }
 
-    [Fact]
-    public void Switching_a_body_with_two_colliders_off_and_on_allocates_nothing_once_warmed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Switching_a_body_with_two_colliders_off_and_on_allocates_nothing_once_warmed(bool bodyFirst)
     {
         using var engine = PhysicsFixture.NewEngine();
         PhysicsFixture.Floor();
-        var shot = Shot(new Vector3(0, 2, 0));
+        var shot = Shot(new Vector3(0, 2, 0), bodyFirst);
         var go = shot.GameObject;
         var physics = PhysicsWorld.Current;
         int libraryBodies = physics.Jitter.RigidBodies.Count;
@@ -99,6 +110,33 @@ public class ParkingTests
         Assert.Equal((2, 2), (zone.Of("Shot"), zone.Of("Sense")));
         Assert.Equal(["Floor"], log.Hits);
         Assert.Equal(0.25f, shot.GameObject.Position.Y, 1);
+    }
+
+    [Fact]
+    public void Part_switched_off_while_parked_stays_out_when_the_body_comes_back_and_rejoins_later()
+    {
+        using var engine = PhysicsFixture.NewEngine();
+        var zone = PhysicsFixture.Box("Zone", new Vector3(0, 2, 0), new Vector3(2, 2, 2), trigger: true).AddComponent<TriggerLog>();
+        var shot = Shot(new Vector3(0, 2, 0));
+        shot.UseGravity = false;
+        var sense = shot.GameObject.Find("Sense")!;
+        var physics = PhysicsWorld.Current;
+        engine.StepFrames(2);
+
+        shot.GameObject.SetActive(false);
+        sense.SetActive(false);
+        engine.StepFrames(2);
+        shot.GameObject.SetActive(true);
+        engine.StepFrames(2);
+        Assert.Equal(2, physics.ColliderCount);
+        Assert.Null(sense.GetComponent<SphereCollider>()!.AttachedRigidbody);
+        Assert.Equal((2, 1), (zone.Of("Shot"), zone.Of("Sense")));
+
+        sense.SetActive(true);
+        engine.StepFrames(2);
+        Assert.Equal(3, physics.ColliderCount);
+        Assert.Same(shot, sense.GetComponent<SphereCollider>()!.AttachedRigidbody);
+        Assert.Equal((2, 2), (zone.Of("Shot"), zone.Of("Sense")));
     }
 
     [Fact]
