@@ -20,6 +20,8 @@ public abstract class Collider : Component
     internal PhysicsBody? Body;
     internal RigidBodyShape? Shape;
     internal int TriggerIndex = -1;
+    /// <summary>The world keeping this switched-off collider's body and shape for when it comes back.</summary>
+    internal PhysicsWorld? ParkedIn;
 
     /// <summary>Centre of the volume in the object's local space.</summary>
     public Vector3 Center
@@ -40,7 +42,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>The body this collider belongs to, or null for a static collider.</summary>
-    public Rigidbody? AttachedRigidbody => Body?.Owner;
+    public Rigidbody? AttachedRigidbody => World is null ? null : Body?.Owner;
     public int Layer => GameObject.Layer;
     public string Tag => GameObject.Tag;
 
@@ -49,7 +51,7 @@ public abstract class Collider : Component
     {
         get
         {
-            if (Shape is null) return (Vector3.Zero, Vector3.Zero);
+            if (Shape is null || World is null) return (Vector3.Zero, Vector3.Zero);
             var box = Shape.WorldBoundingBox;
             return (box.Min.ToN(), box.Max.ToN());
         }
@@ -69,11 +71,15 @@ public abstract class Collider : Component
 
     protected override void OnEnable() => PhysicsWorld.Of(Engine).AddCollider(this);
 
-    protected override void OnDisable() => World?.RemoveCollider(this);
+    protected override void OnDisable() => World?.DisableCollider(this);
+
+    protected override void OnDestroy() => ParkedIn?.ForgetParked(this);
 
     /// <summary>Builds the shape again after a size or scale change, or for the body that now owns it.</summary>
     internal void Rebuild()
     {
+        // A parked shape no longer fits: it is built anew when the collider comes back.
+        ParkedIn?.ForgetParked(this);
         if (World is null) return;
         var world = World;
         world.RemoveCollider(this);

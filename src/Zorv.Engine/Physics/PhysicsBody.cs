@@ -40,6 +40,10 @@ internal sealed class PhysicsBody
     /// <summary>A static collider whose object has been moved since it was placed: it counts as moving for triggers.</summary>
     public bool HasMoved;
     public Vector3 BuiltScale;
+    /// <summary>Colliders of a rigid body parked with it, not yet back in play.</summary>
+    public int ParkedColliders;
+    /// <summary>A parked collider left the body for good: its shapes must be built again.</summary>
+    public bool ShapesStale;
 
     /// <summary>Places a static collider's body at its object's pose (shapes are centred on the body).</summary>
     public void PlaceStatic(Collider collider)
@@ -70,6 +74,7 @@ internal sealed class PhysicsBody
             weighted += Vector3.Transform(collider.WorldCenter - ownerPosition, inverse) * volume;
             totalVolume += volume;
         }
+        ShapesStale = false;
         CenterOfMass = totalVolume > 0f ? weighted / totalVolume : Vector3.Zero;
 
         RemoveShapes(shapeMap);

@@ -99,6 +99,11 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void AddCollider(Collider collider)
     {
         if (_disposed || collider.World is not null) return;
+        if (collider.ParkedIn is { } parkedIn)
+        {
+            if (parkedIn == this && TryUnparkCollider(collider)) return;
+            parkedIn.ForgetParked(collider);
+        }
         collider.World = this;
         var owner = FindOwner(collider);
         if (owner?.Body is { } body)

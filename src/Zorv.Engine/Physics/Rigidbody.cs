@@ -36,6 +36,12 @@ public sealed class Rigidbody : Component
     internal PhysicsBody? Body;
     internal PhysicsWorld? World;
     internal int Depth;
+    // The body kept while switched off with its object, so a pooled object comes back without building it anew.
+    PhysicsBody? _parked;
+    PhysicsWorld? _parkedWorld;
+    readonly List<Collider> _claimScratch = [];
+
+    internal bool IsParked => _parked is not null;
 
     /// <summary>Mass in kilograms; the body's inertia follows from its colliders' shapes.</summary>
     public float Mass
@@ -214,7 +220,7 @@ public sealed class Rigidbody : Component
         float bestDistance = float.MaxValue;
         foreach (var collider in colliders)
         {
-            if (collider.IsTrigger || collider.Shape is null) continue;
+            if (collider.IsTrigger || collider.Shape is null || collider.World is null) continue;
             var (min, max) = collider.Bounds;
             var p = Vector3.Clamp(target, min, max);
             float d = Vector3.DistanceSquared(p, target);
@@ -229,7 +235,11 @@ public sealed class Rigidbody : Component
     {
         var world = PhysicsWorld.Of(Engine);
         World = world;
-        Body = world.CreateBody(this);
+        bool resumed = _parked is not null && _parkedWorld == world;
+        Body = resumed ? _parked! : world.CreateBody(this);
+        _parked = null;
+        _parkedWorld = null;
+        if (resumed) world.UnparkBody(this, Body);
         var jitter = Body.Jitter;
         jitter.Position = GameObject.Position.ToJ();
         jitter.Orientation = GameObject.Rotation.ToJ();
@@ -241,8 +251,10 @@ public sealed class Rigidbody : Component
         _snapNextStep = true;
         _dampingStep = -1f;
         ClaimColliders(world);
-        RebuildShapes();
+        if (!resumed || Body.ShapesStale) RebuildShapes();
+        else jitter.SetMassInertia(_mass);
         Teleport();
+        jitter.SetActivationState(true);
     }
 
     protected override void OnDisable()
@@ -250,20 +262,36 @@ public sealed class Rigidbody : Component
         if (Body is null || World is null) return;
         var body = Body;
         var world = World;
+        Body = null;
+        World = null;
+        if (world.CanPark(this, body))
+        {
+            world.ParkBody(this, body);
+            _parked = body;
+            _parkedWorld = world;
+            return;
+        }
         var colliders = body.Colliders.ToArray();
         foreach (var collider in colliders) world.RemoveCollider(collider);
-        Body = null;
         world.RemoveBody(this, body);
         // The colliders stay as static geometry, or join a rigid body above, unless they are going away too.
         foreach (var collider in colliders)
             if (collider.IsActiveAndEnabled && collider.GameObject.ActiveInHierarchy) world.AddCollider(collider);
-        World = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_parked is null) return;
+        _parkedWorld!.RemoveBody(this, _parked);
+        _parked = null;
+        _parkedWorld = null;
     }
 
     /// <summary>Takes over the colliders below this object that were static or belonged to a body above.</summary>
     void ClaimColliders(PhysicsWorld world)
     {
-        var found = new List<Collider>();
+        var found = _claimScratch;
+        found.Clear();
         GameObject.GetComponentsInChildren(found);
         foreach (var collider in found)
         {
@@ -272,12 +300,15 @@ public sealed class Rigidbody : Component
             world.RemoveCollider(collider);
             world.AddCollider(collider);
         }
+        found.Clear();
     }
 
     internal void RebuildShapes()
     {
         if (Body is null || World is null) return;
         var wasActive = Body.Jitter.IsActive;
+        // Shapes are built only for colliders in play; parked ones still to come back join anew.
+        if (Body.ParkedColliders > 0) World.DropStragglers(Body);
         Body.RebuildShapes(WorldShapes);
         Body.Jitter.SetMassInertia(_mass);
         Teleport();
@@ -309,7 +340,9 @@ public sealed class Rigidbody : Component
 
     internal void BeforeStep(float dt)
     {
-        var jitter = Body!.Jitter;
+        // Colliders parked with the body that stayed off when it came back.
+        if (Body!.ParkedColliders > 0) RebuildShapes();
+        var jitter = Body.Jitter;
         if (_dampingStep != dt)
         {
             // The library damps once per step; derive the per-step share from the per-second one.

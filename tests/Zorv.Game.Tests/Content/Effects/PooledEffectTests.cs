@@ -107,18 +107,14 @@ public sealed class PooledEffectTests : EffectsFixture
         Assert.False(burst.ActiveSelf);
     }
 
-    /// <summary>
-    /// Objects with colliders (arrow, shell, grenade) are left out: the physics world builds a body each
-    /// time a collider is switched on, which is the engine's cost, not the pool's.
-    /// </summary>
+    /// <summary>Shots with colliders and bodies (arrow, shell, grenade) included: their physics is kept while pooled.</summary>
     [Fact]
     public void Taking_playing_and_giving_back_every_pool_allocates_nothing_once_warmed()
     {
-        var list = new List<string>();
-        foreach (var (name, _) in PoolContent.Declarations)
-            if (Pools.GetObject(name)!.GetComponentInChildren<Collider>(includeInactive: true) is null) list.Add(name);
-        Assert.True(list.Count > 25);
-        var names = list.ToArray();
+        var names = new List<string>();
+        foreach (var (name, _) in PoolContent.Declarations) names.Add(name);
+        Assert.Contains(names, n => Pools.GetObject(n)!.GetComponentInChildren<Rigidbody>(includeInactive: true) is not null);
+        Assert.True(names.Count > 28);
         var place = new Vector3(0f, 1f, 5f);
         for (int warm = 0; warm < 2; warm++) Cycle(names, place);
 
@@ -127,9 +123,9 @@ public sealed class PooledEffectTests : EffectsFixture
         Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    void Cycle(string[] names, Vector3 place)
+    void Cycle(List<string> names, Vector3 place)
     {
-        for (int i = 0; i < names.Length; i++)
+        for (int i = 0; i < names.Count; i++)
         {
             var go = Pools.GetObject(names[i], place, Quaternion.Identity)!;
             go.SetActive(true);
