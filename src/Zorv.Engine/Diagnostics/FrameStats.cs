@@ -94,7 +94,8 @@ public sealed class FrameStats
         json.WriteEndObject();
     }
 
-    static void WriteSummary(Utf8JsonWriter json, string name, ReadOnlySpan<float> values)
+    /// <summary>Writes an object with the p50, p95 and max of the values, rounded to 4 places.</summary>
+    internal static void WriteSummary(Utf8JsonWriter json, string name, ReadOnlySpan<float> values)
     {
         var copy = values.ToArray();
         json.WriteStartObject(name);

@@ -32,25 +32,18 @@ internal sealed class PhysicsStats
     public void WriteJson(Utf8JsonWriter json)
     {
         int count = Math.Clamp(_recorded - WarmUpSteps, 0, Capacity);
-        var ms = _stepMs.AsSpan(0, count).ToArray();
         long bytes = 0;
         long maxBytes = 0;
-        float maxMs = 0f;
         for (int i = 0; i < count; i++)
         {
             bytes += _libraryBytes[i];
             maxBytes = Math.Max(maxBytes, _libraryBytes[i]);
-            maxMs = MathF.Max(maxMs, _stepMs[i]);
         }
         json.WriteStartObject("physics");
         json.WriteNumber("steps", _recorded);
         json.WriteNumber("mostRigidbodies", _mostBodies);
         json.WriteNumber("mostColliders", _mostColliders);
-        json.WriteStartObject("stepMs");
-        json.WriteNumber("p50", Math.Round(FrameStats.Percentile(ms, 0.5f), 4));
-        json.WriteNumber("p95", Math.Round(FrameStats.Percentile(ms, 0.95f), 4));
-        json.WriteNumber("max", Math.Round(maxMs, 4));
-        json.WriteEndObject();
+        FrameStats.WriteSummary(json, "stepMs", _stepMs.AsSpan(0, count));
         json.WriteStartObject("libraryBytesPerStep");
         json.WriteNumber("mean", count == 0 ? 0 : Math.Round((double)bytes / count, 2));
         json.WriteNumber("max", maxBytes);
