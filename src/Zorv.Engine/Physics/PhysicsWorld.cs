@@ -81,6 +81,8 @@ public sealed partial class PhysicsWorld : IDisposable
     public double TotalStepMilliseconds { get; private set; }
     /// <summary>Managed bytes the physics library itself allocated in the last step (its pools grow, then settle).</summary>
     public long LastStepLibraryBytes { get; private set; }
+    /// <summary>The library's own bytes over every step so far, so a measurement can tell its residue from ours.</summary>
+    public long TotalLibraryBytes { get; private set; }
 
     /// <summary>
     /// Steps the library on its worker threads. Off by default: for battle-sized scenes (about 120 bodies) the
@@ -201,6 +203,7 @@ public sealed partial class PhysicsWorld : IDisposable
         long before = GC.GetAllocatedBytesForCurrentThread();
         _world.Step(dt, MultiThreaded);
         LastStepLibraryBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        TotalLibraryBytes += LastStepLibraryBytes;
 
         for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].WriteBack();
         for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].RememberWrittenPose();

@@ -118,9 +118,14 @@ public sealed class PooledEffectTests : EffectsFixture
         var place = new Vector3(0f, 1f, 5f);
         for (int warm = 0; warm < 2; warm++) Cycle(names, place);
 
+        // The physics library's own pools may still grow now and then as contacts form (its residue is
+        // reported apart in the frame statistics); everything of ours must allocate nothing.
+        var physics = PhysicsWorld.Current;
+        long libraryBefore = physics.TotalLibraryBytes;
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int round = 0; round < 10; round++) Cycle(names, place);
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        long ours = GC.GetAllocatedBytesForCurrentThread() - before - (physics.TotalLibraryBytes - libraryBefore);
+        Assert.Equal(0L, ours);
     }
 
     void Cycle(List<string> names, Vector3 place)
