@@ -9,7 +9,7 @@ namespace Zorv.Bench;
 [MemoryDiagnoser]
 public class AudioBenchmark
 {
-    Zorv.Engine.Engine _engine = null!;
+    GameEngine _engine = null!;
     AudioManger _audio = null!;
     GameObject _gun = null!;
     int _frame;
@@ -18,7 +18,7 @@ public class AudioBenchmark
     public void Setup()
     {
         Log.ToConsole = false;
-        _engine = new Zorv.Engine.Engine(seed: 1);
+        _engine = new GameEngine(seed: 1);
         SoundBank.Register(_engine.Resources).Wait();
         _audio = AudioManger.Instance;
         _audio.SetAudioListener(new GameObject("camera").AddComponent<AudioListener>());

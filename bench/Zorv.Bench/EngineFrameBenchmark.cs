@@ -7,7 +7,7 @@ namespace Zorv.Bench;
 [MemoryDiagnoser]
 public class EngineFrameBenchmark
 {
-    Zorv.Engine.Engine _engine = null!;
+    GameEngine _engine = null!;
 
     [Params(2000)]
     public int Objects { get; set; }
@@ -16,7 +16,7 @@ public class EngineFrameBenchmark
     public void Setup()
     {
         Log.ToConsole = false;
-        _engine = new Zorv.Engine.Engine(seed: 1);
+        _engine = new GameEngine(seed: 1);
         for (int i = 0; i < Objects; i++)
         {
             var obj = new GameObject("spinner");

@@ -22,7 +22,7 @@ internal sealed class PhysicsBenchScene : IDisposable
 
     public PhysicsBenchScene(bool multiThreaded)
     {
-        Engine = new Zorv.Engine.Engine(seed: 1);
+        Engine = new GameEngine(seed: 1);
         World = PhysicsWorld.Of(Engine);
         World.MultiThreaded = multiThreaded;
         var level = new GameObject("Level");
@@ -61,7 +61,7 @@ internal sealed class PhysicsBenchScene : IDisposable
         }
     }
 
-    public Zorv.Engine.Engine Engine { get; }
+    public GameEngine Engine { get; }
     public PhysicsWorld World { get; }
 
     /// <summary>One frame holding exactly one fixed step.</summary>

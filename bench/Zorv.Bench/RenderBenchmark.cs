@@ -14,7 +14,7 @@ namespace Zorv.Bench;
 [MemoryDiagnoser]
 public class RenderBenchmark
 {
-    Zorv.Engine.Engine _engine = null!;
+    GameEngine _engine = null!;
     ParticleSystem _particles = null!;
     SplinePath _path = null!;
     List<(Mesh Mesh, System.Numerics.Matrix4x4 Transform)> _tiles = null!;
@@ -23,7 +23,7 @@ public class RenderBenchmark
     public void Setup()
     {
         Log.ToConsole = false;
-        _engine = new Zorv.Engine.Engine(seed: 1);
+        _engine = new GameEngine(seed: 1);
         SandboxScene.Build(10, 3);
         _particles = new GameObject("Blast").AddComponent<ParticleSystem>();
         _particles.MaxParticles = 400;

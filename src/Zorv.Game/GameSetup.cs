@@ -17,7 +17,7 @@ public static class GameSetup
     /// <summary>The scene the program opens when no --scene is given: the privacy gate.</summary>
     public const string DefaultScene = SceneNames.PrivacyGate;
 
-    public static void Register(Zorv.Engine.Engine engine)
+    public static void Register(GameEngine engine)
     {
         OpenProgress(engine);
         engine.Scenes.SceneLoaded += scene => Log.Info($"scene loaded: {scene.Name}");
@@ -37,7 +37,7 @@ public static class GameSetup
     static Zorv.Engine.Rendering.Mesh WeaponModel(string weaponName, int skin) => Content.Weapons.WeaponMeshCache.Get(weaponName, skin).Whole;
 
     /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
-    static void OpenProgress(Zorv.Engine.Engine engine)
+    static void OpenProgress(GameEngine engine)
     {
         var store = GameServices.Open(engine);
         engine.ShuttingDown += store.Dispose;

@@ -8,10 +8,10 @@ public abstract class EngineFixture : IDisposable
     protected EngineFixture()
     {
         Log.ToConsole = false;
-        Engine = new Engine(seed: 1) { RethrowExceptions = true };
+        Engine = new GameEngine(seed: 1) { RethrowExceptions = true };
     }
 
-    protected Engine Engine { get; }
+    protected GameEngine Engine { get; }
 
     protected void Frames(int count) => Engine.StepFrames(count, Frame);
 

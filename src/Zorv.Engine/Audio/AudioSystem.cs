@@ -7,11 +7,11 @@ namespace Zorv.Engine;
 /// </summary>
 public sealed class AudioSystem
 {
-    readonly Engine _engine;
+    readonly GameEngine _engine;
     readonly Dictionary<string, float> _lastStarted = new(StringComparer.Ordinal);
     IAudioDevice? _device;
 
-    internal AudioSystem(Engine engine)
+    internal AudioSystem(GameEngine engine)
     {
         _engine = engine;
         engine.ShuttingDown += Close;

@@ -21,7 +21,7 @@ public abstract class Component
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
     internal GameObject? GameObjectOrNull => _gameObject;
-    public Engine Engine => GameObject.Engine;
+    public GameEngine Engine => GameObject.Engine;
     public GameClock Time => GameObject.Engine.Time;
     public InputState Input => GameObject.Engine.Input;
     public string Name => GameObject.Name;

@@ -1,7 +1,7 @@
 namespace Zorv.Engine;
 
 /// <summary>Calls the per-frame hooks of running components and carries out deferred destruction.</summary>
-internal sealed class ComponentRunner(Engine engine)
+internal sealed class ComponentRunner(GameEngine engine)
 {
     const int UpdateSlot = 0, FixedSlot = 1, LateSlot = 2;
 

@@ -8,14 +8,14 @@ public sealed partial class GameObject
 {
     readonly List<GameObject> _children = [];
     readonly List<Component> _components = [];
-    readonly Engine _engine;
+    readonly GameEngine _engine;
     bool _activeSelf = true;
     GameObject? _parent;
     Scene _scene;
 
     public GameObject(string name = "GameObject", GameObject? parent = null)
     {
-        _engine = Engine.Current;
+        _engine = GameEngine.Current;
         Name = name;
         _scene = parent?._scene ?? _engine.Scenes.ActiveScene;
         if (parent is null)
@@ -35,7 +35,7 @@ public sealed partial class GameObject
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
     public int Layer { get; set; }
-    public Engine Engine => _engine;
+    public GameEngine Engine => _engine;
     public Scene Scene => _scene;
     public GameObject? Parent => _parent;
     public IReadOnlyList<GameObject> Children => _children;

@@ -50,7 +50,7 @@ public sealed class FrameStats
     /// <summary>Managed bytes allocated in each frame after the warm-up.</summary>
     public ReadOnlySpan<long> SteadyAllocations => Frames > WarmUpFrames ? _allocated.AsSpan(WarmUpFrames, Frames - WarmUpFrames) : [];
 
-    public void WriteJson(string path, Engine engine)
+    public void WriteJson(string path, GameEngine engine)
     {
         var directory = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
         if (directory is not null) Directory.CreateDirectory(directory);

@@ -7,7 +7,7 @@ namespace Zorv.Engine.Hosting;
 /// The frame both hosts share: script, input, update, draw (windowed only), end of frame; with timing and
 /// allocation measured around the engine's own work.
 /// </summary>
-internal sealed class FrameDriver(Engine engine, HostOptions options)
+internal sealed class FrameDriver(GameEngine engine, HostOptions options)
 {
     readonly RenderContext _render = new();
     readonly long _ticksPerMs = Stopwatch.Frequency / 1000;

@@ -5,7 +5,7 @@ public sealed class HeadlessHost : IHost
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public int Run(Engine engine, HostOptions options)
+    public int Run(GameEngine engine, HostOptions options)
     {
         if (options.ScreenshotPath is not null)
             throw new InvalidOperationException("A screenshot needs a window: leave out --headless.");

@@ -3,5 +3,5 @@ namespace Zorv.Engine.Hosting;
 /// <summary>Runs the engine's frames until the game quits; answers the program's exit code.</summary>
 public interface IHost
 {
-    int Run(Engine engine, HostOptions options);
+    int Run(GameEngine engine, HostOptions options);
 }

@@ -13,10 +13,10 @@ public sealed class WindowedHost : IHost
     const double TargetFrameSeconds = 1.0 / 60.0;
     static readonly Color Background = new(18, 22, 30, 255);
 
-    Engine _engine = null!;
+    GameEngine _engine = null!;
     bool _focused = true;
 
-    public int Run(Engine engine, HostOptions options)
+    public int Run(GameEngine engine, HostOptions options)
     {
         _engine = engine;
         engine.IsHeadless = false;

@@ -13,7 +13,7 @@ public sealed class NavSurface : Component
     NavGrid? _grid;
 
     /// <summary>The surface agents of this engine walk on (the last one enabled).</summary>
-    public static NavSurface? ActiveFor(Engine engine) => _active is { } s && s.GameObject.Engine == engine && s.IsActiveAndEnabled ? s : null;
+    public static NavSurface? ActiveFor(GameEngine engine) => _active is { } s && s.GameObject.Engine == engine && s.IsActiveAndEnabled ? s : null;
 
     /// <summary>The baked grid, or null while a bake is still running.</summary>
     public NavGrid? Grid

@@ -16,7 +16,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     static PhysicsWorld? _instance;
 
-    readonly Engine _engine;
+    readonly GameEngine _engine;
     readonly World _world;
     readonly Action<float> _onFixedStep;
     readonly Action _onFixedStepsDone;
@@ -28,7 +28,7 @@ public sealed partial class PhysicsWorld : IDisposable
     bool _disposed;
     float _lastStepLength;
 
-    PhysicsWorld(Engine engine)
+    PhysicsWorld(GameEngine engine)
     {
         _engine = engine;
         _world = new World();
@@ -47,7 +47,7 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>The physics of an engine, created the first time it is asked for.</summary>
-    public static PhysicsWorld Of(Engine engine)
+    public static PhysicsWorld Of(GameEngine engine)
     {
         var world = _instance;
         if (world is not null && world._engine == engine && !world._disposed) return world;
@@ -55,16 +55,16 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>The physics of an engine if it has any, without creating it.</summary>
-    internal static PhysicsWorld? Existing(Engine engine) => _instance is { } world && world._engine == engine && !world._disposed ? world : null;
+    internal static PhysicsWorld? Existing(GameEngine engine) => _instance is { } world && world._engine == engine && !world._disposed ? world : null;
 
     /// <summary>Adds the physics figures to the frame statistics when the engine had a physics world (also after shutdown).</summary>
-    internal static void WriteStats(System.Text.Json.Utf8JsonWriter json, Engine engine)
+    internal static void WriteStats(System.Text.Json.Utf8JsonWriter json, GameEngine engine)
     {
         if (_instance is { } world && world._engine == engine) world._stats.WriteJson(json);
     }
 
     /// <summary>The physics of the running engine.</summary>
-    public static PhysicsWorld Current => Of(Engine.Current);
+    public static PhysicsWorld Current => Of(GameEngine.Current);
 
     /// <summary>Which layers collide with which; queries use their own masks.</summary>
     public LayerCollisionMatrix Layers { get; }
@@ -94,7 +94,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public int ColliderCount => _shapes.Count;
 
     internal World Jitter => _world;
-    internal Engine Engine => _engine;
+    internal GameEngine Engine => _engine;
 
     // ---- registration ----
 

@@ -23,7 +23,7 @@ public sealed class Camera : Component
     public bool ReportsVisibility { get; set; } = true;
 
     /// <summary>The main camera: the enabled camera tagged "MainCamera" (or else the first one).</summary>
-    public static Camera? Main => RenderWorld.Of(Engine.Current).MainCamera;
+    public static Camera? Main => RenderWorld.Of(GameEngine.Current).MainCamera;
 
     /// <summary>Pixel rectangle drawn on: x, y (from top-left), width, height.</summary>
     public Vector4 PixelRect

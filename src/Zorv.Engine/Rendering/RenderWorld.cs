@@ -9,9 +9,9 @@ namespace Zorv.Engine.Rendering;
 /// </summary>
 public sealed class RenderWorld : IRenderPass
 {
-    static readonly ConditionalWeakTable<Engine, RenderWorld> Worlds = [];
+    static readonly ConditionalWeakTable<GameEngine, RenderWorld> Worlds = [];
 
-    readonly Engine _engine;
+    readonly GameEngine _engine;
     readonly List<Camera> _cameras = [];
     readonly List<Renderer> _renderers = [];
     readonly List<(float Distance, Renderer Renderer)> _transparent = [];
@@ -20,14 +20,14 @@ public sealed class RenderWorld : IRenderPass
     LitShader? _shader;
     LitShader? _skinnedShader;
 
-    RenderWorld(Engine engine)
+    RenderWorld(GameEngine engine)
     {
         _engine = engine;
         engine.RenderPasses.Add(this);
         engine.ShuttingDown += ReleaseGpu;
     }
 
-    public static RenderWorld Of(Engine engine) => Worlds.GetValue(engine, static e => new RenderWorld(e));
+    public static RenderWorld Of(GameEngine engine) => Worlds.GetValue(engine, static e => new RenderWorld(e));
 
     public RenderSettings Settings { get; } = new();
     public Material DefaultMaterial { get; } = new("Default");

@@ -1,7 +1,7 @@
 namespace Zorv.Engine;
 
 /// <summary>Resumes routines at the points of the frame their waits ask for.</summary>
-internal sealed class RoutineScheduler(Engine engine)
+internal sealed class RoutineScheduler(GameEngine engine)
 {
     readonly List<Routine?> _routines = [];
     bool _hasHoles;

@@ -1,13 +1,13 @@
 namespace Zorv.Engine.Scripting;
 
 /// <summary>What a running script acts on: the engine, its own finger and keys, and the host's camera.</summary>
-public sealed class ScriptContext(Engine engine)
+public sealed class ScriptContext(GameEngine engine)
 {
     static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
     readonly List<Key> _heldKeys = [];
 
-    public Engine Engine { get; } = engine;
+    public GameEngine Engine { get; } = engine;
     /// <summary>The script's finger in window pixels; it starts in the middle of the screen.</summary>
     public Vector2 PointerPosition { get; set; } = new(engine.Screen.Width / 2f, engine.Screen.Height / 2f);
     public bool PointerHeld { get; set; }

@@ -16,7 +16,7 @@ public sealed class ScriptRunner
     readonly ScriptContext _context;
     int _index;
 
-    ScriptRunner(List<ScriptCommand> commands, Engine engine)
+    ScriptRunner(List<ScriptCommand> commands, GameEngine engine)
     {
         _commands = commands;
         _context = new ScriptContext(engine);
@@ -27,7 +27,7 @@ public sealed class ScriptRunner
     public int CommandCount => _commands.Count;
 
     /// <summary>Reads every line now, so a bad line is reported before the game starts.</summary>
-    public static ScriptRunner Parse(IEnumerable<string> lines, Engine engine)
+    public static ScriptRunner Parse(IEnumerable<string> lines, GameEngine engine)
     {
         var commands = new List<ScriptCommand>();
         int number = 0;
@@ -43,7 +43,7 @@ public sealed class ScriptRunner
         return new ScriptRunner(commands, engine);
     }
 
-    public static ScriptRunner Load(string path, Engine engine)
+    public static ScriptRunner Load(string path, GameEngine engine)
     {
         if (!File.Exists(path)) throw new ScriptParseException($"script file not found: {path}");
         return Parse(File.ReadAllLines(path), engine);

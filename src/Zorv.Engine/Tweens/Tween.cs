@@ -9,7 +9,7 @@ namespace Zorv.Engine.Tweens;
 /// </summary>
 public static class Tween
 {
-    static TweenManager Manager => TweenManager.For(Engine.Current);
+    static TweenManager Manager => TweenManager.For(GameEngine.Current);
 
     static TweenHandle OnNode(TweenKind kind, GameObject node, Vector4 to, float duration, int axis = 0)
     {
@@ -97,7 +97,7 @@ public static class Tween
 
     /// <summary>Stops every tween on a target; answers how many.</summary>
     public static int Kill(object target, bool complete = false) =>
-        Engine.IsRunning && Engine.Current is var engine ? TweenManager.For(engine).Kill(target, complete) : 0;
+        GameEngine.IsRunning && GameEngine.Current is var engine ? TweenManager.For(engine).Kill(target, complete) : 0;
 
-    public static bool IsTweening(object target) => TweenManager.For(Engine.Current).IsTweening(target);
+    public static bool IsTweening(object target) => TweenManager.For(GameEngine.Current).IsTweening(target);
 }

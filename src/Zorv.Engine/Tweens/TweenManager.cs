@@ -9,14 +9,14 @@ namespace Zorv.Engine.Tweens;
 /// </summary>
 public sealed class TweenManager : Component
 {
-    static readonly ConditionalWeakTable<Engine, TweenManager> Managers = new();
+    static readonly ConditionalWeakTable<GameEngine, TweenManager> Managers = new();
 
     readonly List<TweenState> _active = [];
     readonly Stack<TweenState> _pool = new();
 
     public int ActiveCount => _active.Count;
 
-    public static TweenManager For(Engine engine)
+    public static TweenManager For(GameEngine engine)
     {
         if (Managers.TryGetValue(engine, out var existing) && !existing.IsDestroyed) return existing;
         var holder = new GameObject("[Tween]");

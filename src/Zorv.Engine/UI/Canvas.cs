@@ -74,10 +74,10 @@ public sealed class Canvas : Component
     }
 
     /// <summary>Window pixels (origin top-left, y down) to world coordinates (origin bottom-left, y up).</summary>
-    public static Vector2 ScreenToWorld(Engine engine, Vector2 windowPixels) => new(windowPixels.X, engine.Screen.Height - windowPixels.Y);
+    public static Vector2 ScreenToWorld(GameEngine engine, Vector2 windowPixels) => new(windowPixels.X, engine.Screen.Height - windowPixels.Y);
 
     /// <summary>World coordinates to window pixels.</summary>
-    public static Vector2 WorldToScreen(Engine engine, Vector3 world) => new(world.X, engine.Screen.Height - world.Y);
+    public static Vector2 WorldToScreen(GameEngine engine, Vector3 world) => new(world.X, engine.Screen.Height - world.Y);
 
     /// <summary>A point in window pixels (origin top-left) in this canvas's local units.</summary>
     public Vector2 ScreenToLocal(Vector2 windowPixels) => WorldToLocal(new Vector3(ScreenToWorld(Engine, windowPixels), 0f));

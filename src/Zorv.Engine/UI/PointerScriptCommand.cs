@@ -44,7 +44,7 @@ public abstract class PointerScriptCommand : ScriptCommand
     /// <summary>One frame of the action, counted from the frame the node was found (0); true when done.</summary>
     protected abstract bool Act(ScriptContext context, int step);
 
-    RectTransform? Resolve(Engine engine, out string problem)
+    RectTransform? Resolve(GameEngine engine, out string problem)
     {
         var node = UiNodeFinder.Find(engine, _path);
         problem = node is null ? "was not found" : !node.ActiveInHierarchy ? "is hidden" : "is not an interface node";

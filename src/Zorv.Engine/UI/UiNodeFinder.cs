@@ -7,7 +7,7 @@ namespace Zorv.Engine.UI;
 /// </summary>
 public static class UiNodeFinder
 {
-    public static GameObject? Find(Engine engine, string path)
+    public static GameObject? Find(GameEngine engine, string path)
     {
         int slash = path.IndexOf('/');
         var first = slash < 0 ? path : path[..slash];
@@ -17,7 +17,7 @@ public static class UiNodeFinder
         return rest.Length == 0 ? start : start.Find(rest);
     }
 
-    static GameObject? FindNamed(Engine engine, string name, bool activeOnly)
+    static GameObject? FindNamed(GameEngine engine, string name, bool activeOnly)
     {
         var queue = new Queue<GameObject>();
         foreach (var root in engine.Scenes.ActiveScene.Roots) queue.Enqueue(root);

@@ -9,7 +9,7 @@ namespace Zorv.Engine.UI;
 /// </summary>
 public sealed class UiSystem : Component, IRenderPass
 {
-    static readonly ConditionalWeakTable<Engine, UiSystem> Systems = new();
+    static readonly ConditionalWeakTable<GameEngine, UiSystem> Systems = new();
 
     readonly List<Canvas> _canvases = [];
     readonly UiDrawContext _draw = new();
@@ -29,7 +29,7 @@ public sealed class UiSystem : Component, IRenderPass
     public PointerEventData Pointer => _pointer.Data;
 
     /// <summary>The engine's interface runtime, created on first use.</summary>
-    public static UiSystem For(Engine engine)
+    public static UiSystem For(GameEngine engine)
     {
         if (TryGet(engine, out var existing)) return existing;
         var holder = new GameObject("[Interface]");
@@ -39,7 +39,7 @@ public sealed class UiSystem : Component, IRenderPass
         return system;
     }
 
-    public static bool TryGet(Engine engine, out UiSystem system) =>
+    public static bool TryGet(GameEngine engine, out UiSystem system) =>
         Systems.TryGetValue(engine, out system!) && !system.IsDestroyed;
 
     protected override void Awake() => Engine.ShuttingDown += ReleaseGpu;

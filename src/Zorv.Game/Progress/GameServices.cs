@@ -34,7 +34,7 @@ public static class GameServices
     /// The program's set-up: the persistent store in the engine's save folder, its data folder, the machine's
     /// clock and the engine's random source. The caller disposes the store when the game ends.
     /// </summary>
-    public static SqliteKeyValueStore Open(Zorv.Engine.Engine engine)
+    public static SqliteKeyValueStore Open(GameEngine engine)
     {
         var store = SqliteKeyValueStore.OpenInFolder(engine.SaveDirectory);
         Configure(store, engine.DataDirectory, SystemClock.Shared, engine.Random);

@@ -46,7 +46,7 @@ public class AnimatorTests
     [Fact]
     public void Triggers_and_bools_choose_states_and_a_one_shot_returns_when_its_clip_ends()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var (animator, _, _) = Rig();
         Assert.Equal("Idle", animator.CurrentStateName);
 
@@ -73,7 +73,7 @@ public class AnimatorTests
     [Fact]
     public void Play_restarts_a_state_and_clip_lengths_are_found_by_name()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var (animator, _, _) = Rig();
         animator.Play("Walk");
         engine.StepFrames(30);
@@ -89,7 +89,7 @@ public class AnimatorTests
     [Fact]
     public void Bones_take_the_clip_pose_on_top_of_their_rest_pose_and_crossfade_between_states()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var (animator, arm, _) = Rig();
         animator.SetBool("Walking", true);
         engine.StepFrames(15); // a quarter of a second into the half-second fade
@@ -108,7 +108,7 @@ public class AnimatorTests
     [Fact]
     public void An_event_fires_at_its_clip_time_on_real_time_while_the_game_clock_is_stopped()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var (animator, _, log) = Rig();
         animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
         engine.Time.Speed = 0f;
@@ -130,7 +130,7 @@ public class AnimatorTests
     [Fact]
     public void Events_of_a_looping_clip_fire_once_per_loop_and_an_event_at_zero_fires_on_entry()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var step = new AnimationClip("Step", 0.5f, loop: true).Event(0f, "Foot");
         var controller = new AnimatorController("Loop");
         controller.AddState("Step", step);
@@ -145,7 +145,7 @@ public class AnimatorTests
     [Fact]
     public void An_additive_state_plays_on_top_of_the_pose_it_interrupted()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var raised = new AnimationClip("Raised", 1f, loop: true);
         raised.Track("Arm").Key(0f, new Vector3(-90, 0, 0)).Key(1f, new Vector3(-90, 0, 0));
         var kick = new AnimationClip("Kick", 0.2f);

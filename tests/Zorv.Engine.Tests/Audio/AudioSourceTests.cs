@@ -5,7 +5,7 @@ namespace Zorv.Engine.Tests.Audio;
 public sealed class AudioSourceTests : IDisposable
 {
     const float Frame = 1f / 60f;
-    readonly Engine _engine = new(seed: 1) { RethrowExceptions = true };
+    readonly GameEngine _engine = new(seed: 1) { RethrowExceptions = true };
 
     public void Dispose() => _engine.Dispose();
 

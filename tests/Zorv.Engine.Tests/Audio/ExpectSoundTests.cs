@@ -5,7 +5,7 @@ namespace Zorv.Engine.Tests.Audio;
 
 public sealed class ExpectSoundTests : IDisposable
 {
-    readonly Engine _engine = new(seed: 1) { RethrowExceptions = true };
+    readonly GameEngine _engine = new(seed: 1) { RethrowExceptions = true };
 
     public ExpectSoundTests()
     {

@@ -5,7 +5,7 @@ namespace Zorv.Engine.Tests.Physics;
 /// <summary>Small scene builders shared by the physics tests.</summary>
 internal static class PhysicsFixture
 {
-    public static Engine NewEngine() => new(seed: 1) { RethrowExceptions = true };
+    public static GameEngine NewEngine() => new(seed: 1) { RethrowExceptions = true };
 
     public static GameObject Box(string name, Vector3 position, Vector3 size, int layer = 0, bool trigger = false)
     {
@@ -28,5 +28,5 @@ internal static class PhysicsFixture
         return body;
     }
 
-    public static void StepSeconds(this Engine engine, float seconds) => engine.StepFrames((int)MathF.Ceiling(seconds * 60f));
+    public static void StepSeconds(this GameEngine engine, float seconds) => engine.StepFrames((int)MathF.Ceiling(seconds * 60f));
 }

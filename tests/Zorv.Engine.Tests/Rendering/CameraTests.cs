@@ -16,7 +16,7 @@ public class CameraTests
     [Fact]
     public void A_point_to_the_right_and_above_lands_right_and_high_on_the_screen()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var camera = LookingDownZ();
 
         var center = camera.WorldToScreenPoint(new Vector3(0, 0, 10));
@@ -38,7 +38,7 @@ public class CameraTests
     [Fact]
     public void A_ray_through_a_points_screen_position_passes_through_the_point()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var camera = LookingDownZ();
         camera.GameObject.Position = new Vector3(1, 2, -3);
         camera.GameObject.LocalRotation = MathX.Euler(15, -30, 0);
@@ -57,7 +57,7 @@ public class CameraTests
     {
         // The drawing side keeps counter-clockwise faces (y up) and culls the rest; this pins the
         // left-handed world to that rule for every primitive.
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var camera = LookingDownZ();
         var mesh = new MeshBuilder()
             .Box(new Vector3(-2, 0, 8), Vector3.One, Rgba.White, MathX.Euler(20, 35, 0))
@@ -88,7 +88,7 @@ public class CameraTests
     [Fact]
     public void The_overlay_camera_draws_after_the_world_and_a_texture_camera_measures_its_texture()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var overlay = new GameObject("Overlay").AddComponent<Camera>();
         overlay.Depth = 1f;
         overlay.ClearMode = CameraClearMode.DepthOnly;

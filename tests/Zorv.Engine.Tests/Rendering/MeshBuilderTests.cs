@@ -66,7 +66,7 @@ public class MeshBuilderTests
     [Fact]
     public void Static_geometry_merges_into_one_renderer_per_material()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var wood = new Material("Wood");
         var stone = new Material("Stone");
         var box = new MeshBuilder().Box(Vector3.Zero, Vector3.One, Rgba.White).Build("box");
@@ -107,7 +107,7 @@ public class MeshBuilderTests
     [Fact]
     public void A_character_drawn_as_one_merged_mesh_takes_over_its_parts_and_keeps_their_bounds()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var box = new MeshBuilder().Box(Vector3.Zero, new Vector3(0.2f), Rgba.White).Build("part");
         var skin = new Material("Skin");
         var root = new GameObject("Character");

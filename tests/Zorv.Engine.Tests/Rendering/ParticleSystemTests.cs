@@ -17,7 +17,7 @@ public class ParticleSystemTests
     [Fact]
     public void A_burst_emits_at_its_time_and_its_particles_die_after_their_lifetime()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var system = System(p =>
         {
             p.Duration = 2f;
@@ -39,7 +39,7 @@ public class ParticleSystemTests
     [Fact]
     public void A_stream_emits_at_its_rate_and_stops_when_stopped_while_its_particles_live_on()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var system = System(p =>
         {
             p.EmissionRate = 30f;
@@ -59,7 +59,7 @@ public class ParticleSystemTests
     [Fact]
     public void Gravity_drag_colour_and_size_follow_each_particles_life()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var system = System(p =>
         {
             p.StartSpeed = Vector2.Zero;
@@ -84,7 +84,7 @@ public class ParticleSystemTests
     [Fact]
     public void Real_time_systems_run_while_the_game_is_paused_and_game_time_ones_wait()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var real = System(p => p.UseUnscaledTime = true);
         var game = System(_ => { });
         real.Emit(3);
@@ -98,7 +98,7 @@ public class ParticleSystemTests
     [Fact]
     public void A_sub_system_emits_where_each_particle_dies()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var smoke = System(p => p.StartSpeed = Vector2.Zero);
         var sparks = System(p =>
         {

@@ -8,7 +8,7 @@ public class TrailRendererTests
     [Fact]
     public void A_trail_records_the_path_and_forgets_points_older_than_its_lifetime()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var bullet = new GameObject("Bullet");
         var trail = bullet.AddComponent<TrailRenderer>();
         trail.Lifetime = 0.25f;
@@ -32,7 +32,7 @@ public class TrailRendererTests
     [Fact]
     public void A_line_in_local_space_moves_with_its_object_and_one_in_world_space_stays()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var gun = new GameObject("Gun") { Position = new Vector3(5, 1, 0) };
         var laser = gun.AddComponent<LineRenderer>();
         laser.UseWorldSpace = false;

@@ -23,7 +23,7 @@ public class VisibilityTests
     [Fact]
     public void A_renderer_hears_once_when_it_comes_into_sight_and_once_when_it_leaves()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         new GameObject("Camera").AddComponent<Camera>();
         var (renderer, watcher) = Box(new Vector3(0, 0, 10));
 
@@ -44,7 +44,7 @@ public class VisibilityTests
     [Fact]
     public void Any_camera_that_sees_it_counts_but_a_culled_layer_or_a_switched_off_renderer_does_not()
     {
-        using var engine = new Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var front = new GameObject("Front").AddComponent<Camera>();
         front.CullingMask = ~(1 << 8);
         var back = new GameObject("Back") { LocalRotation = MathX.Euler(0, 180, 0) }.AddComponent<Camera>();

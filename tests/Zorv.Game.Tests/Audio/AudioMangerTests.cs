@@ -9,7 +9,7 @@ namespace Zorv.Game.Tests.Audio;
 public sealed class AudioMangerTests : IDisposable
 {
     const float Frame = 1f / 60f;
-    readonly Engine.Engine _engine = new(seed: 3) { RethrowExceptions = true };
+    readonly Engine.GameEngine _engine = new(seed: 3) { RethrowExceptions = true };
     readonly AudioManger _audio;
 
     public AudioMangerTests()
@@ -277,7 +277,7 @@ public sealed class AudioMangerTests : IDisposable
         _engine.Dispose();
         Assert.False(AudioManger.HasInstance);
 
-        using var next = new Engine.Engine(seed: 4) { RethrowExceptions = true };
+        using var next = new GameEngine(seed: 4) { RethrowExceptions = true };
         var clip = new AudioClip("Short", new short[4410]);
         next.Resources.Register("Audio/Short", () => clip);
         AudioManger.Instance.PlayEffectSound("Short");

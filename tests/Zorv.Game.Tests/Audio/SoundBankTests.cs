@@ -9,13 +9,13 @@ public sealed class SynthesisedBank : IDisposable
 {
     public SynthesisedBank()
     {
-        Engine = new Engine.Engine(seed: 1);
+        Engine = new GameEngine(seed: 1);
         SoundBank.Register(Engine.Resources).Wait();
         AudioManger.ResetInstance();
         Clips = AudioManger.Instance.audioClip;
     }
 
-    public Engine.Engine Engine { get; }
+    public Engine.GameEngine Engine { get; }
     public IReadOnlyDictionary<string, AudioClip> Clips { get; }
 
     public void Dispose()

@@ -8,7 +8,7 @@ public static class GalleryContent
 {
     static Func<IReadOnlyList<GalleryPage>>? _pages;
 
-    public static void Register(Zorv.Engine.Engine engine, IReadOnlyList<string> weaponNames, Func<string, int, Mesh> weaponModel,
+    public static void Register(GameEngine engine, IReadOnlyList<string> weaponNames, Func<string, int, Mesh> weaponModel,
         IReadOnlyList<string> battleScenes)
     {
         List<GalleryPage>? pages = null;

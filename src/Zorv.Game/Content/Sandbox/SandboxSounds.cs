@@ -10,7 +10,7 @@ internal static class SandboxSounds
     {
         var audio = AudioManger.Instance;
         audio.PlayEffectSound("Bullet", where);
-        audio.PlayEffectSound(PainNames[Zorv.Engine.Engine.Current.Random.Range(0, PainNames.Length)], where);
+        audio.PlayEffectSound(PainNames[GameEngine.Current.Random.Range(0, PainNames.Length)], where);
     }
 
     public static void Knock(GameObject where) => AudioManger.Instance.PlayEffectSound("Hit_HuDun", where);

@@ -33,7 +33,7 @@ public static class BattleSceneBuilder
     {
         var data = prepared.Data;
         BattleSceneLayers.Define();
-        ApplyLook(data, RenderWorld.Of(Zorv.Engine.Engine.Current).Settings);
+        ApplyLook(data, RenderWorld.Of(GameEngine.Current).Settings);
 
         var rootObject = new GameObject(BattleSceneRoot.ObjectName);
         var root = rootObject.AddComponent<BattleSceneRoot>();

@@ -25,7 +25,7 @@ public static class SceneLayers
         controller.m_UIHide = hide;
         controller.m_UIActive = Ui.Fill(canvas.GameObject, "UIActive").GameObject;
         controller.m_UIFirst = Ui.Fill(canvas.GameObject, "UIFirst").GameObject;
-        controller.MessageCavas = Zorv.Engine.Engine.Current.Resources.Load<Template>(MessageCanvasPath);
+        controller.MessageCavas = GameEngine.Current.Resources.Load<Template>(MessageCanvasPath);
         var eventSystem = new GameObject("EventSystem");
         eventSystem.AddComponent<SceneInputSwitch>();
         if (controller is MenuSceneCtr menu) menu.go_EventSystem = eventSystem;

@@ -13,7 +13,7 @@ public sealed class PoolManager
 
     PoolManager()
     {
-        var config = Zorv.Engine.Engine.Current.Resources.Load<ObjectPoolList>(ObjectPoolList.PoolConfigPath);
+        var config = GameEngine.Current.Resources.Load<ObjectPoolList>(ObjectPoolList.PoolConfigPath);
         if (config is null)
         {
             Log.Error($"the pool configuration '{ObjectPoolList.PoolConfigPath}' is missing: no pools");

@@ -17,7 +17,7 @@ internal sealed class PoolReturnClock : Component
     /// <summary>The clock of the running engine, made on first need.</summary>
     public static PoolReturnClock Ensure()
     {
-        if (current is not null && !current.IsDestroyed && current.Engine == Zorv.Engine.Engine.Current) return current;
+        if (current is not null && !current.IsDestroyed && current.Engine == GameEngine.Current) return current;
         var host = new GameObject(ObjectName);
         host.DontDestroyOnLoad();
         current = host.AddComponent<PoolReturnClock>();

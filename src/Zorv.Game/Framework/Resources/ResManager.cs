@@ -17,7 +17,7 @@ public sealed class ResManager : Singleton<ResManager>
     {
         if (string.IsNullOrEmpty(path)) return null;
         if (loadedPrefabDict.TryGetValue(path, out var cached)) return cached.Prefab as T;
-        var asset = Zorv.Engine.Engine.Current.Resources.Load<T>(path);
+        var asset = GameEngine.Current.Resources.Load<T>(path);
         loadedPrefabDict[path] = new PrefabToLoad(path, asset);
         listName.Add(path);
         return asset;

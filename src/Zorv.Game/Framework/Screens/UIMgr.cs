@@ -71,7 +71,7 @@ public sealed class UIMgr : Singleton<UIMgr>, IDisposable
         else if (uiName == GuideViewName) tparent = m_UIFirst;
         tparent ??= m_UIActive;
 
-        var template = Zorv.Engine.Engine.Current.Resources.Load<Template>(TemplateFolder + uiName);
+        var template = GameEngine.Current.Resources.Load<Template>(TemplateFolder + uiName);
         if (template is null)
         {
             Log.Error("Resources no ui:" + uiName);
@@ -152,7 +152,7 @@ public sealed class UIMgr : Singleton<UIMgr>, IDisposable
     /// <summary>Every frame: the back key (Escape) goes to the current back-key target.</summary>
     public void OnUpdate()
     {
-        if (Zorv.Engine.Engine.Current.Input.GetKeyDown(Key.Escape)) phoneClickBack?.Invoke();
+        if (GameEngine.Current.Input.GetKeyDown(Key.Escape)) phoneClickBack?.Invoke();
     }
 
     public void RegisterPhoneClickBack(Action? action) => phoneClickBack = action;
@@ -160,7 +160,7 @@ public sealed class UIMgr : Singleton<UIMgr>, IDisposable
     /// <summary>Screens taller than 9:16 match the reference width, others its height.</summary>
     public static void SetUICanvasScale(CanvasScaler mCanvas)
     {
-        var screen = Zorv.Engine.Engine.Current.Screen;
+        var screen = GameEngine.Current.Screen;
         float aspect = (float)screen.Width / screen.Height;
         mCanvas.MatchWidthOrHeight = aspect < 0.5625f ? 0f : 1f;
     }

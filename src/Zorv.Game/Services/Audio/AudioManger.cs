@@ -30,7 +30,7 @@ public sealed class AudioManger : Singleton<AudioManger>
 
     public AudioManger()
     {
-        var engine = Zorv.Engine.Engine.Current;
+        var engine = GameEngine.Current;
         // Its players are objects of this engine, so the manager ends with it; a later engine gets a fresh one.
         engine.ShuttingDown += ResetInstance;
         LoadClips(engine.Resources);
@@ -54,7 +54,7 @@ public sealed class AudioManger : Singleton<AudioManger>
     }
 
     /// <summary>A music track name drawn uniformly from the three.</summary>
-    public static string RandomBGMName() => MusicNames[Zorv.Engine.Engine.Current.Random.Range(0, MusicNames.Length)];
+    public static string RandomBGMName() => MusicNames[GameEngine.Current.Random.Range(0, MusicNames.Length)];
 
     /// <summary>Scene start (menu and battle): the player's music and sound settings, then a freshly drawn track.</summary>
     public void ApplySettings() => ApplySwitches(SetManager.Instance.Music, SetManager.Instance.Sound);

@@ -23,8 +23,8 @@ public static class AndroidUtils
     public static void ShowPrivacy(Action onSuc)
     {
         onPrivacySuc += onSuc;
-        var receiver = Zorv.Engine.Engine.Current.Scenes.PersistentScene.Find(CallbackObjectName)
-            ?? Zorv.Engine.Engine.Current.Scenes.ActiveScene.Find(CallbackObjectName);
+        var receiver = GameEngine.Current.Scenes.PersistentScene.Find(CallbackObjectName)
+            ?? GameEngine.Current.Scenes.ActiveScene.Find(CallbackObjectName);
         if (receiver is null)
         {
             receiver = new GameObject(CallbackObjectName);

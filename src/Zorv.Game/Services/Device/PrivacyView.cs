@@ -42,7 +42,7 @@ public sealed class PrivacyView : UIBase
     /// <summary>Delivers the answer the way a device host does: by name, to every receiver on the callback object.</summary>
     static void Answer(bool accepted)
     {
-        var scenes = Zorv.Engine.Engine.Current.Scenes;
+        var scenes = GameEngine.Current.Scenes;
         var receiver = scenes.PersistentScene.Find(AndroidUtils.CallbackObjectName) ?? scenes.ActiveScene.Find(AndroidUtils.CallbackObjectName);
         if (receiver is null) return;
         var callbacks = new List<PrivacyCallback>();

@@ -13,7 +13,7 @@ public class DisplayCharacterTests
     [MemberData(nameof(Names))]
     public void The_character_holds_its_weapon_in_four_skins_and_plays_the_flourish(string name)
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var character = DisplayCharacter.Build(ShippedWeapons.Named(name));
         Assert.Equal(name, character.Name);
         var skins = character.GetComponent<WeaponSkin>()!;
@@ -36,7 +36,7 @@ public class DisplayCharacterTests
     [Fact]
     public void The_lineup_holds_one_weapon_at_a_time_and_skins_follow_to_the_display_character()
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var scene = ActorsScene.Build(ShippedWeapons.Settings);
         Assert.Equal(7, scene.Lineup.Count);
         scene.Select(4);

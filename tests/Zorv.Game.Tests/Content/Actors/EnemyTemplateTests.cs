@@ -15,7 +15,7 @@ public class EnemyTemplateTests
     [MemberData(nameof(Kinds))]
     public void Every_kind_has_the_nodes_bodies_and_colliders_its_controller_works_on(EnemyType type)
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var enemy = EnemyTemplate.Build(type);
         var setup = enemy.GetComponent<EnemySetup>()!;
 
@@ -61,7 +61,7 @@ public class EnemyTemplateTests
     [Fact]
     public void Shots_from_the_front_hit_the_riot_shield_and_over_it_the_head()
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var enemy = EnemyTemplate.Build(EnemyType.HuDun);
         var setup = enemy.GetComponent<EnemySetup>()!;
         engine.StepFrames(2);
@@ -81,7 +81,7 @@ public class EnemyTemplateTests
     [Fact]
     public void The_bomber_blast_reaches_enemies_and_the_player()
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var boom = EnemyTemplate.Build(EnemyType.Boom).GetComponent<BoomSettings>()!;
         Assert.Equal(5f, boom.minDis);
         Assert.True(boom.radius > 2f);
@@ -93,7 +93,7 @@ public class EnemyTemplateTests
     [Fact]
     public void Elites_stand_taller_than_the_two_soldiers()
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         float HeadHeight(EnemyType type) => EnemyTemplate.Build(type).GetComponent<EnemySetup>()!.Bip001_Head.Position.Y;
         float soldier = MathF.Max(HeadHeight(EnemyType.HandGun), HeadHeight(EnemyType.AK));
         foreach (var type in new[] { EnemyType.Boom, EnemyType.Grenade, EnemyType.HuDun, EnemyType.YiLiao, EnemyType.RPG })
@@ -103,7 +103,7 @@ public class EnemyTemplateTests
     [Fact]
     public void Two_enemies_of_a_kind_are_independent_and_each_costs_a_few_draw_calls()
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var a = EnemyTemplate.Build(EnemyType.AK);
         var b = EnemyTemplate.Build(EnemyType.AK);
         a.Position = new Vector3(3f, 0f, 0f);
@@ -132,7 +132,7 @@ public class EnemyDeathTests
     [MemberData(nameof(Kinds))]
     public void A_killed_enemy_and_its_loose_parts_come_to_rest_on_the_floor(EnemyType type)
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var floor = new GameObject("Floor").AddComponent<BoxCollider>();
         floor.Size = new Vector3(40f, 1f, 40f);
         floor.Center = new Vector3(0f, -0.5f, 0f);

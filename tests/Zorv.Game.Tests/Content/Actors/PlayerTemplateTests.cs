@@ -10,7 +10,7 @@ public class PlayerTemplateTests
     [Fact]
     public void The_player_has_the_camera_rig_the_weapons_and_four_aim_points()
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var player = PlayerTemplate.Build(ShippedWeapons.Settings);
         var rig = player.GetComponent<PlayerRig>()!;
 
@@ -52,7 +52,7 @@ public class PlayerTemplateTests
     [Fact]
     public void The_held_weapon_pitches_with_the_view()
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var rig = PlayerTemplate.Build(ShippedWeapons.Settings).GetComponent<PlayerRig>()!;
         var weapon = rig.weaponList[1];
         weapon.GameObject.SetActive(true);
@@ -68,7 +68,7 @@ public class PlayerTemplateTests
     [Fact]
     public void Two_players_are_independent_trees()
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var a = PlayerTemplate.Build(ShippedWeapons.Settings);
         var b = PlayerTemplate.Build(ShippedWeapons.Settings);
         var rigA = a.GetComponent<PlayerRig>()!;
@@ -86,7 +86,7 @@ public class PlayerTemplateTests
     [Fact]
     public void A_held_weapon_costs_a_handful_of_draw_calls()
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var player = PlayerTemplate.Build(ShippedWeapons.Settings);
         foreach (var weapon in player.GetComponent<PlayerRig>()!.weaponList)
         {

@@ -17,7 +17,7 @@ public class WeaponTemplateTests
     [Fact]
     public void The_player_the_seven_enemies_and_each_of_the_twelve_weapons_are_registered_by_name()
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         using var world = new ProgressWorld();
         ActorContent.Register(engine.Resources, new WeaponData());
         Assert.Equal(12, ShippedWeapons.Settings.Count);
@@ -37,7 +37,7 @@ public class WeaponTemplateTests
     [MemberData(nameof(Names))]
     public void Each_weapon_fires_in_its_table_mode_from_a_muzzle_ahead_of_the_grip_with_four_skins(string name)
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var settings = ShippedWeapons.Named(name);
         var weapon = HeldWeapon.Build(settings);
         var setup = weapon.GetComponent<WeaponSetup>()!;
@@ -91,7 +91,7 @@ public class WeaponTemplateTests
     [InlineData(9, new[] { true, false, false, false }, 0)]
     public void Set_skin_hides_all_for_a_negative_id_and_ignores_one_past_the_end(int id, bool[] shown, int current)
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var weapon = HeldWeapon.Build(ShippedWeapons.Named("AK47"));
         var skins = weapon.GetComponent<WeaponSkin>()!;
         skins.SetSkin(id);
@@ -102,7 +102,7 @@ public class WeaponTemplateTests
     [Fact]
     public void Aiming_brings_every_gun_to_the_middle_of_the_view_with_the_bore_just_under_the_sight()
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var player = PlayerTemplate.Build(ShippedWeapons.Settings);
         var rig = player.GetComponent<PlayerRig>()!;
         foreach (var weapon in rig.weaponList)

@@ -22,7 +22,7 @@ public class HumanoidRigTests
     [MemberData(nameof(States))]
     public void Every_state_is_reached_by_its_trigger_and_has_a_clip(string state)
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var rig = HumanoidRig.Build("Enemy", HumanoidLook.Soldier);
         if (state == "Idle") rig.Animator.SetTrigger("Move");
         engine.StepFrames(2);
@@ -37,7 +37,7 @@ public class HumanoidRigTests
     [Fact]
     public void The_motions_read_as_their_names()
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var rig = HumanoidRig.Build("Enemy", HumanoidLook.Soldier);
         engine.StepFrames(30);
         float standingHips = At(rig, HumanoidBones.Hips).Y;
@@ -66,7 +66,7 @@ public class HumanoidRigTests
     [Fact]
     public void The_throw_lets_go_at_its_event_with_the_hand_up_high()
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var rig = HumanoidRig.Build("Medic", HumanoidLook.Medic);
         var releases = rig.Root.AddComponent<Releases>();
         rig.Animator.Play("YiLiao");
@@ -80,7 +80,7 @@ public class HumanoidRigTests
     [Fact]
     public void A_ragdoll_builds_on_the_rig_with_the_head_bone_hit_tests_look_for()
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var rig = HumanoidRig.Build("Enemy", HumanoidLook.Soldier);
         var ragdoll = rig.Root.AddComponent<Ragdoll>();
         ragdoll.Build(rig.RagdollBones);

@@ -7,9 +7,9 @@ namespace Zorv.Game.Tests.Content.Rigs;
 
 public class WeaponRigTests
 {
-    static (Zorv.Engine.Engine Engine, Animator Weapon, GameObject Body) Build(WeaponReloadStyle style)
+    static (GameEngine Engine, Animator Weapon, GameObject Body) Build(WeaponReloadStyle style)
     {
-        var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var weapon = WeaponRig.Build(new GameObject("Camera"), style, layer: 9);
         return (engine, weapon, weapon.GameObject.Find(WeaponBones.Body)!);
     }

@@ -17,7 +17,7 @@ public class SandboxSceneTests
     [Fact]
     public void A_click_on_a_humanoid_drops_it_as_a_ragdoll_that_lies_still_within_three_seconds()
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var yard = SandboxScene.Build(3, 0);
         engine.StepFrames(10);
         var target = yard.Walkers[1];
@@ -40,7 +40,7 @@ public class SandboxSceneTests
     [Fact]
     public async Task A_click_on_the_floor_sends_the_humanoids_walking_there()
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var yard = SandboxScene.Build(3, 0);
         // The bake runs on a worker thread; the test walks on its result, not on how fast the machine is.
         await yard.NavigationReady;
@@ -59,7 +59,7 @@ public class SandboxSceneTests
     [Fact]
     public void A_blast_throws_the_crates_near_it_and_drops_the_humanoids_in_its_radius()
     {
-        using var engine = new Zorv.Engine.Engine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var yard = SandboxScene.Build(3, 0);
         engine.StepFrames(30);
         var crate = engine.Scenes.ActiveScene.Find("Crates")!;

@@ -6,18 +6,18 @@ namespace Zorv.Engine;
 /// The runtime one game runs on: clocks, input, scenes, resources, randomness and the frame. A host calls
 /// <see cref="Update"/>, draws, then calls <see cref="EndFrame"/>; tests call <see cref="Step"/>.
 /// </summary>
-public sealed class Engine : IDisposable
+public sealed class GameEngine : IDisposable
 {
     /// <summary>Fixed steps one frame may run at most; the rest of the backlog is dropped.</summary>
     const int MaxFixedStepsPerFrame = 50;
 
-    static Engine? _current;
+    static GameEngine? _current;
 
     float _fixedAccumulator;
     bool _shutDown;
     volatile bool _quitRequested;
 
-    public Engine(int seed = 0, string? saveDirectory = null, string? dataDirectory = null)
+    public GameEngine(int seed = 0, string? saveDirectory = null, string? dataDirectory = null)
     {
         _current = this;
         Random = new RandomSource(seed);
@@ -31,7 +31,7 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>The engine the game is running on (the latest one created).</summary>
-    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running.");
+    public static GameEngine Current => _current ?? throw new InvalidOperationException("No engine is running.");
     public static bool IsRunning => _current is not null;
 
     public GameClock Time { get; } = new();
