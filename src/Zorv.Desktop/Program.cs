@@ -16,6 +16,10 @@ public static class Program
         {
             return Run(options);
         }
+        catch (WindowUnavailableException e)
+        {
+            return Stop(e.Message);
+        }
         catch (Exception e)
         {
             Log.Error($"the game stopped on an error: {e}");
@@ -31,10 +35,17 @@ public static class Program
     {
         Log.Level = options.LogLevel;
         var saveDir = SaveFolder.Resolve(options.SaveDir);
+        if (OutputChecks.FolderProblem(saveDir) is { } saveProblem)
+        {
+            // A folder given on the command line is a bad command line; the default one is the machine's problem.
+            return options.SaveDir is null ? Stop($"the save folder: {saveProblem}") : Refuse("--save-dir", saveProblem);
+        }
         Log.OpenFile(saveDir);
         var dataDir = System.IO.Path.GetFullPath(options.DataDir ?? System.IO.Path.Combine(AppContext.BaseDirectory, "data"));
 
         if (options.CheckData) return CheckData(dataDir);
+        if (CheckOutputs(options) is { } refused) return refused;
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay) return Stop(new WindowUnavailableException(noDisplay).Message);
         var dataErrors = GameSetup.CheckData(dataDir);
         if (dataErrors.Count > 0)
         {
@@ -70,6 +81,13 @@ public static class Program
                 return CommandLine.UsageExitCode;
             }
         }
+        // Headless, a script's screenshots are skipped, so only a window's need a place to go.
+        if (script is not null && !options.Headless)
+            foreach (var (line, file) in script.OutputFiles)
+                if (OutputChecks.FileProblem(file) is { } problem) return Refuse($"script line {line.Number}", problem);
+
+        // The headless host waits for a load's preparation from the first load on; the window draws meanwhile.
+        engine.Scenes.WaitsForPreparation = options.Headless;
 
         engine.Scenes.LoadScene(scene);
         var hostOptions = new HostOptions
@@ -93,6 +111,29 @@ public static class Program
         int code = host.Run(engine, hostOptions);
         Log.Info($"Zorv Strike ended with exit code {code}");
         return code;
+    }
+
+    /// <summary>The files and folders the run will write, checked before anything starts.</summary>
+    static int? CheckOutputs(LaunchOptions options)
+    {
+        if (options.Screenshot is { } screenshot && OutputChecks.FileProblem(screenshot) is { } shotProblem) return Refuse("--screenshot", shotProblem);
+        if (options.Stats is { } stats && OutputChecks.FileProblem(stats) is { } statsProblem) return Refuse("--stats", statsProblem);
+        if (options.GalleryShots is { } shots && OutputChecks.FolderProblem(shots) is { } shotsProblem) return Refuse("--gallery-shots", shotsProblem);
+        return null;
+    }
+
+    /// <summary>A bad command line: one line naming what was refused, exit code 2.</summary>
+    static int Refuse(string what, string problem)
+    {
+        Console.Error.WriteLine($"zorv-strike: {what}: {problem}");
+        return CommandLine.UsageExitCode;
+    }
+
+    /// <summary>The program cannot run here: one line, exit code 1.</summary>
+    static int Stop(string problem)
+    {
+        Console.Error.WriteLine($"zorv-strike: {problem}");
+        return 1;
     }
 
     static int CheckData(string dataDir)

@@ -9,6 +9,9 @@ namespace Zorv.Engine.Hosting;
 /// </summary>
 internal sealed class FrameDriver(GameEngine engine, HostOptions options)
 {
+    /// <summary>The exit code of a run whose output (statistics, a screenshot) could not be written.</summary>
+    public const int OutputFailureExitCode = 1;
+
     readonly RenderContext _render = new();
     readonly long _ticksPerMs = Stopwatch.Frequency / 1000;
 
@@ -17,7 +20,9 @@ internal sealed class FrameDriver(GameEngine engine, HostOptions options)
     public RenderContext Render => _render;
 
     /// <summary>True once the game, the script or the frame limit has asked to stop.</summary>
-    public bool Finished => engine.QuitRequested || (options.Frames > 0 && engine.Time.FrameCount >= options.Frames);
+    public bool Finished => engine.QuitRequested || FrameLimitReached;
+
+    bool FrameLimitReached => options.Frames > 0 && engine.Time.FrameCount >= options.Frames;
 
     /// <summary>One frame. <paramref name="readInput"/> writes real input when no script drives it;
     /// <paramref name="draw"/> draws (null headless) and may save a picture.</summary>
@@ -54,15 +59,32 @@ internal sealed class FrameDriver(GameEngine engine, HostOptions options)
         if (options.Script is { IsFinished: true }) engine.Quit(0);
     }
 
-    /// <summary>Program end: destruction hooks, then the statistics file.</summary>
+    /// <summary>
+    /// Program end: a script cut short fails, destruction hooks run, then the statistics file is written.
+    /// Answers the exit code; an output that could not be written makes a successful run's code 1.
+    /// </summary>
     public int Finish()
     {
+        if (!engine.QuitRequested && options.Script is { IsFinished: false } script)
+            script.Abandon(FrameLimitReached ? $"--frames {options.Frames} ended the run before this line was done" : "the run ended before this line was done");
         engine.Shutdown();
-        if (Stats is not null && options.StatsPath is not null)
+        int code = engine.ExitCode;
+        if (Stats is not null && options.StatsPath is not null && !TryWriteStats(Stats, options.StatsPath) && code == 0) code = OutputFailureExitCode;
+        return code;
+    }
+
+    bool TryWriteStats(FrameStats stats, string path)
+    {
+        try
         {
-            Stats.WriteJson(options.StatsPath, engine);
-            Log.Info($"frame statistics written to {options.StatsPath}");
+            stats.WriteJson(path, engine);
+            Log.Info($"frame statistics written to {path}");
+            return true;
         }
-        return engine.ExitCode;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not write the frame statistics to {path}: {e.Message}");
+            return false;
+        }
     }
 }

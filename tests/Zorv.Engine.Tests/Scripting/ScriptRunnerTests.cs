@@ -51,6 +51,31 @@ public sealed class ScriptRunnerTests : EngineFixture
         Assert.InRange(Engine.Time.FrameCount, 30, 33);
     }
 
+    [Theory]
+    [InlineData(ScriptRunner.FailureExitCode, "frames 5", "expect-scene MainMenu 100")]
+    [InlineData(ScriptRunner.FailureExitCode, "frames 5", "wait 10", "quit")]
+    [InlineData(0, "frames 5", "expect-scene EngineCheck 100")]
+    [InlineData(0, "frames 30")]
+    public void A_frame_limit_that_cuts_a_script_short_fails_it_and_names_the_waiting_line(int exitCode, params string[] lines)
+    {
+        var logFolder = Directory.CreateTempSubdirectory("zorv-script-log-").FullName;
+        Log.OpenFile(logFolder);
+        try
+        {
+            int code = new HeadlessHost().Run(Engine, new HostOptions { Frames = 30, Script = ScriptRunner.Parse(lines, Engine) });
+            Log.Close();
+            Assert.Equal(exitCode, code);
+            var log = File.ReadAllText(System.IO.Path.Combine(logFolder, Log.FileName));
+            if (exitCode == 0) Assert.DoesNotContain("script line", log);
+            else Assert.Contains($"script line 2 ({lines[1]}): --frames 30 ended the run before this line was done", log);
+        }
+        finally
+        {
+            Log.Close();
+            Directory.Delete(logFolder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Keys_are_held_for_one_frame_and_drags_move_a_pressed_finger()
     {
