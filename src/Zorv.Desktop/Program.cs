@@ -45,7 +45,8 @@ public static class Program
 
         if (options.CheckData) return CheckData(dataDir);
         if (CheckOutputs(options) is { } refused) return refused;
-        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay) return Stop(new WindowUnavailableException(noDisplay).Message);
+        // Asked before the engine starts, so a run without a display costs nothing but the line.
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay) throw new WindowUnavailableException(noDisplay);
         var dataErrors = GameSetup.CheckData(dataDir);
         if (dataErrors.Count > 0)
         {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Zorv.Engine.Rendering;
+using Zorv.Engine.Scripting;
 
 namespace Zorv.Engine.Hosting;
 
@@ -65,10 +66,16 @@ internal sealed class FrameDriver(GameEngine engine, HostOptions options)
     /// </summary>
     public int Finish()
     {
-        if (!engine.QuitRequested && options.Script is { IsFinished: false } script)
-            script.Abandon(FrameLimitReached ? $"--frames {options.Frames} ended the run before this line was done" : "the run ended before this line was done");
-        engine.Shutdown();
         int code = engine.ExitCode;
+        // A script passes only by running to its end (or its own quit): anything else ending the run fails it.
+        if (code == 0 && options.Script is { IsFinished: false } script)
+        {
+            script.Abandon(FrameLimitReached ? $"--frames {options.Frames} ended the run before this line was done"
+                : engine.QuitRequested ? "the program was asked to quit before this line was done"
+                : "the window was closed before this line was done");
+            code = ScriptRunner.FailureExitCode;
+        }
+        engine.Shutdown();
         if (Stats is not null && options.StatsPath is not null && !TryWriteStats(Stats, options.StatsPath) && code == 0) code = OutputFailureExitCode;
         return code;
     }

@@ -97,7 +97,12 @@ public sealed class ScriptRunner
                 _index++;
                 _context.CommandFrame = 0;
                 _context.CommandTime = 0f;
-                if (_context.Engine.QuitRequested) break;
+                // A quit asked for by this line ends the script there: what follows was never meant to run.
+                if (_context.Engine.QuitRequested)
+                {
+                    _index = _commands.Count;
+                    break;
+                }
             }
         }
         catch (ScriptFailedException failure)

@@ -76,6 +76,26 @@ public sealed class ScriptRunnerTests : EngineFixture
         }
     }
 
+    [Theory]
+    [InlineData(ScriptRunner.FailureExitCode, "frames 5", "expect-scene MainMenu 100")]
+    [InlineData(0, "frames 5", "quit", "expect-scene MainMenu 100")]
+    public void A_quit_from_outside_the_script_fails_a_waiting_line_and_the_scripts_own_quit_does_not(int exitCode, params string[] lines)
+    {
+        var quitter = new GameObject("quitter");
+        quitter.DontDestroyOnLoad();
+        quitter.AddComponent<Quitter>();
+        Assert.Equal(exitCode, RunScript(lines));
+    }
+
+    /// <summary>Asks the engine to quit at frame 20, as a signal handler or the game would.</summary>
+    public sealed class Quitter : Component
+    {
+        protected override void Update()
+        {
+            if (Time.FrameCount == 20) Engine.Quit(0);
+        }
+    }
+
     [Fact]
     public void Keys_are_held_for_one_frame_and_drags_move_a_pressed_finger()
     {
