@@ -88,6 +88,26 @@ public sealed class CommandLineTests : IDisposable
         Assert.StartsWith($"zorv-strike: {option}: {Fill(problem)}", line);
     }
 
+    [Fact]
+    public void A_default_save_folder_that_cannot_be_made_stops_the_program_with_1_and_one_line()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Directory.CreateDirectory(_saveDir);
+        var file = Path.Combine(_saveDir, "plain-file");
+        File.WriteAllText(file, "");
+        var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", file);
+        try
+        {
+            Assert.Equal(1, Program.Main(["--headless", "--frames", "5"]));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved);
+        }
+        Assert.StartsWith($"zorv-strike: the save folder: the folder {file}/zorv-strike cannot be created", Assert.Single(ErrorLines));
+    }
+
     [Theory]
     [InlineData(null, null, "no display (DISPLAY and WAYLAND_DISPLAY are unset)")]
     [InlineData(null, "wayland-0", "no X display (DISPLAY is unset; on Wayland the game needs XWayland)")]
