@@ -84,7 +84,7 @@ internal static class CommandLine
 
     static LaunchOptions? Fail(string message, out int exitCode)
     {
-        Console.Error.WriteLine($"{ProgramVersion.ProgramName}: {message}");
+        Console.Error.WriteLine($"zorv-strike: {message}");
         exitCode = UsageExitCode;
         return null;
     }

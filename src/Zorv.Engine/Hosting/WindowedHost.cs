@@ -98,16 +98,6 @@ public sealed class WindowedHost : IHost
     void SaveScreenshot(string path)
     {
         var full = System.IO.Path.GetFullPath(path);
-        try
-        {
-            var directory = System.IO.Path.GetDirectoryName(full);
-            if (directory is not null) Directory.CreateDirectory(directory);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            FailScreenshot(full, e.Message);
-            return;
-        }
         // Drawing is batched: flush it so the picture holds the whole frame.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -121,6 +111,8 @@ public sealed class WindowedHost : IHost
         // Written here, not by the library, whose file writing reports a full disk as success.
         try
         {
+            var directory = System.IO.Path.GetDirectoryName(full);
+            if (directory is not null) Directory.CreateDirectory(directory);
             File.WriteAllBytes(full, png);
             Log.Info($"screenshot saved to {full}");
         }
