@@ -7,19 +7,22 @@ namespace Zorv.Desktop;
 internal static class OutputChecks
 {
     /// <summary>A folder that must exist (it is made if missing) and take new files; null when it does.</summary>
-    public static string? FolderProblem(string path)
+    public static string? FolderProblem(string path) => MadeFolderProblem(path) ?? Writable(System.IO.Path.GetFullPath(path));
+
+    /// <summary>A folder that must exist, made if missing; whether it takes files is left to its users.</summary>
+    public static string? MadeFolderProblem(string path)
     {
         var full = System.IO.Path.GetFullPath(path);
         if (File.Exists(full)) return $"{full} is a file, not a folder";
         try
         {
             Directory.CreateDirectory(full);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"the folder {full} cannot be created ({e.Message})";
         }
-        return Writable(full);
     }
 
     /// <summary>A file the program will write: its folder must do for <see cref="FolderProblem"/> and the path must not be a folder.</summary>

@@ -35,7 +35,8 @@ public static class Program
     {
         Log.Level = options.LogLevel;
         var saveDir = SaveFolder.Resolve(options.SaveDir);
-        if (OutputChecks.FolderProblem(saveDir) is { } saveProblem)
+        // A read-only save folder is the store's to report (it opens read-only); one that cannot exist is refused here.
+        if (OutputChecks.MadeFolderProblem(saveDir) is { } saveProblem)
         {
             // A folder given on the command line is a bad command line; the default one is the machine's problem.
             return options.SaveDir is null ? Stop($"the save folder: {saveProblem}") : Refuse("--save-dir", saveProblem);
