@@ -4,19 +4,14 @@ using Zorv.Game.Content.Weapons;
 namespace Zorv.Game.Content.Effects;
 
 /// <summary>
-/// One muzzle flash per weapon kind that has one, pooled under "Muzzle_" + the kind's id and
-/// attached by the weapon to its muzzle (+Z out of the barrel). The bow, the sword and the laser gloves fire no
-/// shot effects, so they have none.
+/// The muzzle flash of each weapon kind that has one, made in the kind's style and pooled under the kind's
+/// <see cref="WeaponKind.FlashName"/>; the weapon attaches it to its muzzle (+Z out of the barrel). The bow, the
+/// sword and the laser gloves fire no shot effects, so they have none.
 /// </summary>
 public static class MuzzleFlashes
 {
-    public const string Prefix = "Muzzle_";
-
     /// <summary>The kinds that make a flash, in kind order.</summary>
     static readonly WeaponKind[] Weapons = [.. WeaponKinds.All.Where(kind => kind.Flash is not null)];
-
-    /// <summary>The pool name a weapon's <c>shootEffectName</c> holds.</summary>
-    public static string NameFor(WeaponKind kind) => Prefix + kind.Id;
 
     public static int Count => Weapons.Length;
 
@@ -27,7 +22,7 @@ public static class MuzzleFlashes
     {
         foreach (var kind in Weapons)
         {
-            var name = NameFor(kind);
+            var name = kind.FlashName;
             var style = kind.Flash!.Value;
             resources.RegisterTemplate(folder + name, () => Build(name, style));
         }

@@ -1,5 +1,4 @@
 using Zorv.Game.Battle;
-using Zorv.Game.Content.Effects;
 using Zorv.Game.Content.Player;
 
 namespace Zorv.Game.Content.Weapons;
@@ -11,6 +10,8 @@ namespace Zorv.Game.Content.Weapons;
 /// </summary>
 public sealed class WeaponKind
 {
+    public const string FlashPrefix = "Muzzle_";
+
     public required string Id { get; init; }
     /// <summary>Writes one skin of the model and tells where its points lie.</summary>
     public required Func<WeaponLook, WeaponMeshes, WeaponShape> Model { get; init; }
@@ -20,6 +21,8 @@ public sealed class WeaponKind
     public WeaponLook Legendary { get; init; } = WeaponLooks.Legendary;
     /// <summary>The muzzle flash; none for weapons that make no shot effects.</summary>
     public MuzzleFlashStyle? Flash { get; init; }
+    /// <summary>The pool name of the muzzle flash, "Muzzle_" + the id; empty without one.</summary>
+    public string FlashName => Flash is null ? "" : FlashPrefix + Id;
     /// <summary>The kind's own pellet, burst, spread and range values; the fire mode and layers come with the row.</summary>
     public WeaponFireRules Fire { get; init; } = new();
     /// <summary>The aiming pose as the model is made; the held object adds the centring of the view.</summary>
@@ -36,13 +39,15 @@ public sealed class WeaponKind
         // Every player weapon shoots at the same layers: the level, glass and enemies.
         Fire = Fire with
         {
-            fireMode = mode, cullingMask = ActorLayers.ShotMask, cameraTriggerMask = ActorLayers.CameraTriggerMask,
+            fireMode = mode,
+            cullingMask = ActorLayers.ShotMask,
+            cameraTriggerMask = ActorLayers.CameraTriggerMask,
             cameraCheckCanShot = ActorLayers.CanShootMask,
         },
         Feel = Feel with
         {
             aimPosition = Feel.aimPosition + HeldWeapon.AimCentring,
-            shootEffectName = Flash is null ? "" : MuzzleFlashes.NameFor(this),
+            shootEffectName = FlashName,
         },
     };
 

@@ -1,5 +1,4 @@
 using Zorv.Game.Battle;
-using Zorv.Game.Content.Effects;
 using Zorv.Game.Content.Projectiles;
 using Zorv.Game.Content.Sounds;
 using static Zorv.Game.Content.Weapons.WeaponLooks;

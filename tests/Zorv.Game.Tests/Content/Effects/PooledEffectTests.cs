@@ -84,7 +84,7 @@ public sealed class PooledEffectTests : EffectsFixture
     public void A_muzzle_flash_draws_on_the_layer_of_the_weapon_it_is_attached_to()
     {
         var muzzle = new GameObject("Muzzle") { Layer = 12 };
-        var flash = Pools.GetObject(MuzzleFlashes.NameFor(WeaponKinds.M4a1))!;
+        var flash = Pools.GetObject(WeaponKinds.M4a1.FlashName)!;
         flash.SetActive(true);
         flash.SetParent(muzzle, worldPositionStays: false);
         Frames(1);
@@ -97,7 +97,7 @@ public sealed class PooledEffectTests : EffectsFixture
     [Fact]
     public void Effects_on_real_time_play_out_while_the_game_clock_is_stopped()
     {
-        var flash = Pools.GetObject(MuzzleFlashes.NameFor(WeaponKinds.Ak47))!;
+        var flash = Pools.GetObject(WeaponKinds.Ak47.FlashName)!;
         var burst = Pools.GetObject("UI_weapon_up")!;
         flash.SetActive(true);
         burst.SetActive(true);

@@ -1,4 +1,4 @@
-namespace Zorv.Game.Content.Effects;
+namespace Zorv.Game.Content.Weapons;
 
 /// <summary>How big and hot a weapon's flash is, how far its sparks fly, and whether it leaves smoke.</summary>
 public readonly record struct MuzzleFlashStyle(float Size, string Hot, string Cool, int Sparks, float Reach, bool Smoke)
