@@ -21,6 +21,7 @@ public static class WeaponKindCheck
         return Check(TableText.Parse(File.ReadAllText(path), WeaponData.File, [], out _), WeaponKinds.All);
     }
 
+    /// <summary>The same check on rows already read (row key to cells).</summary>
     public static List<string> Check(IReadOnlyDictionary<string, Dictionary<string, string>> rows, IReadOnlyList<WeaponKind> kinds)
     {
         var rowOf = new Dictionary<string, string>(StringComparer.Ordinal);

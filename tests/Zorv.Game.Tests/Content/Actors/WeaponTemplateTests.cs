@@ -43,6 +43,9 @@ public class WeaponTemplateTests
         var setup = weapon.GetComponent<WeaponSetup>()!;
 
         Assert.Equal((FireMode)ShippedWeapons.ShootTypeOf(name), setup.Settings.Fire.fireMode);
+        // Shots hit the level, glass and enemies, not only the first layer a rule starts with.
+        Assert.Equal((ActorLayers.ShotMask, ActorLayers.CameraTriggerMask, ActorLayers.CanShootMask),
+            (setup.Settings.Fire.cullingMask, setup.Settings.Fire.cameraTriggerMask, setup.Settings.Fire.cameraCheckCanShot));
         var body = weapon.Find($"{HeldWeapon.MoveNode}/{HeldWeapon.ModelNode}/{WeaponBones.Body}")!;
         Assert.Same(setup.muzzle, body.Find(WeaponBones.Muzzle));
         Assert.Same(setup.shellTransform, body.Find(HeldWeapon.ShellNode));
