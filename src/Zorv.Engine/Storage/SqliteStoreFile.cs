@@ -42,7 +42,11 @@ static class SqliteStoreFile
 
     static void PrepareFolder(string path)
     {
-        if (Directory.Exists(path)) throw Unavailable(path, "it is a folder, where the save file belongs");
+        switch (PlainFile.KindOf(path))
+        {
+            case PathKind.Folder: throw Unavailable(path, "it is a folder, where the save file belongs");
+            case PathKind.Other: throw Unavailable(path, "it is not a regular file (a pipe, device or socket)");
+        }
         var folder = Path.GetDirectoryName(path);
         if (string.IsNullOrEmpty(folder)) return;
         try
