@@ -1,13 +1,14 @@
-using Zorv.Game.Config;
+using Zorv.Game.Boot;
 using Zorv.Game.Content.Gallery;
 using Zorv.Game.Content.Pictures;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Scenes;
 using Zorv.Game.Content.Screens;
 using Zorv.Game.Content.Sounds;
-using Zorv.Game.Framework.Boot;
+using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game;
 

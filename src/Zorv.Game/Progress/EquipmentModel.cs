@@ -1,7 +1,6 @@
-using Zorv.Game.Config;
 using Zorv.Game.Framework;
-
 using Zorv.Game.Progress.UitlPlayerPrefabs;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Progress;
 

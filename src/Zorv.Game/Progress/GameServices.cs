@@ -1,7 +1,8 @@
 using Zorv.Engine.Storage;
-using Zorv.Game.Config;
-using Zorv.Game.Framework;
 using Zorv.Game.Framework.Data;
+using Zorv.Game.Framework;
+using Zorv.Game.Services.Device;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Progress;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Zorv.Game.Config;
-using Zorv.Game.Framework;
 using Zorv.Game.Framework.Data;
+using Zorv.Game.Framework;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Progress;
 

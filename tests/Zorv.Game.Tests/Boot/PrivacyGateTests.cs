@@ -1,6 +1,8 @@
-using Zorv.Game.Config;
-using Zorv.Game.Framework.Boot;
+using Zorv.Game.Boot;
+using Zorv.Game.Content.Scenes;
+using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Services.Device;
+using Zorv.Game.Tables;
 using Zorv.Game.Tests.Framework;
 
 namespace Zorv.Game.Tests.Boot;

@@ -1,4 +1,5 @@
-using Zorv.Game.Config;
+using Zorv.Game.Services.Device;
+using Zorv.Game.Tables;
 using Zorv.Game.Tests.Progress;
 
 namespace Zorv.Game.Tests.Config;

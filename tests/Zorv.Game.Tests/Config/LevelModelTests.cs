@@ -1,8 +1,9 @@
-using Zorv.Game.Config;
 using Zorv.Game.Enemies;
-using Zorv.Game.Progress;
-using Zorv.Game.Tests.Progress;
+using Zorv.Game.Framework.Combat;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
+using Zorv.Game.Progress;
+using Zorv.Game.Tables;
+using Zorv.Game.Tests.Progress;
 
 namespace Zorv.Game.Tests.Config;
 

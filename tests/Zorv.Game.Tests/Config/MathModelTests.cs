@@ -1,5 +1,5 @@
-using Zorv.Game.Config;
 using Zorv.Game.Framework.Data;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Tests.Config;
 

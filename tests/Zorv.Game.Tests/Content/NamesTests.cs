@@ -1,8 +1,9 @@
 using Zorv.Engine.UI;
-using Zorv.Game.Config;
+using Zorv.Game.Boot;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Weapons;
 using Zorv.Game.Framework.Pools;
+using Zorv.Game.Tables;
 using Zorv.Game.Tests.Framework;
 
 namespace Zorv.Game.Tests.Content;

@@ -1,6 +1,6 @@
 using Zorv.Engine.UI;
-using Zorv.Game.Content.Style;
 using Zorv.Game.Content.UiGallery;
+using Zorv.Game.Style;
 
 namespace Zorv.Game.Tests.Content;
 

@@ -1,9 +1,10 @@
-using Zorv.Game.Config;
-using Zorv.Game.Framework.Boot;
+using Zorv.Game.Boot;
 using Zorv.Game.Framework.Pools;
 using Zorv.Game.Framework.Resources;
+using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Services.Device;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Tests.Framework;
 

@@ -1,4 +1,5 @@
 using Zorv.Engine.UI;
+using Zorv.Game.Boot;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Screens;
 using Zorv.Game.Framework.Events;

@@ -1,4 +1,5 @@
 using Zorv.Game.Progress;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Tests.Progress;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Tests.Progress;
 

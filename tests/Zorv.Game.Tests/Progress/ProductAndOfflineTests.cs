@@ -1,7 +1,8 @@
-using Zorv.Game.Framework;
 using Zorv.Game.Framework.Events;
-using Zorv.Game.Progress;
+using Zorv.Game.Framework;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
+using Zorv.Game.Progress;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Tests.Progress;
 

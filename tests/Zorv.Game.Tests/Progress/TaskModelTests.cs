@@ -1,6 +1,6 @@
-using Zorv.Game.Config;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress;
+using Zorv.Game.Tables;
 using Task = Zorv.Game.Progress.Task;
 
 namespace Zorv.Game.Tests.Progress;

@@ -1,9 +1,10 @@
 using Zorv.Engine.Rendering;
-using Zorv.Game.Config;
 using Zorv.Game.Content.Enemies;
 using Zorv.Game.Content.Player;
 using Zorv.Game.Content.Weapons;
 using Zorv.Game.Enemies;
+using Zorv.Game.Framework.Combat;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Content.Characters;
 

@@ -1,6 +1,8 @@
 using Zorv.Engine.UI;
-using Zorv.Game.Content.Style;
 using Zorv.Game.Enemies;
+using Zorv.Game.Framework.Combat;
+using Zorv.Game.Progress;
+using Zorv.Game.Style;
 
 namespace Zorv.Game.Content.Pictures;
 

@@ -1,3 +1,4 @@
+using Zorv.Game.Boot;
 namespace Zorv.Game.Content.Pictures;
 
 /// <summary>

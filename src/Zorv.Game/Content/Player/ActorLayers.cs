@@ -1,3 +1,4 @@
+using Zorv.Game.Progress;
 namespace Zorv.Game.Content.Player;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using Zorv.Engine.Rendering;
+using Zorv.Game.Progress;
 
 namespace Zorv.Game.Content.Projectiles;
 

@@ -1,4 +1,5 @@
 using Zorv.Game.Content.Player;
+using Zorv.Game.Progress;
 
 namespace Zorv.Game.Content.Projectiles;
 

@@ -1,5 +1,6 @@
 using Zorv.Engine.Rendering;
 using Zorv.Game.Content.Projectiles;
+using Zorv.Game.Progress;
 
 namespace Zorv.Game.Content.Props;
 

@@ -1,4 +1,5 @@
 using Zorv.Engine.Rendering;
+using Zorv.Game.Boot;
 
 namespace Zorv.Game.Content.Scenes;
 

@@ -1,4 +1,5 @@
 using Zorv.Engine.Rendering;
+using Zorv.Game.Style;
 
 namespace Zorv.Game.Content.Scenes;
 

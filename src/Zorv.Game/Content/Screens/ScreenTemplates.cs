@@ -1,5 +1,6 @@
 using Zorv.Engine.UI;
-using Zorv.Game.Framework.Boot;
+using Zorv.Game.Boot;
+using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Services.Device;
 

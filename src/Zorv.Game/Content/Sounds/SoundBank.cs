@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zorv.Game.Boot;
 
 namespace Zorv.Game.Content.Sounds;
 

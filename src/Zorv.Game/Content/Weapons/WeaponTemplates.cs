@@ -1,5 +1,6 @@
 using Zorv.Game.Battle;
-using Zorv.Game.Config;
+using Zorv.Game.Framework.Combat;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Content.Weapons;
 

@@ -1,4 +1,5 @@
 using Zorv.Game.Battle;
+using Zorv.Game.Framework.Combat;
 
 namespace Zorv.Game.Framework.Events;
 

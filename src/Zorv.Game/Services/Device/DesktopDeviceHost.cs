@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorv.Game.Boot;
 
 namespace Zorv.Game.Services.Device;
 

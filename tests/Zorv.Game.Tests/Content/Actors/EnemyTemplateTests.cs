@@ -4,6 +4,8 @@ using Zorv.Game.Content.Enemies;
 using Zorv.Game.Content.Player;
 using Zorv.Game.Content.Rigs;
 using Zorv.Game.Enemies;
+using Zorv.Game.Framework.Combat;
+using Zorv.Game.Progress;
 
 namespace Zorv.Game.Tests.Content.Actors;
 

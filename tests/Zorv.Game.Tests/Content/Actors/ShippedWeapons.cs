@@ -1,5 +1,5 @@
-using Zorv.Game.Config;
 using Zorv.Game.Content.Weapons;
+using Zorv.Game.Tables;
 using Zorv.Game.Tests.Progress;
 
 namespace Zorv.Game.Tests.Content.Actors;

@@ -1,11 +1,12 @@
 using System.Numerics;
-using Zorv.Engine;
 using Zorv.Engine.Rendering;
+using Zorv.Engine;
 using Zorv.Game.Battle;
-using Zorv.Game.Config;
 using Zorv.Game.Content.Player;
 using Zorv.Game.Content.Rigs;
 using Zorv.Game.Content.Weapons;
+using Zorv.Game.Framework.Combat;
+using Zorv.Game.Tables;
 using Zorv.Game.Tests.Progress;
 
 namespace Zorv.Game.Tests.Content.Actors;
@@ -22,7 +23,7 @@ public class WeaponTemplateTests
         ActorContent.Register(engine.Resources, new WeaponData());
         Assert.Equal(12, ShippedWeapons.Settings.Count);
         Assert.NotNull(engine.Resources.Load<Template>(PlayerTemplate.Path)!.Instantiate().GetComponent<PlayerRig>());
-        foreach (var type in Enum.GetValues<Zorv.Game.Enemies.EnemyType>())
+        foreach (var type in Enum.GetValues<Zorv.Game.Framework.Combat.EnemyType>())
             Assert.Equal(type, engine.Resources.Load<Template>("Enemies/" + type)!.Instantiate().GetComponent<Zorv.Game.Content.Enemies.EnemySetup>()!.m_EnemyType);
         foreach (var settings in ShippedWeapons.Settings)
         {

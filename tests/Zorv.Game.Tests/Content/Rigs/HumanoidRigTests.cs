@@ -1,7 +1,8 @@
 using System.Numerics;
-using Zorv.Engine;
 using Zorv.Engine.Animation;
+using Zorv.Engine;
 using Zorv.Game.Content.Rigs;
+using Zorv.Game.Progress;
 
 namespace Zorv.Game.Tests.Content.Rigs;
 
