@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using Zorv.Engine;
 using Zorv.Engine.Paths;
 using Zorv.Engine.Rendering;
-using Zorv.Engine;
 using Zorv.Game.Content.Sandbox;
 
 namespace Zorv.Bench;

@@ -1,3 +1,4 @@
+using Zorv.Game.Framework;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
@@ -40,6 +41,7 @@ public sealed class GameManager : Component
             return;
         }
         Instacne = this;
+        SingletonRegistry.Register(ResetInstance);
         State.LoadStartupTables();
         LanguageModel.Instance.SetLanguage(LanguageModel.FONT_ENGLISH);
         GameObject.Root.DontDestroyOnLoad();

@@ -1,7 +1,7 @@
 using Zorv.Engine.UI;
-using Zorv.Game.Framework.Screens;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Resources;
+using Zorv.Game.Framework.Screens;
 using Zorv.Game.Tables;
 
 namespace Zorv.Game.Boot;

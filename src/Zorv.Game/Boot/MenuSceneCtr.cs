@@ -23,6 +23,8 @@ public sealed class MenuSceneCtr : SceneCtr
 
     public UIBase? m_MenuView { get; private set; }
 
+    protected internal override void TakeInputSwitch(GameObject eventSystem) => go_EventSystem = eventSystem;
+
     protected override void OnAwake() => Listen(UIEvents.LoadViewShow, LoadViewShow);
 
     protected override void OnStart()

@@ -1,6 +1,6 @@
 using Zorv.Engine.UI;
-using Zorv.Game.Services.Device;
 using Zorv.Game.Framework.Screens;
+using Zorv.Game.Services.Device;
 
 namespace Zorv.Game.Boot;
 

@@ -19,7 +19,7 @@ public sealed class EquipmentModel : Singleton<EquipmentModel>
 
     public EquipmentModel()
     {
-        var data = new WeaponData();
+        var data = GameTables.Current.Weapons;
         Weapon? current = null;
         for (int i = 0; i < data.GetDataNum(); i++)
         {

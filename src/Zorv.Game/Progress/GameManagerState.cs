@@ -46,7 +46,8 @@ public sealed class GameManagerState : Singleton<GameManagerState>
     public void LoadStartupTables()
     {
         _initData = new InitData();
-        mapData = File.Exists(BaseData.GetDataFilePath(MapData.File)) ? new MapData() : null;
+        var tables = GameTables.Current;
+        mapData = tables.Has(MapData.File) ? tables.Maps : null;
     }
 
     /// <summary>

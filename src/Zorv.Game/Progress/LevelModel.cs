@@ -1,11 +1,11 @@
 using System.Globalization;
-using Zorv.Game.Tables;
 using Zorv.Game.Enemies;
+using Zorv.Game.Framework;
 using Zorv.Game.Framework.Combat;
 using Zorv.Game.Framework.Data;
 using Zorv.Game.Framework.Events;
-using Zorv.Game.Framework;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Progress;
 
@@ -27,7 +27,7 @@ public sealed class LevelModel : Singleton<LevelModel>
     {
         CurrentLevel = PlayerPrefs.GetInt(CurrentLevelKey, 0);
 
-        var levels = new LevelData();
+        var levels = GameTables.Current.Levels;
         for (int i = 0; i < levels.GetDataNum(); i++)
         {
             var key = Key(i);
@@ -42,7 +42,7 @@ public sealed class LevelModel : Singleton<LevelModel>
         if (List.Count == 0) throw new TableDataException($"{LevelData.File}: the table has no rows");
         CurrentLevelConfig = List[0];
 
-        var rewards = new LevelRewardData();
+        var rewards = GameTables.Current.LevelRewards;
         for (int k = 0; k < rewards.GetDataNum(); k++)
         {
             var key = Key(k);
@@ -53,7 +53,7 @@ public sealed class LevelModel : Singleton<LevelModel>
             if (NextLevelRewardConfig is null && CurrentLevel < reward.RewardLevelID) NextLevelRewardConfig = reward;
         }
 
-        var enemies = new EnemyInfoData();
+        var enemies = GameTables.Current.Enemies;
         for (int j = 0; j < enemies.GetDataNum(); j++)
         {
             var key = Key(j);

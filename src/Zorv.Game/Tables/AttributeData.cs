@@ -3,11 +3,10 @@ using Zorv.Game.Framework.Data;
 namespace Zorv.Game.Tables;
 
 /// <summary>Innate attributes, looked up by attribute ID.</summary>
-public sealed class AttributeData(string fileName) : BaseData(fileName)
+public sealed class AttributeData(TableFile table) : BaseData(table)
 {
     public const string File = "AttributeData.txt";
 
-    public AttributeData() : this(File) { }
 
     /// <summary>Every column the game reads, with the kind its cells must parse as.</summary>
     public static readonly (string Column, CellKind Kind)[] Columns =

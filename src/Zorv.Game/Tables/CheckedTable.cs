@@ -3,7 +3,7 @@ using Zorv.Game.Framework.Data;
 
 namespace Zorv.Game.Tables;
 
-/// <summary>A table read for checking: every problem becomes a line "file, row key, column: what is wrong".</summary>
+/// <summary>A table file under check: every problem becomes a line "file, row key, column: what is wrong".</summary>
 sealed class CheckedTable
 {
     public readonly string File;
@@ -19,17 +19,11 @@ sealed class CheckedTable
         _errors = errors;
     }
 
-    /// <summary>Reads a table, or reports it missing and answers null.</summary>
-    public static CheckedTable? Read(string dataDirectory, string file, List<string> errors)
+    /// <summary>Reports how the file was read (missing, format errors) and answers null for a file that is not there.</summary>
+    public static CheckedTable? Of(TableFile file, List<string> errors)
     {
-        var path = System.IO.Path.Combine(dataDirectory, BaseData.FolderName, file);
-        if (!System.IO.File.Exists(path))
-        {
-            errors.Add($"{file}: the table file is missing ({path})");
-            return null;
-        }
-        var rows = TableText.Parse(System.IO.File.ReadAllText(path), file, errors, out int count);
-        return new CheckedTable(file, rows, count, errors);
+        errors.AddRange(file.Errors);
+        return file.Exists ? new CheckedTable(file.FileName, file.Rows, file.RowHeaders, errors) : null;
     }
 
     public void Error(string key, string column, string what) => _errors.Add($"{File}, row {key}, column {column}: {what}");

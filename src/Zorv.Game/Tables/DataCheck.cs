@@ -12,36 +12,39 @@ public static partial class DataCheck
     public const int FirstLevel = 1;
     public const int LastLevel = 500;
 
-    public static IReadOnlyList<string> Run(string dataDirectory)
+    public static IReadOnlyList<string> Run(string dataDirectory) => Run(GameTables.Read(dataDirectory));
+
+    /// <summary>Checks the tables as they were read; a data folder that does not exist is the one error.</summary>
+    public static IReadOnlyList<string> Run(GameTables tables)
     {
         var errors = new List<string>();
-        if (!Directory.Exists(dataDirectory))
+        if (!Directory.Exists(tables.DataDirectory))
         {
-            errors.Add($"{dataDirectory}: the data folder does not exist");
+            errors.Add($"{tables.DataDirectory}: the data folder does not exist");
             return errors;
         }
-        var language = Read(dataDirectory, LanguageConfigData.File, LanguageConfigData.Columns, errors, first: null);
-        var attributes = Read(dataDirectory, AttributeData.File, AttributeData.Columns, errors, first: null);
-        var timed = Read(dataDirectory, RewardTaskData.File, RewardTaskData.Columns, errors, first: 0);
-        var weapons = Read(dataDirectory, WeaponData.File, WeaponData.Columns, errors, first: 100);
+        var language = Read(tables, LanguageConfigData.File, LanguageConfigData.Columns, errors, first: null);
+        var attributes = Read(tables, AttributeData.File, AttributeData.Columns, errors, first: null);
+        var timed = Read(tables, RewardTaskData.File, RewardTaskData.Columns, errors, first: 0);
+        var weapons = Read(tables, WeaponData.File, WeaponData.Columns, errors, first: 100);
 
         if (language is not null) CheckLanguage(language);
         if (attributes is not null) CheckAttributes(attributes);
         if (weapons is not null) CheckWeapons(weapons, attributes);
-        if (Read(dataDirectory, LevelData.File, LevelData.Columns, errors, first: 0) is { } levels) CheckLevels(levels);
-        if (Read(dataDirectory, EnemyInfoData.File, EnemyInfoData.Columns, errors, first: 0) is { } enemies) CheckEnemies(enemies);
-        if (Read(dataDirectory, LevelRewardData.File, LevelRewardData.Columns, errors, first: 0) is { } rewards) CheckLevelRewards(rewards, weapons);
-        if (Read(dataDirectory, SignData.File, SignData.Columns, errors, first: 0) is { } sign) CheckSign(sign, weapons);
-        if (Read(dataDirectory, TaskData.File, TaskData.Columns, errors, first: 0) is { } tasks) CheckTasks(tasks);
+        if (Read(tables, LevelData.File, LevelData.Columns, errors, first: 0) is { } levels) CheckLevels(levels);
+        if (Read(tables, EnemyInfoData.File, EnemyInfoData.Columns, errors, first: 0) is { } enemies) CheckEnemies(enemies);
+        if (Read(tables, LevelRewardData.File, LevelRewardData.Columns, errors, first: 0) is { } rewards) CheckLevelRewards(rewards, weapons);
+        if (Read(tables, SignData.File, SignData.Columns, errors, first: 0) is { } sign) CheckSign(sign, weapons);
+        if (Read(tables, TaskData.File, TaskData.Columns, errors, first: 0) is { } tasks) CheckTasks(tasks);
         if (timed is not null) CheckTimedTasks(timed, language);
-        if (Read(dataDirectory, ProductData.File, ProductData.Columns, errors, first: 0) is { } products) CheckProducts(products);
-        if (Read(dataDirectory, InitConfigData.File, InitConfigData.Columns, errors, first: null) is { } init) CheckInitConfig(init, timed);
+        if (Read(tables, ProductData.File, ProductData.Columns, errors, first: 0) is { } products) CheckProducts(products);
+        if (Read(tables, InitConfigData.File, InitConfigData.Columns, errors, first: null) is { } init) CheckInitConfig(init, timed);
         return errors;
     }
 
-    static CheckedTable? Read(string dataDirectory, string file, (string, CellKind)[] columns, List<string> errors, int? first)
+    static CheckedTable? Read(GameTables tables, string file, (string, CellKind)[] columns, List<string> errors, int? first)
     {
-        var table = CheckedTable.Read(dataDirectory, file, errors);
+        var table = CheckedTable.Of(tables.File(file), errors);
         if (table is null) return null;
         if (table.RowCount == 0) table.TableError("the table has no rows");
         if (first is { } start) table.RequirePositionKeys(start);

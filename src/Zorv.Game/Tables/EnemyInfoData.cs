@@ -4,11 +4,10 @@ using Zorv.Game.Framework.Data;
 namespace Zorv.Game.Tables;
 
 /// <summary>The enemy catalogue, one row per elite kind.</summary>
-public sealed class EnemyInfoData(string fileName) : BaseData(fileName)
+public sealed class EnemyInfoData(TableFile table) : BaseData(table)
 {
     public const string File = "EnemyInfoData.txt";
 
-    public EnemyInfoData() : this(File) { }
 
     /// <summary>Every column the game reads, with the kind its cells must parse as.</summary>
     public static readonly (string Column, CellKind Kind)[] Columns =

@@ -3,11 +3,10 @@ using Zorv.Game.Framework.Data;
 namespace Zorv.Game.Tables;
 
 /// <summary>Start values and timed-task settings; a single row keyed "0".</summary>
-public sealed class InitConfigData(string fileName) : BaseData(fileName)
+public sealed class InitConfigData(TableFile table) : BaseData(table)
 {
     public const string File = "InitConfigData.txt";
 
-    public InitConfigData() : this(File) { }
 
     /// <summary>Every column the game reads, with the kind its cells must parse as.</summary>
     public static readonly (string Column, CellKind Kind)[] Columns =

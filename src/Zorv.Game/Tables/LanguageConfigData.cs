@@ -3,11 +3,10 @@ using Zorv.Game.Framework.Data;
 namespace Zorv.Game.Tables;
 
 /// <summary>Interface texts by numeric ID.</summary>
-public sealed class LanguageConfigData(string fileName) : BaseData(fileName)
+public sealed class LanguageConfigData(TableFile table) : BaseData(table)
 {
     public const string File = "LanguageConfigData.txt";
 
-    public LanguageConfigData() : this(File) { }
 
     /// <summary>Every column the game reads, with the kind its cells must parse as.</summary>
     public static readonly (string Column, CellKind Kind)[] Columns =

@@ -15,7 +15,7 @@ public sealed class LanguageModel : Singleton<LanguageModel>
 
     public LanguageModel()
     {
-        m_LanguageConfigData = new LanguageConfigData();
+        m_LanguageConfigData = GameTables.Current.Language;
         Dic = new Dictionary<string, Func<int, string?>>(StringComparer.Ordinal)
         {
             [FONT_CHINESE] = GetChinese,

@@ -3,11 +3,10 @@ using Zorv.Game.Framework.Data;
 namespace Zorv.Game.Tables;
 
 /// <summary>Level scaling formulas; row "0" serves every level.</summary>
-public sealed class LevelData(string fileName) : BaseData(fileName)
+public sealed class LevelData(TableFile table) : BaseData(table)
 {
     public const string File = "LevelData.txt";
 
-    public LevelData() : this(File) { }
 
     /// <summary>Every column the game reads, with the kind its cells must parse as.</summary>
     public static readonly (string Column, CellKind Kind)[] Columns =

@@ -3,11 +3,10 @@ using Zorv.Game.Framework.Data;
 namespace Zorv.Game.Tables;
 
 /// <summary>Level-progress rewards in increasing level order.</summary>
-public sealed class LevelRewardData(string fileName) : BaseData(fileName)
+public sealed class LevelRewardData(TableFile table) : BaseData(table)
 {
     public const string File = "LevelRewardData.txt";
 
-    public LevelRewardData() : this(File) { }
 
     /// <summary>Every column the game reads, with the kind its cells must parse as.</summary>
     public static readonly (string Column, CellKind Kind)[] Columns =

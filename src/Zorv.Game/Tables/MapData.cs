@@ -3,11 +3,10 @@ using Zorv.Game.Framework.Data;
 namespace Zorv.Game.Tables;
 
 /// <summary>Level layouts keyed by level index.</summary>
-public sealed class MapData(string fileName) : BaseData(fileName)
+public sealed class MapData(TableFile table) : BaseData(table)
 {
     public const string File = "MapData.txt";
 
-    public MapData() : this(File) { }
 
     /// <summary>Every column the game reads, with the kind its cells must parse as.</summary>
     public static readonly (string Column, CellKind Kind)[] Columns =

@@ -1,5 +1,5 @@
-using Zorv.Game.Framework.Data;
 using Zorv.Game.Framework;
+using Zorv.Game.Framework.Data;
 
 namespace Zorv.Game.Tables;
 

@@ -3,11 +3,10 @@ using Zorv.Game.Framework.Data;
 namespace Zorv.Game.Tables;
 
 /// <summary>Shop products; a product's ID is its row position.</summary>
-public sealed class ProductData(string fileName) : BaseData(fileName)
+public sealed class ProductData(TableFile table) : BaseData(table)
 {
     public const string File = "ProductData.txt";
 
-    public ProductData() : this(File) { }
 
     /// <summary>Every column the game reads, with the kind its cells must parse as.</summary>
     public static readonly (string Column, CellKind Kind)[] Columns =

@@ -3,11 +3,10 @@ using Zorv.Game.Framework.Data;
 namespace Zorv.Game.Tables;
 
 /// <summary>Timed tasks; a task's ID is its row position.</summary>
-public sealed class RewardTaskData(string fileName) : BaseData(fileName)
+public sealed class RewardTaskData(TableFile table) : BaseData(table)
 {
     public const string File = "RewardTaskData.txt";
 
-    public RewardTaskData() : this(File) { }
 
     /// <summary>Every column the game reads, with the kind its cells must parse as.</summary>
     public static readonly (string Column, CellKind Kind)[] Columns =

@@ -3,11 +3,10 @@ using Zorv.Game.Framework.Data;
 namespace Zorv.Game.Tables;
 
 /// <summary>The seven sign-in days, keyed "0" to "6".</summary>
-public sealed class SignData(string fileName) : BaseData(fileName)
+public sealed class SignData(TableFile table) : BaseData(table)
 {
     public const string File = "SignData.txt";
 
-    public SignData() : this(File) { }
 
     /// <summary>Every column the game reads, with the kind its cells must parse as.</summary>
     public static readonly (string Column, CellKind Kind)[] Columns =

@@ -3,11 +3,10 @@ using Zorv.Game.Framework.Data;
 namespace Zorv.Game.Tables;
 
 /// <summary>Daily and main tasks; a task's ID is its row position.</summary>
-public sealed class TaskData(string fileName) : BaseData(fileName)
+public sealed class TaskData(TableFile table) : BaseData(table)
 {
     public const string File = "TaskData.txt";
 
-    public TaskData() : this(File) { }
 
     /// <summary>Every column the game reads, with the kind its cells must parse as.</summary>
     public static readonly (string Column, CellKind Kind)[] Columns =

@@ -3,11 +3,10 @@ using Zorv.Game.Framework.Data;
 namespace Zorv.Game.Tables;
 
 /// <summary>Weapons keyed by weapon ID, 100 + row position.</summary>
-public sealed class WeaponData(string fileName) : BaseData(fileName)
+public sealed class WeaponData(TableFile table) : BaseData(table)
 {
     public const string File = "WeaponData.txt";
 
-    public WeaponData() : this(File) { }
 
     /// <summary>Every column the game reads, with the kind its cells must parse as.</summary>
     public static readonly (string Column, CellKind Kind)[] Columns =

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zorv.Engine.Storage;
 using Zorv.Engine;
+using Zorv.Engine.Storage;
 using Zorv.Game.Progress;
 using Zorv.Game.Services.Audio;
 

@@ -1,5 +1,5 @@
-using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework;
+using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress;
 using Zorv.Game.Tables;
 using Zorv.Game.Tests.Data;

@@ -1,7 +1,7 @@
 using Zorv.Game.Enemies;
 using Zorv.Game.Framework.Combat;
-using Zorv.Game.Progress.UitlPlayerPrefabs;
 using Zorv.Game.Progress;
+using Zorv.Game.Progress.UitlPlayerPrefabs;
 using Zorv.Game.Tables;
 using Zorv.Game.Tests.Progress;
 

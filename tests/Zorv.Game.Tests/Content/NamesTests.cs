@@ -86,7 +86,7 @@ public sealed class NamesTests : GameFixture
     [Fact]
     public void Every_weapon_name_is_found_everywhere_it_is_asked_for()
     {
-        var tableNames = Zorv.Game.Content.Pictures.PictureContent.WeaponNames(new WeaponData());
+        var tableNames = Zorv.Game.Content.Pictures.PictureContent.WeaponNames(GameTables.Current.Weapons);
         var player = Engine.Resources.Load<Template>("Player/Player")!.Instantiate();
         foreach (string name in WeaponNames)
         {
@@ -111,7 +111,7 @@ public sealed class NamesTests : GameFixture
     {
         foreach (string path in PicturePaths) CheckPicture(path);
         // Texts 3000 to 3011 hold the names of lettering pictures: each name must be a picture too.
-        var language = new LanguageConfigData();
+        var language = GameTables.Current.Language;
         for (int id = 3000; id <= 3011; id++)
             CheckPicture("Sprites/LanguageUI/" + language.GetEnglish(id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         Assert.Empty(_missing);

@@ -1,10 +1,5 @@
-using Zorv.Game.Boot;
-using Zorv.Game.Framework.Pools;
-using Zorv.Game.Framework.Resources;
-using Zorv.Game.Framework.Scenes;
-using Zorv.Game.Framework.Screens;
+using Zorv.Game.Framework;
 using Zorv.Game.Services.Device;
-using Zorv.Game.Tables;
 
 namespace Zorv.Game.Tests.Framework;
 
@@ -13,12 +8,7 @@ public static class GameState
 {
     public static void Reset(IDeviceHost device)
     {
-        if (UIMgr.HasInstance) UIMgr.Instance.Dispose();
-        UIMgr.ResetInstance();
-        PoolManager.ResetInstance();
-        ResManager.ResetInstance();
-        SystemUtils.ResetInstance();
-        GameManager.ResetInstance();
+        SingletonRegistry.ResetAll();
         AndroidUtils.Reset(device);
     }
 }

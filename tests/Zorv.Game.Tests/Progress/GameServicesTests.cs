@@ -1,3 +1,4 @@
+using Zorv.Game.Framework;
 using Zorv.Game.Progress;
 using Zorv.Game.Tables;
 
@@ -13,11 +14,11 @@ public sealed class GameServicesTests
         try
         {
             using (var engine = new Zorv.Engine.GameEngine(seed: 1, saveDirectory: save, dataDirectory: ProgressWorld.ShippedData))
-            using (GameServices.Open(engine))
+            using (GameServices.Open(engine, GameTables.Read(ProgressWorld.ShippedData)))
                 PlayerModel.Instance.UseOrAddCurrency(false, 5, CurrencyType.Coins);
 
             using (var engine = new Zorv.Engine.GameEngine(seed: 1, saveDirectory: save, dataDirectory: ProgressWorld.ShippedData))
-            using (GameServices.Open(engine))
+            using (GameServices.Open(engine, GameTables.Read(ProgressWorld.ShippedData)))
             {
                 Assert.Equal(205m, PlayerModel.Instance.Coins);
                 Assert.False(PlayerModel.Instance.IsFristOpen);
@@ -26,7 +27,7 @@ public sealed class GameServicesTests
         }
         finally
         {
-            GameServices.ResetModels();
+            SingletonRegistry.ResetAll();
             Directory.Delete(save, recursive: true);
         }
     }

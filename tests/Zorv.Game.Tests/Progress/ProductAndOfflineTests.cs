@@ -1,7 +1,7 @@
-using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework;
-using Zorv.Game.Progress.UitlPlayerPrefabs;
+using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress;
+using Zorv.Game.Progress.UitlPlayerPrefabs;
 using Zorv.Game.Tables;
 
 namespace Zorv.Game.Tests.Progress;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zorv.Game.Framework.Events;
-using Zorv.Game.Progress.UitlPlayerPrefabs;
 using Zorv.Game.Progress;
+using Zorv.Game.Progress.UitlPlayerPrefabs;
 
 namespace Zorv.Game.Tests.Progress;
 

@@ -19,7 +19,7 @@ public static class ActorsScene
 
     static readonly Material Ground = new("ActorsGround");
 
-    public static SceneDefinition Create() => new(Name, _ => Build(WeaponTemplates.Read(new WeaponData())));
+    public static SceneDefinition Create() => new(Name, _ => Build(WeaponTemplates.Read(GameTables.Current.Weapons)));
 
     /// <summary>Builds the yard; answers its controller.</summary>
     internal static ActorsController Build(IReadOnlyList<WeaponSettings> weapons)

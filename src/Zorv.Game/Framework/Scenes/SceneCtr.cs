@@ -44,6 +44,9 @@ public class SceneCtr : Component
         _listening.Add((key, handler));
     }
 
+    /// <summary>The scene's input-event object, handed over when the scene is built; a controller that switches input off keeps it.</summary>
+    protected internal virtual void TakeInputSwitch(GameObject eventSystem) { }
+
     protected virtual void OnAwake() { }
     protected virtual void OnStart() { }
 }

@@ -1,5 +1,4 @@
 using Zorv.Engine.UI;
-using Zorv.Game.Boot;
 using Zorv.Game.Framework.Screens;
 
 namespace Zorv.Game.Framework.Scenes;
@@ -29,7 +28,7 @@ public static class SceneLayers
         controller.MessageCavas = GameEngine.Current.Resources.Load<Template>(MessageCanvasPath);
         var eventSystem = new GameObject("EventSystem");
         eventSystem.AddComponent<SceneInputSwitch>();
-        if (controller is MenuSceneCtr menu) menu.go_EventSystem = eventSystem;
+        controller.TakeInputSwitch(eventSystem);
         host.AddComponent(controller);
         return controller;
     }

@@ -1,5 +1,5 @@
-using Zorv.Engine.Animation;
 using Zorv.Engine;
+using Zorv.Engine.Animation;
 using Zorv.Game.Content.Characters;
 using Zorv.Game.Content.Weapons;
 

@@ -1,5 +1,5 @@
-using Zorv.Engine.Rendering;
 using Zorv.Engine;
+using Zorv.Engine.Rendering;
 
 namespace Zorv.Game.Tests.Content.Actors;
 

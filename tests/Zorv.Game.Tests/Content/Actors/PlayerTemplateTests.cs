@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zorv.Engine.Rendering;
 using Zorv.Engine;
+using Zorv.Engine.Rendering;
 using Zorv.Game.Content.Player;
 
 namespace Zorv.Game.Tests.Content.Actors;

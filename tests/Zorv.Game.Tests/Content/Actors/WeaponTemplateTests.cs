@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zorv.Engine.Rendering;
 using Zorv.Engine;
+using Zorv.Engine.Rendering;
 using Zorv.Game.Battle;
 using Zorv.Game.Content.Player;
 using Zorv.Game.Content.Rigs;
@@ -20,7 +20,7 @@ public class WeaponTemplateTests
     {
         using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         using var world = new ProgressWorld();
-        ActorContent.Register(engine.Resources, new WeaponData());
+        ActorContent.Register(engine.Resources, GameTables.Current.Weapons);
         Assert.Equal(12, ShippedWeapons.Settings.Count);
         Assert.NotNull(engine.Resources.Load<Template>(PlayerTemplate.Path)!.Instantiate().GetComponent<PlayerRig>());
         foreach (var type in Enum.GetValues<Zorv.Game.Framework.Combat.EnemyType>())
@@ -128,7 +128,7 @@ public class WeaponTemplateTests
     {
         var text = File.ReadAllText(Path.Combine(ProgressWorld.ShippedData, "Datas", WeaponData.File)).Replace("ShootType=9", "ShootType=12");
         using var world = new ProgressWorld(null, (WeaponData.File, text));
-        var error = Assert.Throws<Zorv.Game.Framework.Data.TableDataException>(() => WeaponTemplates.Read(new WeaponData()));
+        var error = Assert.Throws<Zorv.Game.Framework.Data.TableDataException>(() => WeaponTemplates.Read(GameTables.Current.Weapons));
         Assert.Contains("109, ShootType", error.Message);
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zorv.Engine.Animation;
 using Zorv.Engine;
+using Zorv.Engine.Animation;
 using Zorv.Game.Content.Rigs;
 
 namespace Zorv.Game.Tests.Content.Rigs;

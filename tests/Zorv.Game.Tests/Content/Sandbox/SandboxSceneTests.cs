@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zorv.Engine.Rendering;
 using Zorv.Engine;
+using Zorv.Engine.Rendering;
 using Zorv.Game.Content.Rigs;
 using Zorv.Game.Content.Sandbox;
 
