@@ -1,6 +1,5 @@
 using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Services.Device;
-using Zorv.Game.Tables;
 
 namespace Zorv.Game.Boot;
 

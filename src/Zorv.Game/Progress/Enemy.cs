@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zorv.Game.Enemies;
 using Zorv.Game.Framework.Combat;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
 

@@ -1,5 +1,4 @@
 using Zorv.Game.Framework;
-using Zorv.Game.Framework.Data;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
 using Zorv.Game.Tables;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zorv.Game.Framework.Data;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
 using Zorv.Game.Tables;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zorv.Game.Framework;
-using Zorv.Game.Framework.Data;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
 using Zorv.Game.Tables;

@@ -1,4 +1,3 @@
-using Zorv.Engine.UI;
 
 namespace Zorv.Game.Style;
 

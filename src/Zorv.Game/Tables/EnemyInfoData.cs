@@ -1,4 +1,3 @@
-using Zorv.Game.Framework.Combat;
 using Zorv.Game.Framework.Data;
 
 namespace Zorv.Game.Tables;

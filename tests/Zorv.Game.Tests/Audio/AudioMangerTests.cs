@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorv.Engine;
 using Zorv.Engine.Storage;
 using Zorv.Game.Progress;
@@ -6,6 +5,7 @@ using Zorv.Game.Services.Audio;
 
 namespace Zorv.Game.Tests.Audio;
 
+[Collection(GameStateCollection.Name)]
 public sealed class AudioMangerTests : IDisposable
 {
     const float Frame = 1f / 60f;

@@ -3,11 +3,11 @@ using Zorv.Game.Boot;
 using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Services.Device;
-using Zorv.Game.Tables;
 using Zorv.Game.Tests.Framework;
 
 namespace Zorv.Game.Tests.Boot;
 
+[Collection(GameStateCollection.Name)]
 public sealed class BootFlowTests : IDisposable
 {
     readonly string _saves = Directory.CreateTempSubdirectory("zorv-boot-").FullName;

@@ -1,5 +1,4 @@
 using Zorv.Engine.UI;
-using Zorv.Game.Boot;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Weapons;
 using Zorv.Game.Framework.Pools;
@@ -13,6 +12,7 @@ namespace Zorv.Game.Tests.Content;
 /// for, as written there, and finds each through the resources, pools and templates the program registers.
 /// A name that drifts on either side (a renamed node, a forgotten registration) fails here by name.
 /// </summary>
+[Collection(GameStateCollection.Name)]
 public sealed class NamesTests : GameFixture
 {
     public NamesTests()

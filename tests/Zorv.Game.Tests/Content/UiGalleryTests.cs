@@ -4,6 +4,7 @@ using Zorv.Game.Style;
 
 namespace Zorv.Game.Tests.Content;
 
+[Collection(GameStateCollection.Name)]
 public sealed class UiGalleryTests : IDisposable
 {
     readonly Zorv.Engine.GameEngine _engine;

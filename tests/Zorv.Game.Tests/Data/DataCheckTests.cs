@@ -1,4 +1,3 @@
-using Zorv.Game.Framework.Combat;
 using Zorv.Game.Tables;
 using Zorv.Game.Tests.Progress;
 

@@ -2,6 +2,7 @@ using Zorv.Game.Framework;
 
 namespace Zorv.Game.Tests.Framework;
 
+[Collection(GameStateCollection.Name)]
 public sealed class SingletonTests
 {
     sealed class Counter : Singleton<Counter>

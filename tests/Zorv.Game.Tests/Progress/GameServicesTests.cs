@@ -4,6 +4,7 @@ using Zorv.Game.Tables;
 
 namespace Zorv.Game.Tests.Progress;
 
+[Collection(GameStateCollection.Name)]
 public sealed class GameServicesTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Zorv.Game.Tables;
 
 namespace Zorv.Game.Tests.Progress;
 
+[Collection(GameStateCollection.Name)]
 public sealed class PlayerModelTests : IDisposable
 {
     readonly ProgressWorld _world = new();

@@ -1,4 +1,3 @@
-using Zorv.Game.Framework;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
@@ -6,6 +5,7 @@ using Zorv.Game.Tables;
 
 namespace Zorv.Game.Tests.Progress;
 
+[Collection(GameStateCollection.Name)]
 public sealed class ProductAndOfflineTests
 {
     static readonly DateTime Now = new(2024, 3, 1, 12, 0, 0);

@@ -5,6 +5,7 @@ using Task = Zorv.Game.Progress.Task;
 
 namespace Zorv.Game.Tests.Progress;
 
+[Collection(GameStateCollection.Name)]
 public sealed class TaskModelTests
 {
     static readonly DateTime Noon = new(2024, 3, 1, 12, 0, 0);

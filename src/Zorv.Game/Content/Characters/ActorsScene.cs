@@ -2,7 +2,6 @@ using Zorv.Engine.Rendering;
 using Zorv.Game.Content.Enemies;
 using Zorv.Game.Content.Player;
 using Zorv.Game.Content.Weapons;
-using Zorv.Game.Enemies;
 using Zorv.Game.Framework.Combat;
 using Zorv.Game.Tables;
 

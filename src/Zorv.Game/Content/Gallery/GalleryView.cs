@@ -1,5 +1,4 @@
 using Zorv.Engine.Rendering;
-using Zorv.Engine.Text;
 using Zorv.Engine.UI;
 using Zorv.Game.Style;
 

@@ -1,4 +1,3 @@
-using Zorv.Engine.UI;
 using Zorv.Game.Enemies;
 using Zorv.Game.Framework.Combat;
 

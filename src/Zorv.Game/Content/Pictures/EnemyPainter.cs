@@ -1,7 +1,5 @@
 using Zorv.Engine.UI;
-using Zorv.Game.Enemies;
 using Zorv.Game.Framework.Combat;
-using Zorv.Game.Progress;
 using Zorv.Game.Style;
 
 namespace Zorv.Game.Content.Pictures;

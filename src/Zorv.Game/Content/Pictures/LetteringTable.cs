@@ -1,4 +1,3 @@
-using Zorv.Game.Boot;
 namespace Zorv.Game.Content.Pictures;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using Zorv.Engine.Rendering;
 using Zorv.Engine.UI;
-using Zorv.Game.Enemies;
 using Zorv.Game.Framework.Combat;
 using Zorv.Game.Style;
 using Zorv.Game.Tables;

@@ -1,4 +1,3 @@
-using Zorv.Game.Progress;
 namespace Zorv.Game.Content.Player;
 
 /// <summary>

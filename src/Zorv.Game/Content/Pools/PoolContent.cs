@@ -1,7 +1,6 @@
 using Zorv.Game.Content.Effects;
 using Zorv.Game.Content.Projectiles;
 using Zorv.Game.Framework.Pools;
-using Zorv.Game.Progress;
 
 namespace Zorv.Game.Content.Pools;
 

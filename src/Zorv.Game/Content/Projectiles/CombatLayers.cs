@@ -1,5 +1,4 @@
 using Zorv.Game.Content.Player;
-using Zorv.Game.Progress;
 
 namespace Zorv.Game.Content.Projectiles;
 

@@ -1,5 +1,4 @@
 using Zorv.Engine.Rendering;
-using Zorv.Game.Progress;
 
 namespace Zorv.Game.Content.Projectiles;
 

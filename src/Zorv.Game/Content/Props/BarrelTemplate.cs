@@ -1,6 +1,5 @@
 using Zorv.Engine.Rendering;
 using Zorv.Game.Content.Projectiles;
-using Zorv.Game.Progress;
 
 namespace Zorv.Game.Content.Props;
 

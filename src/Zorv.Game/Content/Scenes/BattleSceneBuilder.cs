@@ -1,5 +1,4 @@
 using Zorv.Engine.Rendering;
-using Zorv.Game.Boot;
 
 namespace Zorv.Game.Content.Scenes;
 

@@ -1,4 +1,3 @@
-using Zorv.Engine.Text;
 using Zorv.Engine.UI;
 using Zorv.Game.Style;
 

@@ -2,7 +2,6 @@ using Zorv.Engine.UI;
 using Zorv.Game.Boot;
 using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
-using Zorv.Game.Services.Device;
 
 namespace Zorv.Game.Content.Screens;
 

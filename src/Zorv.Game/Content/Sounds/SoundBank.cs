@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Zorv.Game.Boot;
 
 namespace Zorv.Game.Content.Sounds;
 

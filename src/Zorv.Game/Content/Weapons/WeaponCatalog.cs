@@ -1,6 +1,5 @@
 using Zorv.Game.Battle;
 using Zorv.Game.Content.Sounds;
-using Zorv.Game.Framework.Combat;
 
 namespace Zorv.Game.Content.Weapons;
 

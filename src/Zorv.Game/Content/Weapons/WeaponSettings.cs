@@ -1,7 +1,6 @@
 using Zorv.Game.Battle;
 using Zorv.Game.Content.Player;
 using Zorv.Game.Content.Rigs;
-using Zorv.Game.Framework.Combat;
 
 namespace Zorv.Game.Content.Weapons;
 

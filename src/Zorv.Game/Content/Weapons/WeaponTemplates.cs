@@ -1,5 +1,4 @@
 using Zorv.Game.Battle;
-using Zorv.Game.Framework.Combat;
 using Zorv.Game.Tables;
 
 namespace Zorv.Game.Content.Weapons;

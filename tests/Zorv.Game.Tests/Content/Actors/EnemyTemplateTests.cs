@@ -1,14 +1,12 @@
-using System.Numerics;
 using Zorv.Engine;
 using Zorv.Game.Content.Enemies;
 using Zorv.Game.Content.Player;
 using Zorv.Game.Content.Rigs;
-using Zorv.Game.Enemies;
 using Zorv.Game.Framework.Combat;
-using Zorv.Game.Progress;
 
 namespace Zorv.Game.Tests.Content.Actors;
 
+[Collection(GameStateCollection.Name)]
 public class EnemyTemplateTests
 {
     public static TheoryData<EnemyType> Kinds => [.. Enum.GetValues<EnemyType>()];
@@ -125,6 +123,7 @@ public class EnemyTemplateTests
     }
 }
 
+[Collection(GameStateCollection.Name)]
 public class EnemyDeathTests
 {
     public static TheoryData<EnemyType> Kinds => [.. Enum.GetValues<EnemyType>()];

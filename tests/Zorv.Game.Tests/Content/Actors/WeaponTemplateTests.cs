@@ -1,16 +1,15 @@
-using System.Numerics;
 using Zorv.Engine;
 using Zorv.Engine.Rendering;
 using Zorv.Game.Battle;
 using Zorv.Game.Content.Player;
 using Zorv.Game.Content.Rigs;
 using Zorv.Game.Content.Weapons;
-using Zorv.Game.Framework.Combat;
 using Zorv.Game.Tables;
 using Zorv.Game.Tests.Progress;
 
 namespace Zorv.Game.Tests.Content.Actors;
 
+[Collection(GameStateCollection.Name)]
 public class WeaponTemplateTests
 {
     public static TheoryData<string> Names => ShippedWeapons.Names();

@@ -1,11 +1,10 @@
-using System.Numerics;
 using Zorv.Engine;
 using Zorv.Engine.Animation;
 using Zorv.Game.Content.Rigs;
-using Zorv.Game.Progress;
 
 namespace Zorv.Game.Tests.Content.Rigs;
 
+[Collection(GameStateCollection.Name)]
 public class HumanoidRigTests
 {
     sealed class Releases : Component, IAnimationEventHandler

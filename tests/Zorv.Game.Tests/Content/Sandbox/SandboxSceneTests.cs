@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorv.Engine;
 using Zorv.Engine.Rendering;
 using Zorv.Game.Content.Rigs;
@@ -6,6 +5,7 @@ using Zorv.Game.Content.Sandbox;
 
 namespace Zorv.Game.Tests.Content.Sandbox;
 
+[Collection(GameStateCollection.Name)]
 public class SandboxSceneTests
 {
     static Vector2 OnScreen(Vector3 world)

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zorv.Game.Tables;
 
-namespace Zorv.Game.Tests.Config;
+namespace Zorv.Game.Tests.Tables;
 
 public sealed class NumberTextTests
 {

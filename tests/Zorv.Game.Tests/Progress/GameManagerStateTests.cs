@@ -1,12 +1,11 @@
-using Zorv.Game.Framework;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress;
 using Zorv.Game.Tables;
 using Zorv.Game.Tests.Data;
-using Zorv.Game.Tests.Progress;
 
-namespace Zorv.Game.Tests.Config;
+namespace Zorv.Game.Tests.Progress;
 
+[Collection(GameStateCollection.Name)]
 public sealed class GameManagerStateTests : IDisposable
 {
     readonly ProgressWorld _world = new(null, ("MapData.txt", MapFixture.Rows(20)));

@@ -1,9 +1,9 @@
 using Zorv.Game.Progress;
-using Zorv.Game.Tables;
 using Zorv.Game.Tests.Progress;
 
-namespace Zorv.Game.Tests.Config;
+namespace Zorv.Game.Tests.Tables;
 
+[Collection(GameStateCollection.Name)]
 public sealed class LevelFormulaTests
 {
     [Fact]

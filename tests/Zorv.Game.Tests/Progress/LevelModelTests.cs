@@ -1,12 +1,10 @@
-using Zorv.Game.Enemies;
 using Zorv.Game.Framework.Combat;
 using Zorv.Game.Progress;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
-using Zorv.Game.Tables;
-using Zorv.Game.Tests.Progress;
 
-namespace Zorv.Game.Tests.Config;
+namespace Zorv.Game.Tests.Progress;
 
+[Collection(GameStateCollection.Name)]
 public sealed class LevelModelTests : IDisposable
 {
     // Rewards: coins at 5, a weapon at 6, diamonds at 8.

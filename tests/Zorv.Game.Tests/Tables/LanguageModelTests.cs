@@ -2,8 +2,9 @@ using Zorv.Game.Services.Device;
 using Zorv.Game.Tables;
 using Zorv.Game.Tests.Progress;
 
-namespace Zorv.Game.Tests.Config;
+namespace Zorv.Game.Tests.Tables;
 
+[Collection(GameStateCollection.Name)]
 public sealed class LanguageModelTests : IDisposable
 {
     readonly ProgressWorld _world = new();
