@@ -105,7 +105,7 @@ public static class GameSetup
     public static IReadOnlyList<string> CheckData(GameTables tables)
     {
         var errors = new List<string>(DataCheck.Run(tables));
-        if (Directory.Exists(tables.DataDirectory)) errors.AddRange(MapSceneCheck.CheckMaps(tables));
+        if (tables.FolderExists) errors.AddRange(MapSceneCheck.CheckMaps(tables));
         return errors;
     }
 }

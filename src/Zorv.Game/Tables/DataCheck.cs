@@ -18,7 +18,7 @@ public static partial class DataCheck
     public static IReadOnlyList<string> Run(GameTables tables)
     {
         var errors = new List<string>();
-        if (!Directory.Exists(tables.DataDirectory))
+        if (!tables.FolderExists)
         {
             errors.Add($"{tables.DataDirectory}: the data folder does not exist");
             return errors;

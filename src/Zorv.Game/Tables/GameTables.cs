@@ -35,6 +35,7 @@ public sealed class GameTables
     GameTables(string dataDirectory)
     {
         DataDirectory = dataDirectory;
+        FolderExists = Directory.Exists(dataDirectory);
         foreach (var file in Files) _files[file] = TableFile.Read(dataDirectory, file);
     }
 
@@ -48,6 +49,8 @@ public sealed class GameTables
     }
 
     public string DataDirectory { get; }
+    /// <summary>Whether the data folder existed when the tables were read.</summary>
+    public bool FolderExists { get; }
 
     /// <summary>A file as read, with its errors.</summary>
     public TableFile File(string fileName) =>
