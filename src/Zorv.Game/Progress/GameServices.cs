@@ -15,7 +15,6 @@ public static class GameServices
     public static IKeyValueStore Store => _store ?? throw new InvalidOperationException("The game's store has not been configured.");
     public static IClock Clock { get; private set; } = SystemClock.Shared;
     public static RandomSource Random { get; private set; } = new(0);
-    public static bool IsConfigured => _store is not null;
 
     /// <summary>Installs the services and forgets every process-wide instance, so each is built afresh from them on next use.</summary>
     public static void Configure(IKeyValueStore store, GameTables tables, IClock clock, RandomSource random)
