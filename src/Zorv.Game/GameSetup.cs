@@ -98,10 +98,10 @@ public static class GameSetup
         Zorv.Engine.Scripting.ScriptActions.Register(ExpectScreenCommand.Action, line => new ExpectScreenCommand(line));
     }
 
-    /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>
-    public static IReadOnlyList<string> CheckData(string dataDirectory) => CheckData(GameTables.Read(dataDirectory));
-
-    /// <summary>The same checks on tables already read, so the game that starts after them reads no table twice.</summary>
+    /// <summary>
+    /// Every check of the shipped data, on the tables the game then runs on; one line per error ("file, row
+    /// key, column: what is wrong").
+    /// </summary>
     public static IReadOnlyList<string> CheckData(GameTables tables)
     {
         var errors = new List<string>(DataCheck.Run(tables));

@@ -12,6 +12,7 @@ public static partial class DataCheck
     public const int FirstLevel = 1;
     public const int LastLevel = 500;
 
+    /// <summary>Reads a data folder's tables and checks them.</summary>
     public static IReadOnlyList<string> Run(string dataDirectory) => Run(GameTables.Read(dataDirectory));
 
     /// <summary>Checks the tables as they were read; a data folder that does not exist is the one error.</summary>

@@ -1,4 +1,3 @@
-using Zorv.Engine;
 using Zorv.Engine.Storage;
 using Zorv.Game.Progress;
 using Zorv.Game.Services.Audio;

@@ -1,5 +1,4 @@
 using Zorv.Engine.UI;
-using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Weapons;
 using Zorv.Game.Framework.Pools;
 using Zorv.Game.Tables;

@@ -1,4 +1,3 @@
-using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress;
 using Zorv.Game.Tables;
 using Zorv.Game.Tests.Data;

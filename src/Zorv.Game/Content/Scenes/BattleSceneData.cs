@@ -1,4 +1,3 @@
-using Zorv.Game.Style;
 
 namespace Zorv.Game.Content.Scenes;
 

@@ -14,6 +14,7 @@ public static class MapSceneCheck
     /// <summary>Later levels cycle through rows 4 to 18, so those must exist.</summary>
     const int MinimumRows = 19;
 
+    /// <summary>Reads a data folder's tables and checks its map table.</summary>
     public static IReadOnlyList<string> CheckMaps(string dataDirectory) => CheckMaps(GameTables.Read(dataDirectory));
 
     /// <summary>One line per error, naming file, row key and column; scene file errors are included.</summary>

@@ -1,4 +1,3 @@
-using Zorv.Engine;
 using Zorv.Game.Content.Enemies;
 using Zorv.Game.Content.Player;
 using Zorv.Game.Content.Rigs;

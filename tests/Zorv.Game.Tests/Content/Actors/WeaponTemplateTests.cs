@@ -1,4 +1,3 @@
-using Zorv.Engine;
 using Zorv.Engine.Rendering;
 using Zorv.Game.Battle;
 using Zorv.Game.Content.Player;

@@ -1,4 +1,3 @@
-using Zorv.Engine;
 using Zorv.Engine.Animation;
 using Zorv.Game.Content.Rigs;
 

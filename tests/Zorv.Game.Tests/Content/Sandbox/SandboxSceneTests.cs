@@ -1,4 +1,3 @@
-using Zorv.Engine;
 using Zorv.Engine.Rendering;
 using Zorv.Game.Content.Rigs;
 using Zorv.Game.Content.Sandbox;
