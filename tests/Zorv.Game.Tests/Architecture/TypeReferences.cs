@@ -18,18 +18,23 @@ public static class TypeReferences
     {
         foreach (var type in assembly.GetTypes())
         {
-            var used = new HashSet<Type>();
-            Collect(type, used);
             var from = Outermost(type);
-            foreach (var to in used)
-            {
-                var target = Outermost(to);
-                if (target.Assembly == assembly && target != from) yield return (from, target);
-            }
+            foreach (var to in UsedBy(type))
+                if (to.Assembly == assembly && to != from) yield return (from, to);
         }
     }
 
-    static Type Outermost(Type type)
+    /// <summary>The outermost types one type uses, of any assembly.</summary>
+    public static HashSet<Type> UsedBy(Type type)
+    {
+        var used = new HashSet<Type>();
+        Collect(type, used);
+        var outer = new HashSet<Type>();
+        foreach (var t in used) outer.Add(Outermost(t.IsGenericType && !t.IsGenericTypeDefinition ? t.GetGenericTypeDefinition() : t));
+        return outer;
+    }
+
+    public static Type Outermost(Type type)
     {
         while (type.DeclaringType is { } outer) type = outer;
         return type;

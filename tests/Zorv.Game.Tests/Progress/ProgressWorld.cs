@@ -11,7 +11,7 @@ namespace Zorv.Game.Tests.Progress;
 /// </summary>
 public sealed class ProgressWorld : IDisposable
 {
-    public static readonly string ShippedData = System.IO.Path.Combine(AppContext.BaseDirectory, "data");
+    public static string ShippedData => DataFolder.Shipped;
 
     readonly string? _tempData;
     readonly List<(string Key, UIDispatcher.OnActionHandler Handler)> _listeners = [];

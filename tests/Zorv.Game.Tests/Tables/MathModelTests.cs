@@ -3,6 +3,7 @@ using Zorv.Game.Tables;
 
 namespace Zorv.Game.Tests.Tables;
 
+[Collection(GameStateCollection.Name)]
 public sealed class MathModelTests
 {
     static MathfArgs Args(float a1, float a2, float a3, float a4)
