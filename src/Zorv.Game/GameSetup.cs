@@ -34,15 +34,14 @@ public static class GameSetup
         RegisterScenes(engine.Scenes, engine.DataDirectory, soundsReady);
         RegisterResources(engine.Resources, tables);
         RegisterScriptActions();
-        var weaponNames = PictureContent.WeaponNames(tables.Weapons);
+        var weapons = Content.Weapons.WeaponTemplates.Read(tables.Weapons);
+        var weaponNames = weapons.ConvertAll(weapon => weapon.WeaponName);
+        var weaponModel = Content.Weapons.WeaponTemplates.WholeModels(weapons);
         var painting = new CancellationTokenSource();
         engine.ShuttingDown += painting.Cancel;
-        _ = PictureContent.Register(engine.Resources, weaponNames, WeaponModel, painting.Token);
-        GalleryContent.Register(engine, weaponNames, WeaponModel, BattleScenes);
+        _ = PictureContent.Register(engine.Resources, weaponNames, weaponModel, painting.Token);
+        GalleryContent.Register(engine, weaponNames, weaponModel, BattleScenes);
     }
-
-    /// <summary>One weapon skin's whole model as a single mesh, for pictures and the gallery.</summary>
-    static Zorv.Engine.Rendering.Mesh WeaponModel(string weaponName, int skin) => Content.Weapons.WeaponMeshCache.Get(weaponName, skin).Whole;
 
     /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
     static void OpenProgress(GameEngine engine, GameTables tables)
@@ -98,14 +97,15 @@ public static class GameSetup
         Zorv.Engine.Scripting.ScriptActions.Register(ExpectScreenCommand.Action, line => new ExpectScreenCommand(line));
     }
 
-    /// <summary>
-    /// Every check of the shipped data, on the tables the game then runs on; one line per error ("file, row
-    /// key, column: what is wrong").
-    /// </summary>
+    /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>
+    public static IReadOnlyList<string> CheckData(string dataDirectory) => CheckData(GameTables.Read(dataDirectory));
+
+    /// <summary>The same checks on tables already read, so the game that starts after them reads no table twice.</summary>
     public static IReadOnlyList<string> CheckData(GameTables tables)
     {
         var errors = new List<string>(DataCheck.Run(tables));
         if (tables.FolderExists) errors.AddRange(MapSceneCheck.CheckMaps(tables));
+        errors.AddRange(Content.Weapons.WeaponKindCheck.Run(tables));
         return errors;
     }
 }

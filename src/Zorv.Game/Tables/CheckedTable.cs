@@ -23,14 +23,22 @@ sealed class CheckedTable
     public static CheckedTable? Of(TableFile file, List<string> errors)
     {
         errors.AddRange(file.Errors);
-        return file.Exists ? new CheckedTable(file.FileName, file.Rows, file.RowHeaders, errors) : null;
+        return file.WasRead ? new CheckedTable(file.FileName, file.Rows, file.RowHeaders, errors) : null;
     }
 
-    public void Error(string key, string column, string what) => _errors.Add($"{File}, row {key}, column {column}: {what}");
+    public void Error(string key, string column, string what) =>
+        _errors.Add($"{File}, row {TableText.Shown(key)}, column {TableText.Shown(column)}: {Quoting(Cell(key, column), what)}");
 
-    public void RowError(string key, string what) => _errors.Add($"{File}, row {key}: {what}");
+    public void RowError(string key, string what) => _errors.Add($"{File}, row {TableText.Shown(key)}: {Quoting(null, what)}");
 
-    public void TableError(string what) => _errors.Add($"{File}: {what}");
+    public void TableError(string what) => _errors.Add($"{File}: {Quoting(null, what)}");
+
+    /// <summary>Checks quote the cell they found wrong as it stands; here it is shown cut and escaped, and so is any other text.</summary>
+    static string Quoting(string? cell, string what)
+    {
+        if (!string.IsNullOrEmpty(cell) && TableText.Shown(cell) is var shown && shown != cell) what = what.Replace(cell, shown, StringComparison.Ordinal);
+        return TableText.Shown(what, int.MaxValue);
+    }
 
     public static string Key(int i) => i.ToString(CultureInfo.InvariantCulture);
 

@@ -56,7 +56,7 @@ public sealed class GameTables
     public TableFile File(string fileName) =>
         _files.TryGetValue(fileName, out var file) ? file : throw new ArgumentException($"{fileName} is not a table of the game", nameof(fileName));
 
-    public bool Has(string fileName) => File(fileName).Exists;
+    public bool Has(string fileName) => File(fileName).WasRead;
 
     public AttributeData Attributes => _attributes ??= new(File(AttributeData.File));
     public EnemyInfoData Enemies => _enemies ??= new(File(EnemyInfoData.File));

@@ -11,14 +11,15 @@ namespace Zorv.Game.Tests.Architecture;
 
 /// <summary>
 /// Test classes outside the game-state collection run in parallel, so neither they nor the test helpers they
-/// use may build an engine or touch a process-wide instance; one that does belongs in the collection.
+/// use may build an engine, run the program (its log is process-wide) or touch a process-wide instance; one
+/// that does belongs in the collection.
 /// </summary>
 public sealed class TestIsolationTests
 {
     static readonly Type[] Shared =
     [
         typeof(GameEngine), typeof(GameServices), typeof(GameTables), typeof(SingletonRegistry), typeof(PlayerPrefs),
-        typeof(PoolManager), typeof(GameManager), typeof(AndroidUtils),
+        typeof(PoolManager), typeof(GameManager), typeof(AndroidUtils), typeof(Zorv.Desktop.Program),
     ];
 
     static bool IsShared(Type type) =>

@@ -44,15 +44,6 @@ public static class PictureContent
         return cache.PaintAhead(ahead, paintAhead);
     }
 
-    /// <summary>The weapon names of the weapon table, in its order (its rows are keyed by weapon ID).</summary>
-    public static List<string> WeaponNames(WeaponData data)
-    {
-        var names = new List<string>(data.GetDataNum());
-        for (int i = 0; i < data.GetDataNum(); i++)
-            names.Add(data.GetWeaponName((Progress.EquipmentModel.FirstWeaponID + i).ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        return names;
-    }
-
     static void RegisterWeapon(ResourceRegistry resources, PictureCache cache, List<string> ahead, string weapon, Func<string, int, Mesh> weaponModel)
     {
         for (int k = 0; k < WeaponSkins; k++)

@@ -23,12 +23,8 @@ public static class MapSceneCheck
         var errors = new List<string>();
         var scenes = BattleSceneLibrary.Load(tables.DataDirectory, errors);
         var map = tables.File(MapData.File);
-        if (!map.Exists)
-        {
-            errors.Add($"{map.Path}: the map table does not exist");
-            return errors;
-        }
         errors.AddRange(map.Errors);
+        if (!map.WasRead) return errors;
         var rows = map.Rows;
         // Rows are addressed by level index, so walk them by position; the table check reports gaps in the keys.
         for (int i = 0; i < rows.Count; i++)

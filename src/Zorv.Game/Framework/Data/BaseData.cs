@@ -32,8 +32,8 @@ public class BaseData
 
     public string GetText(string key, string column)
     {
-        if (!m_dictData.TryGetValue(key, out var row)) throw new TableDataException($"{FileName}, row {key}: the row is missing");
-        if (!row.TryGetValue(column, out var cell)) throw new TableDataException($"{FileName}, row {key}, column {column}: the column is missing");
+        if (!m_dictData.TryGetValue(key, out var row)) throw new TableDataException($"{FileName}, row {TableText.Shown(key)}: the row is missing");
+        if (!row.TryGetValue(column, out var cell)) throw new TableDataException($"{FileName}, row {TableText.Shown(key)}, column {column}: the column is missing");
         return cell;
     }
 
@@ -41,7 +41,7 @@ public class BaseData
     {
         var cell = GetText(key, column);
         if (int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
-        throw new TableDataException($"{FileName}, row {key}, column {column}: '{cell}' is not a whole number");
+        throw new TableDataException($"{FileName}, row {TableText.Shown(key)}, column {column}: '{TableText.Shown(cell)}' is not a whole number");
     }
 
     /// <summary>True exactly when the cell is "1".</summary>

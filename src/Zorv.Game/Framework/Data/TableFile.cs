@@ -7,11 +7,11 @@ namespace Zorv.Game.Framework.Data;
 /// </summary>
 public sealed class TableFile
 {
-    TableFile(string fileName, string path, bool exists, Dictionary<string, Dictionary<string, string>> rows, int rowHeaders, List<string> errors)
+    TableFile(string fileName, string path, bool wasRead, Dictionary<string, Dictionary<string, string>> rows, int rowHeaders, List<string> errors)
     {
         FileName = fileName;
         Path = path;
-        Exists = exists;
+        WasRead = wasRead;
         Rows = rows;
         RowHeaders = rowHeaders;
         Errors = errors;
@@ -19,7 +19,8 @@ public sealed class TableFile
 
     public string FileName { get; }
     public string Path { get; }
-    public bool Exists { get; }
+    /// <summary>Whether the file's text was read; false for a file that is missing, not a regular file, too large or unreadable.</summary>
+    public bool WasRead { get; }
     /// <summary>Row key to a map of column name to cell text.</summary>
     public Dictionary<string, Dictionary<string, string>> Rows { get; }
     /// <summary>How many row headers the file holds (a repeated key counts each time).</summary>
@@ -32,12 +33,9 @@ public sealed class TableFile
     {
         var path = System.IO.Path.Combine(dataDirectory, BaseData.FolderName, fileName);
         var errors = new List<string>();
-        if (!File.Exists(path))
-        {
-            errors.Add($"{fileName}: the table file is missing ({path})");
-            return new TableFile(fileName, path, false, [], 0, errors);
-        }
-        var rows = TableText.Parse(File.ReadAllText(path), fileName, errors, out int rowHeaders);
+        var text = TableText.ReadFile(path, fileName, errors);
+        if (text is null) return new TableFile(fileName, path, false, [], 0, errors);
+        var rows = TableText.Parse(text, fileName, errors, out int rowHeaders);
         return new TableFile(fileName, path, true, rows, rowHeaders, errors);
     }
 }
