@@ -50,11 +50,13 @@ public static class Program
         Log.OpenFile(saveDir);
         var dataDir = System.IO.Path.GetFullPath(options.DataDir ?? System.IO.Path.Combine(AppContext.BaseDirectory, "data"));
 
-        if (options.CheckData) return CheckData(dataDir);
+        // The tables are read once: the check looks at them and the game then runs on them.
+        var tables = Zorv.Game.Tables.GameTables.Read(dataDir);
+        if (options.CheckData) return CheckData(tables);
         if (CheckOutputs(options) is { } refused) return refused;
         // Asked before the engine starts, so a run without a display costs nothing but the line.
         if (!options.Headless && DisplayCheck.Problem() is { } noDisplay) throw new WindowUnavailableException(noDisplay);
-        var dataErrors = GameSetup.CheckData(dataDir);
+        var dataErrors = GameSetup.CheckData(tables);
         if (dataErrors.Count > 0)
         {
             foreach (var error in dataErrors) Console.Error.WriteLine(error);
@@ -65,7 +67,7 @@ public static class Program
         int seed = options.Seed ?? Environment.TickCount;
         using var engine = new Zorv.Engine.GameEngine(seed, saveDir, dataDir);
         Log.Info($"Zorv Strike starting: seed {seed}, saves in {saveDir}, data from {dataDir}");
-        GameSetup.Register(engine);
+        GameSetup.Register(engine, tables);
 
         var scene = options.GalleryShots is null ? options.Scene ?? GameSetup.DefaultScene : Zorv.Game.Content.Gallery.GalleryScene.Name;
         if (!engine.Scenes.Contains(scene))
@@ -144,9 +146,10 @@ public static class Program
         return 1;
     }
 
-    static int CheckData(string dataDir)
+    static int CheckData(Zorv.Game.Tables.GameTables tables)
     {
-        var errors = GameSetup.CheckData(dataDir);
+        var errors = GameSetup.CheckData(tables);
+        var dataDir = tables.DataDirectory;
         foreach (var error in errors) Console.WriteLine(error);
         Console.WriteLine(errors.Count == 0 ? $"data in {dataDir}: no errors" : $"data in {dataDir}: {errors.Count} error(s)");
         return errors.Count == 0 ? 0 : CommandLine.UsageExitCode;

@@ -4,6 +4,7 @@ using Zorv.Game.Tests.Framework;
 
 namespace Zorv.Game.Tests.Desktop;
 
+[Collection(GameStateCollection.Name)]
 public sealed class CommandLineTests : IDisposable
 {
     readonly string _saveDir = Path.Combine(Path.GetTempPath(), $"zorv-cli-{Guid.NewGuid():N}");

@@ -1,4 +1,5 @@
 using Zorv.Engine.UI;
+using Zorv.Game.Boot;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Screens;
 using Zorv.Game.Framework.Events;
@@ -7,6 +8,7 @@ using Zorv.Game.Framework.Screens;
 namespace Zorv.Game.Tests.Framework;
 
 /// <summary>The two screens of the message canvas with their real templates: floating messages and the loading screen.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class MessageAndLoadingTests : GameFixture
 {
     readonly GameObject _messages;
