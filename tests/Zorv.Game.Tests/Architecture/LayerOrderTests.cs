@@ -4,13 +4,14 @@ namespace Zorv.Game.Tests.Architecture;
 
 /// <summary>
 /// The game's folders form one order, lowest first: a type may use types of its own layer and of the layers
-/// below it, never above. Higher needs reach down through hooks the higher layer sets at start-up.
+/// below it, never above. Higher needs reach down through hooks the higher layer sets at start-up. The battle
+/// is one layer of two folders: the battle manager creates enemies, and enemies aim at the player's stops.
 /// </summary>
 public sealed class LayerOrderTests
 {
-    /// <summary>Namespaces under Zorv.Game, lowest first; the root namespace (the set-up) is above them all.</summary>
-    public static readonly string[] Layers =
-        ["Framework", "Style", "Tables", "Progress", "Services", "Boot", "Enemies", "Battle", "BattleUi", "MenuUi", "Content"];
+    /// <summary>Layers of namespaces under Zorv.Game, lowest first; the root namespace (the set-up) is above them all.</summary>
+    public static readonly string[][] Layers =
+        [["Framework"], ["Style"], ["Tables"], ["Progress"], ["Services"], ["Boot"], ["Enemies", "Battle"], ["BattleUi"], ["MenuUi"], ["Content"]];
 
     const string Root = "Zorv.Game";
 
@@ -21,7 +22,7 @@ public sealed class LayerOrderTests
         if (ns == Root) return Layers.Length;
         if (!ns.StartsWith(Root + ".", StringComparison.Ordinal)) return -1;
         var first = ns[(Root.Length + 1)..].Split('.')[0];
-        return Array.IndexOf(Layers, first);
+        return Array.FindIndex(Layers, layer => Array.IndexOf(layer, first) >= 0);
     }
 
     /// <summary>Each use of a higher layer, as "user (layer) uses used (layer)".</summary>
@@ -37,7 +38,7 @@ public sealed class LayerOrderTests
         return [.. found];
     }
 
-    static string Name(int rank) => rank == Layers.Length ? "set-up" : Layers[rank];
+    static string Name(int rank) => rank == Layers.Length ? "set-up" : string.Join(" and ", Layers[rank]);
 
     [Fact]
     public void No_folder_uses_a_folder_above_it()
