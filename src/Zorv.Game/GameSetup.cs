@@ -64,7 +64,7 @@ public static class GameSetup
     {
         // The boot flow's scenes come first: the start-up scene must be the third of the list.
         BootScenes.Register(scenes, soundsReady);
-        foreach (string name in BattleScenes) scenes.Register(BattleSceneBuilder.Definition(name, dataDirectory));
+        foreach (string name in BattleScenes) scenes.Register(BattleScenePlay.Definition(name, dataDirectory));
         scenes.Register(EngineCheckScene.Create());
         scenes.Register(Content.UiGallery.UiGalleryScene.Create());
         scenes.Register(Content.Sandbox.SandboxScene.Create());
@@ -94,6 +94,7 @@ public static class GameSetup
     static void RegisterScriptActions()
     {
         Zorv.Engine.UI.PointerScriptCommand.RegisterActions();
+        Zorv.Engine.Scripting.SecondFingerCommand.RegisterActions();
         Zorv.Engine.Scripting.ScriptActions.Register(ExpectScreenCommand.Action, line => new ExpectScreenCommand(line));
     }
 

@@ -1,0 +1,320 @@
+using Zorv.Game.Battle.Input;
+using Zorv.Game.Battle.Movement;
+using Zorv.Game.Boot;
+using Zorv.Game.Framework.Combat;
+using Zorv.Game.Framework.Scenes;
+using Zorv.Game.Framework.Events;
+using Zorv.Game.Framework.Pools;
+using Zorv.Game.Framework.Screens;
+using Zorv.Game.Progress;
+using Zorv.Game.Services.Audio;
+using Zorv.Game.Tables;
+
+namespace Zorv.Game.Battle.Flow;
+
+/// <summary>
+/// Runs one level in a battle scene: reads the map row, puts the player on its path, spawns each round's
+/// enemies and the barrels, replaces killed enemies while a round needs kills, rides the player from stop
+/// to stop and to the end point, counts shots and kills, and ends the level with "GameOver".
+/// </summary>
+public sealed partial class BattleManager : Component
+{
+    public const string DieTimeViewName = "DieTimeView";
+    const float TravelDelay = 2f;
+    const int ReportedLevels = 30;
+
+    static readonly Wait TravelWait = Wait.Seconds(TravelDelay);
+    static readonly Wait LeaveWait = Wait.RealSeconds(TravelDelay);
+
+    // Settings of the battle scene.
+    public readonly List<SmoothPath> m_PlayerPath = [];
+    public readonly List<GameObject> m_AIMovePoints = [];
+    public Enemies.FreeMovePoint? m_FreeMovePoint;
+    public readonly List<PathIndexToPos> m_PathIndexToPos = [];
+    public Template? battleCanvas, locationCanvas;
+    public GameObject? InputControlParent;
+
+    // The level.
+    public LevelLayout layout = new();
+    public RoundBook? Book;
+    public EnemyPicker? Picker;
+    public readonly List<GameObject> m_Enemys = [];
+    public readonly List<Enemies.EnemyComponent> enemyList = [];
+    public readonly List<GameObject> m_DestroyGameObj = [];
+
+    // Statistics.
+    public int shootNum, nullShootNum, shootHeadNum, liudanNum, killNum, killEliteEnemyNum;
+
+    public TrialWeapon? Trial;
+    public int currentWeaponid;
+    public MoveComponent? m_MoveComponent;
+    public TouchRotate? m_TouchRotate;
+    public GameObject? Player;
+
+    /// <summary>The map row this battle plays; the game manager's current key unless a test sets another.</summary>
+    public string? MapKey;
+    /// <summary>True once the level ended, won or lost.</summary>
+    public bool IsOver { get; private set; }
+    /// <summary>The last "GameOver" payload raised.</summary>
+    public OverArgs? Result { get; private set; }
+
+    BattleDispatcher.OnActionHandler? _onEnemyDie, _shoot, _nullShoot, _playerDie;
+
+    public int round => Book?.round ?? 0;
+    public int AllActiveEnemyNum => Book?.AllActiveEnemyNum ?? 0;
+
+    static GameManagerState State => GameManagerState.Instance;
+
+    protected override void Awake()
+    {
+        if (battleCanvas?.Instantiate() is { } canvas) canvas.Name = "BattleCanvas";
+        locationCanvas?.Instantiate();
+        PoolManager.Instance.InitAllPool();
+        AudioManger.Instance.ApplySettings();
+        AudioManger.Instance.PlayBGMSound(AudioManger.RandomBGMName());
+        _onEnemyDie = OnEnemyDie;
+        _shoot = Shoot;
+        _nullShoot = NullShootNum;
+        _playerDie = PlayerDie;
+        var battle = BattleDispatcher.Instance;
+        battle.AddEventListener(BattleEvents.EnemyDie, _onEnemyDie);
+        battle.AddEventListener(BattleEvents.Shoot, _shoot);
+        battle.AddEventListener(BattleEvents.NullShootNum, _nullShoot);
+        battle.AddEventListener(BattleEvents.PlayerDie, _playerDie);
+        Trial = TrialWeapon.Pick(EquipmentModel.Instance, Engine.Random);
+    }
+
+    protected override void OnDestroy()
+    {
+        var battle = BattleDispatcher.Instance;
+        if (_onEnemyDie is not null) battle.RemoveEventListener(BattleEvents.EnemyDie, _onEnemyDie);
+        if (_shoot is not null) battle.RemoveEventListener(BattleEvents.Shoot, _shoot);
+        if (_nullShoot is not null) battle.RemoveEventListener(BattleEvents.NullShootNum, _nullShoot);
+        if (_playerDie is not null) battle.RemoveEventListener(BattleEvents.PlayerDie, _playerDie);
+    }
+
+    protected override void Start()
+    {
+        int level = LevelLaunch.PassedLevels;
+        currentWeaponid = BattleWeaponID();
+        State.CurrentWeaponID = currentWeaponid;
+        var config = LevelModel.Instance.CurrentLevelConfig;
+        config.UpdateInfo(level + 1);
+        try
+        {
+            TranslationData(MapKey ?? State.CurrentKey);
+            CheckLayoutAgainstScene();
+        }
+        catch (MapRowException e)
+        {
+            // A row that reached a battle without passing the data check: say where, and go back to the menu.
+            Log.Error($"the battle cannot start: {e.Message}");
+            IsOver = true;
+            BackToMenu();
+            return;
+        }
+        if (m_PathIndexToPos.Count == 0) m_PathIndexToPos.AddRange(m_PlayerPath[layout.playerPathId].ComputePathIndexToPos());
+        Picker = new EnemyPicker(OrdinaryPrefabs(), ElitePrefabs(), LevelModel.Instance.EnemyList, level + 1, config.EltieEnemyNum, Engine.Random);
+        UIDispatcher.Instance.Dispatch(UIEvents.OpenGameView);
+        SpawnPlayer();
+        SpawnInitRoundEnemy();
+        SpawnBoom();
+        UIDispatcher.Instance.Dispatch(UIEvents.UpdateEnemyNum, AllActiveEnemyNum);
+        UIDispatcher.Instance.Dispatch(UIEvents.GameViewInit, m_MoveComponent?.playerCamera);
+        if (level < ReportedLevels) Report("zorv_into_level", level);
+    }
+
+    /// <summary>The weapon the battle starts with: a trial carried over, an advert weapon, the temporary one, or the owned one.</summary>
+    static int BattleWeaponID()
+    {
+        if (State.gameToGameTryAdWeapon) return State.gameToGameTryWeaponID;
+        var equipment = EquipmentModel.Instance;
+        if (State.isUseAdWeapon) return equipment.CurrentWeapon.ID;
+        return equipment.TempWeapon?.ID ?? PlayerModel.Instance.SavedUnlockWeapon;
+    }
+
+    /// <summary>Reads the map row <paramref name="key"/> into the level's layout and counts.</summary>
+    public void TranslationData(string key)
+    {
+        var map = State.mapData ?? throw new MapRowException($"{MapData.File}: the map table was not read");
+        layout = LevelLayout.TranslationData(map, key);
+        Book = new RoundBook(layout);
+    }
+
+    /// <summary>The row's path, stops, end point and barrel points must exist in this scene.</summary>
+    void CheckLayoutAgainstScene()
+    {
+        string where = $"{MapData.File}, row {MapKey ?? State.CurrentKey}";
+        if (layout.playerPathId < 0 || layout.playerPathId >= m_PlayerPath.Count)
+            throw new MapRowException($"{where}, column PathID: the scene has no path {layout.playerPathId}");
+        int waypoints = m_PlayerPath[layout.playerPathId].ListPoint.Count;
+        void Waypoint(int index, string column)
+        {
+            if (index < 0 || index >= waypoints) throw new MapRowException($"{where}, column {column}: path {layout.playerPathId} has no waypoint {index}");
+        }
+        Waypoint(layout.PlayerMovePoints[0].X, "PlayerMovePoints");
+        foreach (var (_, stop) in layout.PlayerMovePoints) Waypoint(stop, "PlayerMovePoints");
+        Waypoint(layout.endPoint, "EndPoint");
+        foreach (int point in layout.BarrelPoints())
+            if (point < 0 || point >= m_AIMovePoints.Count) throw new MapRowException($"{where}, column Boom: the scene has no movement point {point}");
+    }
+
+    void OnEnemyDie(object? payload)
+    {
+        if (payload is not EnemyDieArgs args || Book is null) return;
+        int index = enemyList.FindIndex(e => e.GameObject == args.m_DieGo);
+        if (index >= 0) enemyList.RemoveAt(index);
+        if (args.m_DieGo is not null) m_DestroyGameObj.Add(args.m_DieGo);
+        var tasks = TaskModel.Instance;
+        if (args.m_DamageType == DamageType.ShootHead)
+        {
+            shootHeadNum++;
+            tasks.ShootHead(1);
+        }
+        else if (args.m_DamageType == DamageType.LiuDan) liudanNum++;
+        if (args.m_EnemyType > EnemyType.AK)
+        {
+            killEliteEnemyNum++;
+            tasks.KillEnemyMaster(1);
+        }
+        killNum++;
+        tasks.KillEenemy(1);
+        var outcome = Book.Kill(args.OnRoundIndex);
+        UIDispatcher.Instance.Dispatch(UIEvents.UpdateEnemyNum, AllActiveEnemyNum);
+        switch (outcome)
+        {
+            case KillOutcome.Replace:
+                SpawnEnemy(args.OnRoundIndex);
+                break;
+            case KillOutcome.LevelCleared:
+                ToEndPoint();
+                break;
+            case KillOutcome.NextRound:
+                UIDispatcher.Instance.Dispatch(UIEvents.HideEnemyIcon);
+                ToNextPoint();
+                SpawnInitRoundEnemy();
+                break;
+        }
+    }
+
+    void Shoot(object? payload) => shootNum++;
+
+    void NullShootNum(object? payload) => nullShootNum++;
+
+    void PlayerDie(object? payload)
+    {
+        if (payload is not true || IsOver) return;
+        int level = LevelLaunch.PassedLevels;
+        if (level < ReportedLevels) Report("zorv_die_level", level);
+        if (!State.IsCanFuHuo || State.isUseAdWeapon)
+        {
+            GameOverFail();
+            return;
+        }
+        var trial = Trial!;
+        UIMgr.Instance.ShowUI(DieTimeViewName)?.GetComponent<UIBase>()?.Show(new DieTimeArgs
+        {
+            AdSucceed = ContinueGame,
+            AdFail = GameOverFail,
+            TryWeaponID = trial.m_TryWeaponID,
+            TryWeaponLevel = trial.m_TryWeaponLevel,
+            TryWeaponSkin = trial.m_TryWeaponSkin,
+            TryWeaponName = trial.m_TryWeaponName,
+        });
+    }
+
+    /// <summary>After a watched revive advert: the trial weapon, no further revive, the player back on its feet.</summary>
+    public void ContinueGame()
+    {
+        State.isUseAdWeapon = true;
+        State.CurrentWeaponID = Trial!.m_TryWeaponID;
+        State.IsCanFuHuo = false;
+        Player?.Find("PlayerRoot/WeaponRoot")?.SetActive(true);
+        BattleDispatcher.Instance.Dispatch(BattleEvents.PlayerDie, false);
+    }
+
+    public void GameOverWin() => GameOver(true);
+
+    public void GameOverFail()
+    {
+        Log.Info("关卡结束");
+        GameOver(false);
+    }
+
+    void GameOver(bool isWin)
+    {
+        IsOver = true;
+        var trial = Trial!;
+        Result = new OverArgs
+        {
+            isWin = isWin,
+            shootNum = shootNum,
+            nullShootNum = nullShootNum,
+            shootHeadNum = shootHeadNum,
+            liudanNum = liudanNum,
+            killNum = killNum,
+            killEliteEnemyNum = killEliteEnemyNum,
+            tryWeaponID = trial.m_TryWeaponID,
+            tryWeaponLevel = trial.m_TryWeaponLevel,
+            tryWeaponName = trial.m_TryWeaponName,
+            tryWeaponSkin = trial.m_TryWeaponSkin,
+        };
+        Log.Info($"level {(isWin ? "won" : "lost")}: {killNum} kills, {shootNum} shots, {nullShootNum} missed, {shootHeadNum} head shots");
+        bool answered = UIDispatcher.Instance.HasListeners(UIEvents.GameOver);
+        UIDispatcher.Instance.Dispatch(UIEvents.GameOver, Result);
+        // With no results screen to take it, the battle itself closes the level: a win is passed, then the menu.
+        if (!answered) StartRoutine(LeaveUnanswered(isWin));
+    }
+
+    IEnumerator<Wait?> LeaveUnanswered(bool isWin)
+    {
+        yield return LeaveWait;
+        if (isWin && LevelLaunch.PlayingLevel is null) GameManager.Instacne?.PassCurrentLevel();
+        BackToMenu();
+    }
+
+    /// <summary>Clears the bodies of killed enemies, one a frame.</summary>
+    public void MoveOver()
+    {
+        if (m_DestroyGameObj.Count == 0) return;
+        var bodies = new List<GameObject>(m_DestroyGameObj);
+        m_DestroyGameObj.Clear();
+        StartRoutine(DestroyOneAFrame(bodies));
+    }
+
+    static IEnumerator<Wait?> DestroyOneAFrame(List<GameObject> bodies)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            if (i > 0) yield return Wait.NextFrame;
+            GameObject.Destroy(bodies[i]);
+        }
+    }
+
+    public void ToNextPoint() => StartRoutine(NextPointRoutine());
+
+    public void ToEndPoint() => StartRoutine(EndPointRoutine());
+
+    IEnumerator<Wait?> NextPointRoutine()
+    {
+        yield return TravelWait;
+        m_MoveComponent?.SetMoveNextPos(layout.PlayerMovePoints[Book!.round].Y, null);
+    }
+
+    IEnumerator<Wait?> EndPointRoutine()
+    {
+        UIDispatcher.Instance.Dispatch(UIEvents.PassLevel);
+        yield return TravelWait;
+        m_MoveComponent?.SetMoveNextPos(layout.endPoint, GameOverWin);
+    }
+
+    static void Report(string name, int level) =>
+        SDKEventDispatcher.Instance.Dispatch(SDKEvents.GUONEI_TONGJI, name + (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>Leaves for the menu through the game manager (the scene alone when a test runs without one).</summary>
+    public static void BackToMenu()
+    {
+        if (GameManager.Instacne is { IsDestroyed: false } manager) manager.LoadMainScene();
+        else GameEngine.Current.Scenes.LoadScene(SceneNames.MainMenu);
+    }
+}
