@@ -1,3 +1,4 @@
+using Zorv.Game.Framework;
 using Zorv.Game.Progress;
 
 namespace Zorv.Game.Boot;
@@ -8,8 +9,19 @@ namespace Zorv.Game.Boot;
 /// </summary>
 public static class LevelLaunch
 {
+    static int? _requested;
+
     /// <summary>The level (as the player counts, from 1) asked for, until the start-up scene takes it.</summary>
-    public static int? RequestedLevel { get; set; }
+    public static int? RequestedLevel
+    {
+        get => _requested;
+        set
+        {
+            _requested = value;
+            // A new run in the same process starts without the last run's request.
+            if (value is not null) SingletonRegistry.Register(Forget);
+        }
+    }
     /// <summary>Levels passed as the running battle counts them, while a requested level plays.</summary>
     public static int? PlayingLevel { get; private set; }
 
@@ -27,6 +39,12 @@ public static class LevelLaunch
         Log.Info($"starting level {level}: map row {state.CurrentKey}, scene {state.CurrentMapID}");
         manager.LoadScene(false, false);
         return true;
+    }
+
+    static void Forget()
+    {
+        _requested = null;
+        PlayingLevel = null;
     }
 
     /// <summary>The requested level's battle closed: the stored level and its map row are played again.</summary>
