@@ -68,15 +68,24 @@ public sealed partial class RoleComponent : Component, IDamage
         }
     }
 
-    /// <summary>Arms the battle weapon and the trial weapon, and lets go of every other weapon object.</summary>
+    int _tryWeaponLevel = 1;
+
     protected override void Start()
     {
         // The movement may have been added after the template was built.
         Wire();
         if (m_BattleManager is not { } battle) return;
+        Arm(battle.currentWeaponid, battle.m_TryWeaponLevel, battle.m_TryWeaponSkin);
+        battle.SetPlayerInfo(this);
+    }
+
+    /// <summary>Arms the battle weapon and the trial weapon (at its level and skin), and lets go of every other weapon object.</summary>
+    public void Arm(int battleWeaponId, int tryWeaponLevel, int tryWeaponSkin)
+    {
         var equipment = EquipmentModel.Instance;
         var state = GameManagerState.Instance;
-        currentWeapon = battle.currentWeaponid;
+        currentWeapon = battleWeaponId;
+        _tryWeaponLevel = tryWeaponLevel;
         var weapon = equipment.GetWeaponByID(currentWeapon) ?? throw new InvalidOperationException($"the weapon table has no weapon {currentWeapon}");
         if (equipment.TempWeapon is null) PlayerModel.Instance.SavePlayerWeapon(weapon.ID);
         var trial = equipment.GetWeaponByID(TryWeaponID);
@@ -91,9 +100,9 @@ public sealed partial class RoleComponent : Component, IDamage
             }
             else if (trial is not null && name == trial.EquipmentName)
             {
-                trial.UpdateTrySome(battle.m_TryWeaponLevel);
+                trial.UpdateTrySome(tryWeaponLevel);
                 carried.Init(trial, true);
-                carried.GetComponent<Content.Weapons.WeaponSkin>()?.SetSkin(battle.m_TryWeaponSkin);
+                carried.GetComponent<Content.Weapons.WeaponSkin>()?.SetSkin(tryWeaponSkin);
                 TryWeaponBehaviour = carried;
             }
             else GameObject.Destroy(carried.GameObject);
@@ -102,7 +111,6 @@ public sealed partial class RoleComponent : Component, IDamage
         if (CurrentWeapon.fireMode == FireMode.Auto) UIDispatcher.Instance.Dispatch(UIEvents.WeaponFireAuto);
         if (TestAuto is not null) GameObject.Destroy(TestAuto.GameObject);
         FinaAttack = RoleAttack + CurrentWeapon.WeaponAttack;
-        battle.SetPlayerInfo(this);
     }
 
     static void ArmBattleWeapon(WeaponBehaviour carried, Weapon weapon, GameManagerState state)
@@ -168,7 +176,7 @@ public sealed partial class RoleComponent : Component, IDamage
     public void ReCountFinalDamage()
     {
         if (EquipmentModel.Instance.GetWeaponByID(TryWeaponID) is not { } trial) return;
-        FinaAttack = floatFinalAttack = RoleAttack + trial.GetFinalAttack(m_BattleManager?.m_TryWeaponLevel ?? 1);
+        FinaAttack = floatFinalAttack = RoleAttack + trial.GetFinalAttack(_tryWeaponLevel);
     }
 
     public void HuiFuHP(int addNum) => HP = Math.Min(MaxHP, HP + addNum);
