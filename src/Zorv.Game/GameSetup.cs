@@ -17,13 +17,14 @@ public static class GameSetup
     /// <summary>The scene the program opens when no --scene is given: the privacy gate.</summary>
     public const string DefaultScene = SceneNames.PrivacyGate;
 
-    public static void Register(GameEngine engine)
+    /// <param name="cacheDirectory">Where made sounds are kept (tests give their own); the per-user cache folder by default.</param>
+    public static void Register(GameEngine engine, string? cacheDirectory = null)
     {
         OpenProgress(engine);
         engine.Scenes.SceneLoaded += scene => Log.Info($"scene loaded: {scene.Name}");
-        // Sounds are made on worker threads while the first scenes load; a clip still in the making is waited for.
-        var soundsReady = SoundBank.Register(engine.Resources);
-        RegisterScenes(engine.Scenes, engine.DataDirectory, soundsReady);
+        // Clips exist at once with their lengths; their samples load on worker threads once a device that is heard opens.
+        var sounds = SoundBank.Register(engine, cacheDirectory ?? Zorv.Engine.Hosting.CacheFolder.Default());
+        RegisterScenes(engine.Scenes, engine.DataDirectory, sounds.Playable);
         RegisterResources(engine.Resources);
         RegisterScriptActions();
         var weaponNames = PictureContent.WeaponNames(new WeaponData());
