@@ -35,7 +35,7 @@ public static class Program
         var dataDir = System.IO.Path.GetFullPath(options.DataDir ?? System.IO.Path.Combine(AppContext.BaseDirectory, "data"));
 
         if (options.CheckData) return CheckData(dataDir);
-        var dataErrors = GameSetup.CheckData(dataDir);
+        var dataErrors = DataCheckStamp.CheckOnce(dataDir, Zorv.Engine.Hosting.CacheFolder.Default(), GameSetup.CheckData);
         if (dataErrors.Count > 0)
         {
             foreach (var error in dataErrors) Console.Error.WriteLine(error);
