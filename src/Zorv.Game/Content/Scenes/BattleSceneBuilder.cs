@@ -15,6 +15,8 @@ public static class BattleSceneBuilder
     /// <summary>Loading-thread work; touches no engine state. A faulty file stops the load with every error.</summary>
     internal static PreparedBattleScene Prepare(string name, string dataDirectory, Action<float> progress)
     {
+        // The first battle's build and physics steps would otherwise compile their code on the main thread.
+        Zorv.Engine.Hosting.CodeWarmer.WarmOnce(typeof(Jitter2.World).Assembly, typeof(GameEngine).Assembly, typeof(BattleSceneBuilder).Assembly);
         string path = Path.Combine(dataDirectory, BattleSceneLibrary.FolderName, name + BattleSceneFile.Extension);
         var errors = new List<string>();
         var data = BattleSceneFile.Load(path, errors);
