@@ -19,7 +19,7 @@ public sealed class SoundBank
     /// channels and parameters are in the key already; its code is not, and without the bump players would keep
     /// hearing the sounds the old code made.
     /// </summary>
-    internal const int SynthesisVersion = 1;
+    internal const int SynthesisVersion = 2;
 
     internal static IReadOnlyList<SoundRecipe> Recipes { get; } =
     [
