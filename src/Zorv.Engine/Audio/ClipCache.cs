@@ -72,7 +72,10 @@ public sealed class ClipCache(string directory)
         }
     }
 
-    /// <summary>Deletes every entry whose key is not among those given (entries of sounds made differently before).</summary>
+    /// <summary>
+    /// Deletes every entry whose key is not among those given (sounds made differently before), and temporary
+    /// files old enough to have been left by a killed writer.
+    /// </summary>
     public void KeepOnly(IReadOnlySet<string> keys)
     {
         try
@@ -80,6 +83,9 @@ public sealed class ClipCache(string directory)
             if (!System.IO.Directory.Exists(Directory)) return;
             foreach (var path in System.IO.Directory.EnumerateFiles(Directory, "*" + Extension))
                 if (!keys.Contains(System.IO.Path.GetFileNameWithoutExtension(path))) Delete(path);
+            var abandoned = DateTime.UtcNow - TimeSpan.FromHours(1);
+            foreach (var path in System.IO.Directory.EnumerateFiles(Directory, "*" + Extension + ".*.tmp"))
+                if (File.GetLastWriteTimeUtc(path) < abandoned) Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

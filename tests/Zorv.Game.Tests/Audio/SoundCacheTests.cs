@@ -83,11 +83,20 @@ public sealed class SoundCacheTests : IDisposable
     public void A_changed_recipe_is_made_anew_and_its_old_entry_cleared()
     {
         Load(Beep(440f));
+        // What killed writers left: one long ago, one maybe still being written by another instance.
+        string abandoned = EntryOf(Beep(440f)) + ".1.old.tmp";
+        string fresh = EntryOf(Beep(440f)) + ".2.new.tmp";
+        File.WriteAllText(abandoned, "half");
+        File.WriteAllText(fresh, "half");
+        File.SetLastWriteTimeUtc(abandoned, DateTime.UtcNow.AddHours(-2));
+
         var higher = Load(Beep(880f));
         Assert.Equal(2, _builds);
         Assert.NotEqual(SoundBank.KeyOf(Beep(440f)), SoundBank.KeyOf(Beep(880f)));
         Assert.False(File.Exists(EntryOf(Beep(440f))));
         Assert.True(higher.HasSamples);
+        Assert.False(File.Exists(abandoned));
+        Assert.True(File.Exists(fresh));
     }
 
     [Fact]

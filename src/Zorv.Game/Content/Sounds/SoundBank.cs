@@ -130,7 +130,7 @@ public sealed class SoundBank
 
     void Finish(Stopwatch clock, int made)
     {
-        Log.Info($"Loaded {_clips.Length} sounds in {clock.ElapsedMilliseconds} ms ({made} synthesised, {_clips.Length - made} from the cache).");
+        string loaded = $"Loaded {_clips.Length} sounds in {clock.ElapsedMilliseconds} ms ({made} synthesised, {_clips.Length - made} from the cache)";
         if (made > 0)
         {
             var keys = new HashSet<string>(StringComparer.Ordinal);
@@ -138,9 +138,12 @@ public sealed class SoundBank
             _cache?.KeepOnly(keys);
             // Synthesis leaves hundreds of megabytes of dead working buffers on the large-object heap; hand them
             // back now rather than holding them for the whole run. Only runs that had to make sounds pay for it.
+            var pause = Stopwatch.StartNew();
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            loaded += $"; their working memory was given back in {pause.ElapsedMilliseconds} ms";
         }
+        Log.Info(loaded + ".");
         _playable.TrySetResult();
     }
 }
