@@ -9,17 +9,25 @@ namespace Zorv.Desktop;
 /// after a clean check, and a start that finds the same stamp skips the check. Data with errors is never
 /// stamped, so its errors are shown at every start. A stamp that cannot be read or written only costs the check.
 /// </summary>
-public static class DataCheckStamp
+public sealed class DataCheckStamp
 {
     const string FileName = "data-check.stamp";
 
-    public static IReadOnlyList<string> CheckOnce(string dataDirectory, string cacheDirectory, Func<string, IReadOnlyList<string>> check)
+    readonly string? _stamp;
+
+    DataCheckStamp(string dataDirectory) => _stamp = StampOf(dataDirectory);
+
+    /// <summary>Takes the data folder's stamp; take it before the tables are read, so a file changed after it is checked next time.</summary>
+    public static DataCheckStamp Take(string dataDirectory) => new(dataDirectory);
+
+    /// <summary>No errors when data of this stamp passed before; else runs the check and keeps the stamp if it passes.</summary>
+    public IReadOnlyList<string> CheckOnce(string cacheDirectory, Func<IReadOnlyList<string>> check)
     {
         string path = Path.Combine(cacheDirectory, FileName);
-        string? stamp = StampOf(dataDirectory);
-        if (stamp is not null && Read(path) == stamp) return [];
-        var errors = check(dataDirectory);
-        if (errors.Count == 0 && stamp is not null) Write(path, stamp);
+        if (_stamp is not null && Read(path) == _stamp) return [];
+        var errors = check();
+        // The stamp is of the files before they were read: one changed since then does not match it next start.
+        if (errors.Count == 0 && _stamp is not null) Write(path, _stamp);
         return errors;
     }
 

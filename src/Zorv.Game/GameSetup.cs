@@ -1,13 +1,16 @@
-using Zorv.Game.Config;
+using Zorv.Game.Boot;
 using Zorv.Game.Content.Gallery;
 using Zorv.Game.Content.Pictures;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Scenes;
 using Zorv.Game.Content.Screens;
 using Zorv.Game.Content.Sounds;
-using Zorv.Game.Framework.Boot;
+using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress;
+using Zorv.Game.Services.Audio;
+using Zorv.Game.Services.Device;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game;
 
@@ -17,17 +20,22 @@ public static class GameSetup
     /// <summary>The scene the program opens when no --scene is given: the privacy gate.</summary>
     public const string DefaultScene = SceneNames.PrivacyGate;
 
+    /// <summary>Registers the game with the tables read from the engine's data folder.</summary>
+    public static void Register(GameEngine engine) => Register(engine, GameTables.Read(engine.DataDirectory));
+
+    /// <summary>Registers the game on tables already read (and checked) by the program.</summary>
     /// <param name="cacheDirectory">Where made sounds are kept (tests give their own); the per-user cache folder by default.</param>
-    public static void Register(GameEngine engine, string? cacheDirectory = null)
+    public static void Register(GameEngine engine, GameTables tables, string? cacheDirectory = null)
     {
-        OpenProgress(engine);
+        OpenProgress(engine, tables);
+        InstallHooks();
         engine.Scenes.SceneLoaded += scene => Log.Info($"scene loaded: {scene.Name}");
         // Clips exist at once with their lengths; their samples load on worker threads once a device that is heard opens.
         var sounds = SoundBank.Register(engine, cacheDirectory ?? Zorv.Engine.Hosting.CacheFolder.Default());
         RegisterScenes(engine.Scenes, engine.DataDirectory, sounds.Playable);
-        RegisterResources(engine.Resources);
+        RegisterResources(engine.Resources, tables);
         RegisterScriptActions();
-        var weapons = Content.Weapons.WeaponTemplates.Read(new WeaponData());
+        var weapons = Content.Weapons.WeaponTemplates.Read(tables.Weapons);
         var weaponNames = weapons.ConvertAll(weapon => weapon.WeaponName);
         var weaponModel = Content.Weapons.WeaponTemplates.WholeModels(weapons);
         var painting = new CancellationTokenSource();
@@ -37,9 +45,9 @@ public static class GameSetup
     }
 
     /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
-    static void OpenProgress(GameEngine engine)
+    static void OpenProgress(GameEngine engine, GameTables tables)
     {
-        var store = GameServices.Open(engine);
+        var store = GameServices.Open(engine, tables);
         engine.ShuttingDown += store.Dispose;
     }
 
@@ -67,14 +75,21 @@ public static class GameSetup
         scenes.Register(Content.Effects.EffectsScene.Create());
     }
 
-    static void RegisterResources(ResourceRegistry resources)
+    static void RegisterResources(ResourceRegistry resources, GameTables tables)
     {
         ScreenTemplates.Register(resources);
         PoolContent.Register(resources);
         Content.Props.PropContent.Register(resources);
         Content.Projectiles.ShotTemplates.Register(resources);
         Content.Effects.DamageNumbers.Register(resources);
-        Content.Player.ActorContent.Register(resources, new WeaponData());
+        Content.Player.ActorContent.Register(resources, tables.Weapons);
+    }
+
+    /// <summary>What lower layers ask of higher ones: the screens' click sound and the desktop consent dialog.</summary>
+    static void InstallHooks()
+    {
+        UIBase.ClickSoundPlayer = name => AudioManger.Instance.PlayEffectSound(name);
+        DesktopDeviceHost.ConsentDialog = PrivacyView.Offer;
     }
 
     static void RegisterScriptActions()
@@ -84,11 +99,14 @@ public static class GameSetup
     }
 
     /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>
-    public static IReadOnlyList<string> CheckData(string dataDirectory)
+    public static IReadOnlyList<string> CheckData(string dataDirectory) => CheckData(GameTables.Read(dataDirectory));
+
+    /// <summary>The same checks on tables already read, so the game that starts after them reads no table twice.</summary>
+    public static IReadOnlyList<string> CheckData(GameTables tables)
     {
-        var errors = new List<string>(DataCheck.Run(dataDirectory));
-        if (Directory.Exists(dataDirectory)) errors.AddRange(MapSceneCheck.CheckMaps(dataDirectory));
-        errors.AddRange(Content.Weapons.WeaponKindCheck.Run(dataDirectory));
+        var errors = new List<string>(DataCheck.Run(tables));
+        if (tables.FolderExists) errors.AddRange(MapSceneCheck.CheckMaps(tables));
+        errors.AddRange(Content.Weapons.WeaponKindCheck.Run(tables));
         return errors;
     }
 }

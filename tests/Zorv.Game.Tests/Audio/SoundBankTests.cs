@@ -1,4 +1,3 @@
-using Zorv.Engine;
 using Zorv.Game.Content.Sounds;
 using Zorv.Game.Services.Audio;
 
@@ -27,6 +26,7 @@ public sealed class SynthesisedBank : IDisposable
     }
 }
 
+[Collection(GameStateCollection.Name)]
 public sealed class SoundBankTests(SynthesisedBank bank) : IClassFixture<SynthesisedBank>
 {
     public static TheoryData<string, float, float> FixedNames()

@@ -1,9 +1,10 @@
 using Zorv.Engine.UI;
-using Zorv.Game.Content.Style;
 using Zorv.Game.Content.UiGallery;
+using Zorv.Game.Style;
 
 namespace Zorv.Game.Tests.Content;
 
+[Collection(GameStateCollection.Name)]
 public sealed class UiGalleryTests : IDisposable
 {
     readonly Zorv.Engine.GameEngine _engine;

@@ -21,9 +21,10 @@ public sealed class DataCheckStampTests : IDisposable
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
-    IReadOnlyList<string> Start() => DataCheckStamp.CheckOnce(Data, Cache, _ =>
+    IReadOnlyList<string> Start(Action? whileChecking = null) => DataCheckStamp.Take(Data).CheckOnce(Cache, () =>
     {
         _checks++;
+        whileChecking?.Invoke();
         return [.. _errors];
     });
 
@@ -49,6 +50,15 @@ public sealed class DataCheckStampTests : IDisposable
             case "file removed": File.Delete(Path.Combine(Data, "README.md")); break;
             default: Directory.CreateDirectory(Path.Combine(Data, "Scenes")); break;
         }
+        Start();
+        Start();
+        Assert.Equal(2, _checks);
+    }
+
+    [Fact]
+    public void Data_changed_while_it_is_read_and_checked_is_checked_again()
+    {
+        Start(() => File.AppendAllText(Path.Combine(Data, "Datas", "Weapon.txt"), "2\tRifle\n"));
         Start();
         Start();
         Assert.Equal(2, _checks);

@@ -1,9 +1,9 @@
 using Zorv.Engine.Rendering;
-using Zorv.Game.Config;
 using Zorv.Game.Content.Enemies;
 using Zorv.Game.Content.Player;
 using Zorv.Game.Content.Weapons;
-using Zorv.Game.Enemies;
+using Zorv.Game.Framework.Combat;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Content.Characters;
 
@@ -18,7 +18,7 @@ public static class ActorsScene
 
     static readonly Material Ground = new("ActorsGround");
 
-    public static SceneDefinition Create() => new(Name, _ => Build(WeaponTemplates.Read(new WeaponData())));
+    public static SceneDefinition Create() => new(Name, _ => Build(WeaponTemplates.Read(GameTables.Current.Weapons)));
 
     /// <summary>Builds the yard; answers its controller.</summary>
     internal static ActorsController Build(IReadOnlyList<WeaponSettings> weapons)

@@ -3,7 +3,7 @@ using Zorv.Engine.UI;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Props;
 using Zorv.Game.Content.Rigs;
-using Zorv.Game.Content.Style;
+using Zorv.Game.Style;
 
 namespace Zorv.Game.Content.Effects;
 

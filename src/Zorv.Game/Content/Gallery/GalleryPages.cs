@@ -1,5 +1,5 @@
 using Zorv.Game.Content.Pictures;
-using Zorv.Game.Enemies;
+using Zorv.Game.Framework.Combat;
 
 namespace Zorv.Game.Content.Gallery;
 

@@ -1,8 +1,8 @@
-using Zorv.Game.Content.Effects;
-using Zorv.Game.Framework.Pools;
 using Zorv.Engine.Animation;
 using Zorv.Engine.Rendering;
+using Zorv.Game.Content.Effects;
 using Zorv.Game.Content.Rigs;
+using Zorv.Game.Framework.Pools;
 
 namespace Zorv.Game.Content.Sandbox;
 

@@ -1,4 +1,5 @@
 using Zorv.Engine.Rendering;
+using Zorv.Game.Framework.Combat;
 
 namespace Zorv.Game.Content.Scenes;
 
@@ -82,7 +83,7 @@ public sealed class BattleScenePreview : Component
             if (point.Role == MovePointRole.Walk && distance is >= MinRoundDistance and <= MaxRoundDistance) points.Add(point);
         }
         points.Sort((a, b) => Vector3.DistanceSquared(a.Position, stop).CompareTo(Vector3.DistanceSquared(b.Position, stop)));
-        var kinds = Enum.GetValues<Zorv.Game.Enemies.EnemyType>();
+        var kinds = Enum.GetValues<EnemyType>();
         for (int i = 0; i < kinds.Length && i < points.Count; i++)
         {
             var template = Engine.Resources.Load<Template>(Content.Enemies.EnemyTemplates.PathPrefix + kinds[i]);

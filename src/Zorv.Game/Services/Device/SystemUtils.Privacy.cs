@@ -1,7 +1,6 @@
 using Zorv.Game.Progress.UitlPlayerPrefabs;
-using Zorv.Game.Services.Device;
 
-namespace Zorv.Game.Config;
+namespace Zorv.Game.Services.Device;
 
 // The privacy half of the device bridge's game side: the consent the privacy gate waits for.
 public sealed partial class SystemUtils

@@ -1,10 +1,10 @@
-using Zorv.Engine;
 using Zorv.Engine.Animation;
 using Zorv.Game.Content.Characters;
 using Zorv.Game.Content.Weapons;
 
 namespace Zorv.Game.Tests.Content.Actors;
 
+[Collection(GameStateCollection.Name)]
 public class DisplayCharacterTests
 {
     public static TheoryData<string> Names => ShippedWeapons.Names();

@@ -6,6 +6,7 @@ using Zorv.Game.Tests.Framework;
 namespace Zorv.Game.Tests.Content.Gallery;
 
 /// <summary>The gallery as the shots script drives it, headless: pages open by name, and a wrong name fails.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class GalleryTests : GameFixture
 {
     public GalleryTests() => GameSetup.Register(Engine);

@@ -1,11 +1,10 @@
-using System.Numerics;
-using Zorv.Engine;
 using Zorv.Engine.Rendering;
 using Zorv.Game.Content.Rigs;
 using Zorv.Game.Content.Sandbox;
 
 namespace Zorv.Game.Tests.Content.Sandbox;
 
+[Collection(GameStateCollection.Name)]
 public class SandboxSceneTests
 {
     static Vector2 OnScreen(Vector3 world)
