@@ -1,7 +1,8 @@
+using Zorv.Engine.Rendering;
 using Zorv.Engine.Scripting;
 using Zorv.Game;
 using Zorv.Game.Config;
-using Zorv.Game.Content.Pictures;
+using Zorv.Game.Content.Weapons;
 
 namespace Zorv.Showcase.Gallery;
 
@@ -10,14 +11,17 @@ public static class GalleryContent
 {
     static Func<IReadOnlyList<GalleryPage>>? _pages;
 
-    /// <summary>The weapon names are read from the table when the pages are first wanted, not at start-up.</summary>
     public static void Register(GameEngine engine)
     {
+        // The weapon table is read when the gallery is first wanted, not at every start of the program.
+        var weapons = new Lazy<List<WeaponSettings>>(() => WeaponTemplates.Read(new WeaponData()));
+        Func<string, int, Mesh>? models = null;
+        Mesh WeaponModel(string name, int skin) => (models ??= WeaponTemplates.WholeModels(weapons.Value))(name, skin);
         List<GalleryPage>? pages = null;
         IReadOnlyList<GalleryPage> Pages() =>
-            pages ??= GalleryPages.Build(engine.Resources, PictureContent.WeaponNames(new WeaponData()), GameSetup.BattleScenes);
+            pages ??= GalleryPages.Build(engine.Resources, weapons.Value.ConvertAll(weapon => weapon.WeaponName), GameSetup.BattleScenes);
         _pages = Pages;
-        engine.Scenes.Register(GalleryScene.Create(Pages, GameSetup.WeaponModel));
+        engine.Scenes.Register(GalleryScene.Create(Pages, WeaponModel));
         ScriptActions.Register(GalleryCommand.Action, line => new GalleryCommand(line, Pages));
     }
 

@@ -2,6 +2,7 @@ using Zorv.Engine.Animation;
 using Zorv.Engine.Rendering;
 using Zorv.Game.Content.Effects;
 using Zorv.Game.Content.Rigs;
+using Zorv.Game.Content.Weapons;
 using Zorv.Game.Framework.Pools;
 
 namespace Zorv.Showcase.Sandbox;
@@ -64,7 +65,7 @@ internal sealed class SandboxFirstPerson : Component
     public void Fire(Vector3 target)
     {
         Weapon.Play("Fire");
-        if (PoolManager.Instance.GetObject(MuzzleFlashes.NameFor("AK47")) is { } flash)
+        if (PoolManager.Instance.GetObject(WeaponKinds.Ak47.FlashName) is { } flash)
         {
             flash.SetParent(_muzzle, worldPositionStays: false);
             flash.LocalPosition = Vector3.Zero;
