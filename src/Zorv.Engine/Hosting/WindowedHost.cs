@@ -20,10 +20,13 @@ public sealed class WindowedHost : IHost
     {
         _engine = engine;
         engine.IsHeadless = false;
+        // Loads run behind the loading screen, which keeps drawing while a worker prepares the scene.
+        engine.Scenes.WaitsForPreparation = false;
+        if (DisplayCheck.Problem() is { } problem) throw new WindowUnavailableException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, options.WindowTitle);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window library gave up (see its warnings above)");
         // Escape is the game's back key, never a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -91,18 +94,54 @@ public sealed class WindowedHost : IHost
         Raylib.EndDrawing();
     }
 
-    static void SaveScreenshot(string path)
+    /// <summary>Saves the frame as a PNG; a picture that cannot be written ends the run with exit code 1.</summary>
+    void SaveScreenshot(string path)
     {
         var full = System.IO.Path.GetFullPath(path);
-        var directory = System.IO.Path.GetDirectoryName(full);
-        if (directory is not null) Directory.CreateDirectory(directory);
         // Drawing is batched: flush it so the picture holds the whole frame.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        bool saved = Raylib.ExportImage(image, full);
+        var png = EncodePng(image);
         Raylib.UnloadImage(image);
-        if (saved) Log.Info($"screenshot saved to {full}");
-        else Log.Error($"could not save the screenshot to {full}");
+        if (png is null)
+        {
+            FailScreenshot(full, "the picture could not be encoded");
+            return;
+        }
+        // Written here, not by the library, whose file writing reports a full disk as success.
+        try
+        {
+            var directory = System.IO.Path.GetDirectoryName(full);
+            if (directory is not null) Directory.CreateDirectory(directory);
+            File.WriteAllBytes(full, png);
+            Log.Info($"screenshot saved to {full}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            FailScreenshot(full, e.Message);
+        }
+    }
+
+    static unsafe byte[]? EncodePng(Image image)
+    {
+        int size = 0;
+        byte* data;
+        fixed (byte* type = ".png\0"u8) data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        if (data is null) return null;
+        try
+        {
+            return size > 0 ? new ReadOnlySpan<byte>(data, size).ToArray() : null;
+        }
+        finally
+        {
+            Raylib.MemFree(data);
+        }
+    }
+
+    void FailScreenshot(string path, string reason)
+    {
+        Log.Error($"could not save the screenshot to {path}: {reason}");
+        _engine.Quit(FrameDriver.OutputFailureExitCode);
     }
 
     /// <summary>Sleeps away what is left of the frame's 1/60 s, so draw timings do not include the wait.</summary>

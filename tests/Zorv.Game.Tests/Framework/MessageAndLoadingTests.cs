@@ -67,6 +67,20 @@ public sealed class MessageAndLoadingTests : GameFixture
     }
 
     [Fact]
+    public void A_battle_scene_prepared_on_a_worker_thread_loads_after_the_same_fifty_frames_as_any_other()
+    {
+        Engine.Scenes.Register(Zorv.Game.Content.Scenes.BattleSceneBuilder.Definition("Warehouse", Engine.DataDirectory));
+        var loading = UIMgr.Instance.ShowUI(UIMgr.LoadViewName)!.GetComponent<Loading>()!;
+        loading.Show("Warehouse");
+
+        // Frames stepped by hand take no real time: the preparation's speed must not decide the frame.
+        Frames(49);
+        Assert.Equal("Old", Engine.Scenes.ActiveScene.Name);
+        Frames(1);
+        Assert.Equal("Warehouse", Engine.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
     public void Loading_a_scene_that_does_not_exist_closes_the_loading_screen()
     {
         var loading = UIMgr.Instance.ShowUI(UIMgr.LoadViewName)!.GetComponent<Loading>()!;
