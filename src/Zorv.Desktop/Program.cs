@@ -2,6 +2,8 @@ using System.Runtime.InteropServices;
 using Zorv.Engine.Hosting;
 using Zorv.Engine.Scripting;
 using Zorv.Game;
+using Zorv.Showcase;
+using Zorv.Showcase.Gallery;
 
 namespace Zorv.Desktop;
 
@@ -69,8 +71,9 @@ public static class Program
         using var engine = new Zorv.Engine.GameEngine(seed, saveDir, dataDir);
         Log.Info($"Zorv Strike starting: seed {seed}, saves in {saveDir}, data from {dataDir}");
         GameSetup.Register(engine, tables);
+        ShowcaseSetup.Register(engine);
 
-        var scene = options.GalleryShots is null ? options.Scene ?? GameSetup.DefaultScene : Zorv.Game.Content.Gallery.GalleryScene.Name;
+        var scene = options.GalleryShots is null ? options.Scene ?? GameSetup.DefaultScene : GalleryScene.Name;
         if (!engine.Scenes.Contains(scene))
         {
             Console.Error.WriteLine($"zorv-strike: unknown scene '{scene}'");
@@ -79,7 +82,7 @@ public static class Program
 
         ScriptRunner? script = null;
         if (options.GalleryShots is { } shots)
-            script = ScriptRunner.Parse(Zorv.Game.Content.Gallery.GalleryContent.ShotsScript(System.IO.Path.GetFullPath(shots)), engine);
+            script = ScriptRunner.Parse(GalleryContent.ShotsScript(System.IO.Path.GetFullPath(shots)), engine);
         else if (options.Script is not null)
         {
             try

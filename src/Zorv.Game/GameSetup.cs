@@ -1,5 +1,4 @@
 using Zorv.Game.Boot;
-using Zorv.Game.Content.Gallery;
 using Zorv.Game.Content.Pictures;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Scenes;
@@ -41,7 +40,6 @@ public static class GameSetup
         var painting = new CancellationTokenSource();
         engine.ShuttingDown += painting.Cancel;
         _ = PictureContent.Register(engine.Resources, weaponNames, weaponModel, painting.Token);
-        GalleryContent.Register(engine, weaponNames, weaponModel, BattleScenes);
     }
 
     /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
@@ -52,7 +50,7 @@ public static class GameSetup
     }
 
     /// <summary>The battle scenes, by the names the map rows load ("data/Scenes/NAME.scene"); one line per scene.</summary>
-    static readonly string[] BattleScenes =
+    public static readonly IReadOnlyList<string> BattleScenes =
     [
         "Warehouse",
         "Street",
@@ -60,19 +58,12 @@ public static class GameSetup
         "Rooftop",
     ];
 
-    /// <summary>The build list, in order. Developer scenes go at the end.</summary>
+    /// <summary>The game's build list, in order; the developer showcases register theirs after it.</summary>
     static void RegisterScenes(SceneManager scenes, string dataDirectory, System.Threading.Tasks.Task soundsReady)
     {
         // The boot flow's scenes come first: the start-up scene must be the third of the list.
         BootScenes.Register(scenes, soundsReady);
         foreach (string name in BattleScenes) scenes.Register(BattleSceneBuilder.Definition(name, dataDirectory));
-        scenes.Register(EngineCheckScene.Create());
-        scenes.Register(Content.UiGallery.UiGalleryScene.Create());
-        scenes.Register(Content.Sandbox.SandboxScene.Create());
-        scenes.Register(Content.Sandbox.SandboxScene.CreateBenchmark());
-        scenes.Register(Content.Characters.ActorsScene.Create());
-        foreach (string name in BattleScenes) scenes.Register(BattleScenePreview.Definition(name, dataDirectory));
-        scenes.Register(Content.Effects.EffectsScene.Create());
     }
 
     static void RegisterResources(ResourceRegistry resources, GameTables tables)
