@@ -2,6 +2,8 @@ using System.Runtime.InteropServices;
 using Zorv.Engine.Hosting;
 using Zorv.Engine.Scripting;
 using Zorv.Game;
+using Zorv.Showcase;
+using Zorv.Showcase.Gallery;
 
 namespace Zorv.Desktop;
 
@@ -51,12 +53,13 @@ public static class Program
         var dataDir = System.IO.Path.GetFullPath(options.DataDir ?? System.IO.Path.Combine(AppContext.BaseDirectory, "data"));
 
         // The tables are read once: the check looks at them and the game then runs on them.
+        var dataStamp = DataCheckStamp.Take(dataDir);
         var tables = Zorv.Game.Tables.GameTables.Read(dataDir);
         if (options.CheckData) return CheckData(tables);
         if (CheckOutputs(options) is { } refused) return refused;
         // Asked before the engine starts, so a run without a display costs nothing but the line.
         if (!options.Headless && DisplayCheck.Problem() is { } noDisplay) throw new WindowUnavailableException(noDisplay);
-        var dataErrors = GameSetup.CheckData(tables);
+        var dataErrors = dataStamp.CheckOnce(Zorv.Engine.Hosting.CacheFolder.Default(), () => GameSetup.CheckData(tables));
         if (dataErrors.Count > 0)
         {
             foreach (var error in dataErrors) Console.Error.WriteLine(error);
@@ -68,10 +71,11 @@ public static class Program
         using var engine = new Zorv.Engine.GameEngine(seed, saveDir, dataDir);
         Log.Info($"Zorv Strike starting: seed {seed}, saves in {saveDir}, data from {dataDir}");
         GameSetup.Register(engine, tables);
+        ShowcaseSetup.Register(engine);
         // A level asked for is started by the start-up scene in place of the menu, after the consent gate.
         Zorv.Game.Boot.LevelLaunch.RequestedLevel = options.Level;
 
-        var scene = options.GalleryShots is null ? options.Scene ?? GameSetup.DefaultScene : Zorv.Game.Content.Gallery.GalleryScene.Name;
+        var scene = options.GalleryShots is null ? options.Scene ?? GameSetup.DefaultScene : GalleryScene.Name;
         if (!engine.Scenes.Contains(scene))
         {
             Console.Error.WriteLine($"zorv-strike: unknown scene '{scene}'");
@@ -80,7 +84,7 @@ public static class Program
 
         ScriptRunner? script = null;
         if (options.GalleryShots is { } shots)
-            script = ScriptRunner.Parse(Zorv.Game.Content.Gallery.GalleryContent.ShotsScript(System.IO.Path.GetFullPath(shots)), engine);
+            script = ScriptRunner.Parse(GalleryContent.ShotsScript(System.IO.Path.GetFullPath(shots)), engine);
         else if (options.Script is not null)
         {
             try

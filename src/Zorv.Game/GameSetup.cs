@@ -1,5 +1,4 @@
 using Zorv.Game.Boot;
-using Zorv.Game.Content.Gallery;
 using Zorv.Game.Content.Pictures;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Scenes;
@@ -24,14 +23,15 @@ public static class GameSetup
     public static void Register(GameEngine engine) => Register(engine, GameTables.Read(engine.DataDirectory));
 
     /// <summary>Registers the game on tables already read (and checked) by the program.</summary>
-    public static void Register(GameEngine engine, GameTables tables)
+    /// <param name="cacheDirectory">Where made sounds are kept (tests give their own); the per-user cache folder by default.</param>
+    public static void Register(GameEngine engine, GameTables tables, string? cacheDirectory = null)
     {
         OpenProgress(engine, tables);
         InstallHooks();
         engine.Scenes.SceneLoaded += scene => Log.Info($"scene loaded: {scene.Name}");
-        // Sounds are made on worker threads while the first scenes load; a clip still in the making is waited for.
-        var soundsReady = SoundBank.Register(engine.Resources);
-        RegisterScenes(engine.Scenes, engine.DataDirectory, soundsReady);
+        // Clips exist at once with their lengths; their samples load on worker threads once a device that is heard opens.
+        var sounds = SoundBank.Register(engine, cacheDirectory ?? Zorv.Engine.Hosting.CacheFolder.Default());
+        RegisterScenes(engine.Scenes, engine.DataDirectory, sounds.Playable);
         RegisterResources(engine.Resources, tables);
         RegisterScriptActions();
         var weapons = Content.Weapons.WeaponTemplates.Read(tables.Weapons);
@@ -40,7 +40,6 @@ public static class GameSetup
         var painting = new CancellationTokenSource();
         engine.ShuttingDown += painting.Cancel;
         _ = PictureContent.Register(engine.Resources, weaponNames, weaponModel, painting.Token);
-        GalleryContent.Register(engine, weaponNames, weaponModel, BattleScenes);
     }
 
     /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
@@ -51,7 +50,7 @@ public static class GameSetup
     }
 
     /// <summary>The battle scenes, by the names the map rows load ("data/Scenes/NAME.scene"); one line per scene.</summary>
-    static readonly string[] BattleScenes =
+    public static readonly IReadOnlyList<string> BattleScenes =
     [
         "Warehouse",
         "Street",
@@ -59,19 +58,12 @@ public static class GameSetup
         "Rooftop",
     ];
 
-    /// <summary>The build list, in order. Developer scenes go at the end.</summary>
+    /// <summary>The game's build list, in order; the developer showcases register theirs after it.</summary>
     static void RegisterScenes(SceneManager scenes, string dataDirectory, System.Threading.Tasks.Task soundsReady)
     {
         // The boot flow's scenes come first: the start-up scene must be the third of the list.
         BootScenes.Register(scenes, soundsReady);
         foreach (string name in BattleScenes) scenes.Register(BattleScenePlay.Definition(name, dataDirectory));
-        scenes.Register(EngineCheckScene.Create());
-        scenes.Register(Content.UiGallery.UiGalleryScene.Create());
-        scenes.Register(Content.Sandbox.SandboxScene.Create());
-        scenes.Register(Content.Sandbox.SandboxScene.CreateBenchmark());
-        scenes.Register(Content.Characters.ActorsScene.Create());
-        foreach (string name in BattleScenes) scenes.Register(BattleScenePreview.Definition(name, dataDirectory));
-        scenes.Register(Content.Effects.EffectsScene.Create());
     }
 
     static void RegisterResources(ResourceRegistry resources, GameTables tables)

@@ -15,6 +15,7 @@ public sealed class WindowedHost : IHost
 
     GameEngine _engine = null!;
     bool _focused = true;
+    bool _sceneSwitched;
 
     public int Run(GameEngine engine, HostOptions options)
     {
@@ -37,6 +38,7 @@ public sealed class WindowedHost : IHost
         Action<RenderContext, string?> draw = Draw;
         var clock = Stopwatch.StartNew();
         double last = 0;
+        engine.Scenes.SceneLoaded += NoteSceneSwitch;
         try
         {
             while (!driver.Finished)
@@ -47,8 +49,10 @@ public sealed class WindowedHost : IHost
                     break;
                 }
                 double now = clock.Elapsed.TotalSeconds;
-                // The first frame and a headless-like stall both count as one frame of time.
-                float delta = last == 0 ? (float)TargetFrameSeconds : (float)(now - last);
+                // The first frame, and the first after a scene switch, count as one frame of time: building a
+                // scene is no game time, and catching it up in physics steps would stretch the new scene's first frames.
+                float delta = last == 0 || _sceneSwitched ? (float)TargetFrameSeconds : (float)(now - last);
+                _sceneSwitched = false;
                 last = now;
                 driver.RunFrame(delta, readInput, draw);
                 WaitForNextFrame(clock, now);
@@ -57,9 +61,12 @@ public sealed class WindowedHost : IHost
         }
         finally
         {
+            engine.Scenes.SceneLoaded -= NoteSceneSwitch;
             Raylib.CloseWindow();
         }
     }
+
+    void NoteSceneSwitch(Scene scene) => _sceneSwitched = true;
 
     void ReadInput()
     {

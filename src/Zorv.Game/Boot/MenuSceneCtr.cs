@@ -18,7 +18,7 @@ public sealed class MenuSceneCtr : SceneCtr
     /// <summary>The scene's input-event object, switched off while a load runs.</summary>
     public GameObject? go_EventSystem;
 
-    /// <summary>Done once the game's sounds are made (none: they are there).</summary>
+    /// <summary>Done once the game's sounds can be played (none: they can).</summary>
     public Task? SoundsReady;
 
     public UIBase? m_MenuView { get; private set; }
@@ -32,8 +32,8 @@ public sealed class MenuSceneCtr : SceneCtr
         Time.Speed = 1f;
         m_MenuView = UIMgr.Instance.ShowUI(MenuViewName, GameObject)?.GetComponent<UIBase>();
         m_MenuView?.Show(MenuViewSome);
-        // In a window the menu shows at once and its music follows when the sounds are made; headless frames
-        // do not follow the clock, so there the music is waited for in this frame.
+        // In a window the menu shows at once and its music follows when the sounds are loaded; headless, the
+        // silent device needs only the clips' lengths, which are there from the start.
         if (SoundsReady is null || SoundsReady.IsCompleted || Engine.IsHeadless) StartMusic();
         else StartRoutine(MusicWhenReady(SoundsReady));
         if (PlayerPrefs.GetInt(FirstStartKey, 0) == 0)

@@ -9,16 +9,18 @@ namespace Zorv.Game.Boot;
 /// </summary>
 public sealed class StartLoading : Component
 {
-    bool loaded;
+    bool consent, loaded;
 
     protected override void Start()
     {
-        if (!SystemUtils.HasConsent) SystemUtils.Instance.ShowPrivacy();
+        consent = SystemUtils.HasConsent;
+        // The store is asked once; the answer arrives by the device callback (a query every frame made garbage every frame).
+        if (!consent) SystemUtils.Instance.ShowPrivacy(() => consent = true);
     }
 
     protected override void Update()
     {
-        if (loaded || !SystemUtils.HasConsent) return;
+        if (loaded || !consent) return;
         loaded = true;
         Log.Info($"privacy consent given: loading scene {Engine.Scenes.NameAt(SceneNames.StartUpBuildIndex)}");
         Engine.Scenes.LoadSceneAsync(SceneNames.StartUpBuildIndex);

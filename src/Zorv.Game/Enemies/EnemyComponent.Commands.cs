@@ -1,3 +1,4 @@
+using Zorv.Game.Framework.Combat;
 using System.Globalization;
 using Zorv.Game.Enemies.States;
 

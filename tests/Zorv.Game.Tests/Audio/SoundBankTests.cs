@@ -3,13 +3,15 @@ using Zorv.Game.Services.Audio;
 
 namespace Zorv.Game.Tests.Audio;
 
-/// <summary>Synthesises the whole bank once for every test of the class.</summary>
+/// <summary>Synthesises the whole bank once (no cache) for every test of the class.</summary>
 public sealed class SynthesisedBank : IDisposable
 {
     public SynthesisedBank()
     {
         Engine = new GameEngine(seed: 1);
-        SoundBank.Register(Engine.Resources).Wait();
+        var sounds = new SoundBank(SoundBank.Recipes, cache: null);
+        sounds.LoadSamples().Wait();
+        sounds.RegisterWith(Engine.Resources);
         AudioManger.ResetInstance();
         Clips = AudioManger.Instance.audioClip;
     }
@@ -64,6 +66,8 @@ public sealed class SoundBankTests(SynthesisedBank bank) : IClassFixture<Synthes
         Assert.Equal(SoundBank.Recipes.Count, bank.Clips.Count);
         foreach (var clip in bank.Clips.Values)
         {
+            // A clip comes out exactly as long as its recipe says before making it, or it is left without samples.
+            Assert.True(clip.HasSamples, $"{clip.Name} was not made");
             int peak = 0;
             double sum = 0;
             foreach (short s in clip.Samples)

@@ -1,3 +1,4 @@
+using Zorv.Game.Framework.Combat;
 using Zorv.Game.Framework.Events;
 
 namespace Zorv.Game.Enemies.States;

@@ -10,7 +10,12 @@ public sealed partial class SystemUtils
 
     public static bool HasConsent => PlayerPrefs.HasKey(PrivacyKey);
 
-    public void ShowPrivacy() => AndroidUtils.ShowPrivacy(OnPrivacySuc);
+    /// <summary>Asks the device for consent; on accept the consent is stored first, then <paramref name="accepted"/> runs.</summary>
+    public void ShowPrivacy(Action accepted) => AndroidUtils.ShowPrivacy(() =>
+    {
+        OnPrivacySuc();
+        accepted();
+    });
 
     public void OnPrivacySuc()
     {
