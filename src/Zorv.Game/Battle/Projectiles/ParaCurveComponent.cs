@@ -57,7 +57,7 @@ public sealed class ParaCurveComponent : Component, ICurveLaunch
         PoolManager.Instance.HideObject(GameObject);
         if (GoName == PoolNames.MedicalPackage)
         {
-            reached.Root.GetComponent<IHealTarget>()?.AddHP();
+            reached.GetComponentInParent<Enemies.EnemyComponent>()?.AddHP();
             return;
         }
         PooledEffects.Show(PoolNames.Explosion, GameObject.Position, Quaternion.Identity, null, 3f);

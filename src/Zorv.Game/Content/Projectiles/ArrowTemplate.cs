@@ -29,6 +29,7 @@ internal static class ArrowTemplate
         collider.IsTrigger = true;
         ProjectileLook.KinematicBody(root);
         root.AddComponent(new FlightSettings { Power = 45f, Gravity = -6f });
+        root.AddComponent<Battle.Projectiles.ArrowComponent>();
         return root;
     }
 

@@ -29,6 +29,7 @@ internal static class GrenadeTemplate
             blastForce = 600f,
             blastMask = CombatLayers.PlayerMask,
         });
+        root.AddComponent<Battle.Projectiles.GrenadeScript>();
         return root;
     }
 

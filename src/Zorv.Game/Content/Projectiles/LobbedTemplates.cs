@@ -36,6 +36,7 @@ internal static class LobbedTemplates
         ProjectileLook.Trail(exhaust, 0.9f, 0.22f, Rgba.Hex("#A7A29A").WithAlpha(0.6f), Rgba.Hex("#D6D1C9").WithAlpha(0f), BlendMode.Transparent);
         root.AddComponent<ParticleRestart>();
         root.AddComponent(new ArcSettings { GoName = Pools.PoolNames.Rocket });
+        root.AddComponent<Battle.Projectiles.ParaCurveComponent>();
         return root;
     }
 
@@ -45,6 +46,7 @@ internal static class LobbedTemplates
         ProjectileLook.Part(root, "Box", _package ??= PackageMesh(), ProjectileLook.Solid);
         ProjectileLook.Trail(root, 0.35f, 0.18f, Rgba.Hex("#7CFFA5").WithAlpha(0.7f), Rgba.Hex("#2EE66B").WithAlpha(0f));
         root.AddComponent(new ArcSettings { GoName = Pools.PoolNames.MedicalPackage });
+        root.AddComponent<Battle.Projectiles.ParaCurveComponent>();
         return root;
     }
 

@@ -36,6 +36,7 @@ public static class ShotTemplates
         new GameObject(TipName, root) { LocalPosition = new Vector3(0f, 0f, 0.38f) };
         Trigger(root, new Vector3(0.2f, 0.2f, 0.8f));
         root.AddComponent(new FlightSettings { Power = 40f, Gravity = 0f });
+        root.AddComponent<Battle.Projectiles.LaserComponent>();
         return root;
     }
 
@@ -47,6 +48,7 @@ public static class ShotTemplates
         new GameObject(TipName, root) { LocalPosition = new Vector3(0f, 0f, 0.25f) };
         Trigger(root, new Vector3(1.6f, 0.3f, 0.5f));
         root.AddComponent(new FlightSettings { Power = 25f, Gravity = 0f });
+        root.AddComponent<Battle.Projectiles.SlashComponent>();
         return root;
     }
 

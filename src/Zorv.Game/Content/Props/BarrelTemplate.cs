@@ -35,6 +35,7 @@ public static class BarrelTemplate
             blastMask = Player.ActorLayers.BlastMask,
             obstructionMask = CombatLayers.ObstructionMask,
         });
+        root.AddComponent<Battle.Projectiles.BoomComponent>();
         return root;
     }
 
