@@ -135,12 +135,8 @@ public sealed partial class EnemyComponent : Component, IDamage
         NextCmd();
         if (m_EnemyType == EnemyType.HandGun && otherRigigdbody.Length > 0)
             otherRigigdbody[0].GameObject.Find(GunName)?.SetActive(true);
-        if (CurrentState is not null)
-        {
-            CurrentState.m_NavMeshAgent = m_NavMeshAgent;
-            CurrentState.m_Animator = m_Animator;
-            CurrentState.OnEnterState();
-        }
+        // The first state was entered with the agent and the animator already: entering it a second time
+        // would make a first wander take (and hold) two points.
         cmds_str = "";
         point_str = "";
         if (cmds.Count > 0)

@@ -67,9 +67,10 @@ public abstract class EnemyArena : GameFixture
 
     /// <summary>An enemy of a kind with its slot's texts, created as the battle creates it; it acts at once when the player stands.</summary>
     protected EnemyComponent Spawn(EnemyType type, string cmds, string points = "", string wander = "",
-        float attackCD = 1f, float attackRange = 0f, float moveCD = 100f, float moveRange = 0f)
+        float attackCD = 1f, float attackRange = 0f, float moveCD = 100f, float moveRange = 0f, int at = -1)
     {
         var root = Engine.Resources.Load<Template>(EnemyTemplates.PathOf(type))!.Instantiate();
+        if (at >= 0) root.Position = Scene.AIMovePoints[at].Position;
         var enemy = root.GetComponent<EnemyComponent>()!;
         enemy.Init(new EnemySlot(cmds, points, wander, Scene.AIMovePoints, Player, Eye, Living.Count,
             attackCD, attackRange, moveCD, moveRange, Free, Living));
