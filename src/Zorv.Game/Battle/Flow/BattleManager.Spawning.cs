@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zorv.Game.Battle.Input;
 using Zorv.Game.Battle.Movement;
+using Zorv.Game.Battle.Player;
 using Zorv.Game.Boot;
 using Zorv.Game.Enemies;
 using Zorv.Game.Framework.Combat;
@@ -24,7 +25,11 @@ public sealed partial class BattleManager
             ?? throw new InvalidOperationException($"no player template '{PlayerTemplatePath}'");
         Player = template.Instantiate();
         m_MoveComponent = Player.GetComponent<MoveComponent>() ?? throw new InvalidOperationException($"{Player.Name} cannot ride a path");
-        // The player's role takes the trial weapon and this manager here once it exists.
+        if (Player.GetComponent<RoleComponent>() is { } role)
+        {
+            role.TryWeaponID = Trial!.m_TryWeaponID;
+            role.m_BattleManager = this;
+        }
         m_MoveComponent.m_PathMover!.m_Path = m_PlayerPath[layout.playerPathId];
         int start = layout.PlayerMovePoints[0].X;
         m_MoveComponent.SetStartPosAndRot(start, m_PathIndexToPos[start].m_Pos);

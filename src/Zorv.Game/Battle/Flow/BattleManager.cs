@@ -1,5 +1,6 @@
 using Zorv.Game.Battle.Input;
 using Zorv.Game.Battle.Movement;
+using Zorv.Game.Battle.Player;
 using Zorv.Game.Boot;
 using Zorv.Game.Framework.Combat;
 using Zorv.Game.Framework.Scenes;
@@ -17,7 +18,7 @@ namespace Zorv.Game.Battle.Flow;
 /// enemies and the barrels, replaces killed enemies while a round needs kills, rides the player from stop
 /// to stop and to the end point, counts shots and kills, and ends the level with "GameOver".
 /// </summary>
-public sealed partial class BattleManager : Component
+public sealed partial class BattleManager : Component, IPlayerBattle
 {
     public const string DieTimeViewName = "DieTimeView";
     const float TravelDelay = 2f;
@@ -46,7 +47,11 @@ public sealed partial class BattleManager : Component
     public int shootNum, nullShootNum, shootHeadNum, liudanNum, killNum, killEliteEnemyNum;
 
     public TrialWeapon? Trial;
-    public int currentWeaponid;
+    public int currentWeaponid { get; private set; }
+    public int m_TryWeaponLevel => Trial?.m_TryWeaponLevel ?? 1;
+    public int m_TryWeaponSkin => Trial?.m_TryWeaponSkin ?? 0;
+    /// <summary>The player's role, once it has armed its weapons.</summary>
+    public RoleComponent? m_RoleComponent;
     public MoveComponent? m_MoveComponent;
     public TouchRotate? m_TouchRotate;
     public GameObject? Player;
@@ -231,6 +236,13 @@ public sealed partial class BattleManager : Component
         State.IsCanFuHuo = false;
         Player?.Find("PlayerRoot/WeaponRoot")?.SetActive(true);
         BattleDispatcher.Instance.Dispatch(BattleEvents.PlayerDie, false);
+    }
+
+    /// <summary>The player has armed its weapons: the aiming input follows its current weapon.</summary>
+    public void SetPlayerInfo(RoleComponent roleComponent)
+    {
+        m_RoleComponent = roleComponent;
+        if (m_TouchRotate is not null) m_TouchRotate.m_WeaponsManager = roleComponent;
     }
 
     public void GameOverWin() => GameOver(true);

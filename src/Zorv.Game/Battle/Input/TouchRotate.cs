@@ -1,4 +1,5 @@
 using Zorv.Engine.UI;
+using Zorv.Game.Battle.Player;
 using Zorv.Game.Battle.Weapons;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress;
@@ -26,8 +27,8 @@ public sealed partial class TouchRotate : Component, IPointerDownHandler, IPoint
     public Zorv.Engine.Rendering.Camera? PlayerCamera;
     public GameObject? touchMask;
     public GameObject? mask;
-    /// <summary>The player's active weapon; the battle wires it to the player's role.</summary>
-    public Func<WeaponBehaviour?>? m_WeaponsManager;
+    /// <summary>The player; its current weapon is the active one.</summary>
+    public RoleComponent? m_WeaponsManager;
     public Image? imgCrosshair;
     public Vector3 initCameraLocalPos;
     public Quaternion initCameraLocalRot = Quaternion.Identity;
@@ -49,7 +50,7 @@ public sealed partial class TouchRotate : Component, IPointerDownHandler, IPoint
     int _pointerId = -1;
     readonly List<(string Key, BattleDispatcher.OnActionHandler Handler)> _listening = [];
 
-    WeaponBehaviour? Weapon => m_WeaponsManager?.Invoke();
+    WeaponBehaviour? Weapon => m_WeaponsManager?.CurrentWeapon;
     static bool OneControl => SetManager.Instance.Shoot;
 
     protected override void Awake()

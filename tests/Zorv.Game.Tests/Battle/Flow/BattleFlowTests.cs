@@ -1,0 +1,75 @@
+using Zorv.Game.Battle.Flow;
+using Zorv.Game.Battle.Movement;
+using Zorv.Game.Framework.Events;
+using Zorv.Game.Framework.Scenes;
+using Zorv.Game.Progress;
+using Zorv.Game.Services.Device;
+using Zorv.Game.Tests.Boot;
+
+namespace Zorv.Game.Tests.Battle.Flow;
+
+/// <summary>The real game, headless: from the menu's Play into the level's battle scene and back.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class BattleFlowTests : IDisposable
+{
+    readonly string _saves = Directory.CreateTempSubdirectory("zorv-battle-").FullName;
+
+    BootRun ToMenu()
+    {
+        var run = new BootRun(_saves, new DesktopDeviceHost());
+        run.Until(() => run.TopScreen == "PrivacyView", 5, "showing the consent dialog");
+        run.Tap("BG/btnAgree");
+        run.Until(() => run.TopScreen == "MenuView", 400, "in the menu");
+        return run;
+    }
+
+    static BattleManager? Manager(BootRun run)
+    {
+        foreach (var root in run.Engine.Scenes.ActiveScene.Roots)
+            if (root.GetComponent<BattleManager>() is { } manager) return manager;
+        return null;
+    }
+
+    [Fact]
+    public void Play_loads_the_levels_scene_and_the_player_rides_to_the_first_stop_then_Escape_returns_to_the_menu()
+    {
+        using var run = ToMenu();
+        var arrivals = new List<bool>();
+        BattleDispatcher.Instance.AddEventListener(BattleEvents.PlayerMove, p => arrivals.Add((bool)p!));
+        run.Tap("btnStart");
+        run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
+
+        var manager = Manager(run)!;
+        run.Until(() => manager.m_MoveComponent is { m_Move: false }, 20 * 60, "at the first stop");
+        var stop = manager.layout.PlayerMovePoints[0].Y;
+        Assert.Equal(stop, manager.m_MoveComponent!.m_PathMover!.m_CurrentIndex);
+        Assert.Equal([true, false], arrivals);
+        var marker = manager.m_PlayerPath[manager.layout.playerPathId].ListPoint[stop];
+        Assert.InRange(Vector3.Distance(marker.Position, manager.Player!.Position), 0f, 0.2f);
+        // Every slot of the first round has its enemy.
+        Assert.Equal(manager.layout.Slots[0].Count, manager.layout.EnemyNum[0] - manager.Book!.needSpawnEnemyNum[0]);
+
+        run.Engine.Input.BeginFrame();
+        run.Engine.Input.SetKey(Key.Escape, true);
+        run.Frames(1);
+        run.Engine.Input.BeginFrame();
+        run.Engine.Input.SetKey(Key.Escape, false);
+        run.Until(() => run.Scene == SceneNames.MainMenu, 400, "back in the menu");
+    }
+
+    [Fact]
+    public void A_map_row_the_battle_cannot_read_sends_the_game_back_to_the_menu_with_one_located_line()
+    {
+        using var run = ToMenu();
+        GameManagerState.Instance.CurrentKey = "missing";
+        run.Tap("btnStart");
+        run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
+        run.Until(() => run.Scene == SceneNames.MainMenu, 400, "back in the menu");
+        Assert.Null(Manager(run));
+    }
+
+    public void Dispose()
+    {
+        Directory.Delete(_saves, recursive: true);
+    }
+}
