@@ -217,7 +217,14 @@ public sealed partial class BattleManager : Component, IPlayerBattle
             return;
         }
         var trial = Trial!;
-        UIMgr.Instance.ShowUI(DieTimeViewName)?.GetComponent<UIBase>()?.Show(new DieTimeArgs
+        var screen = UIMgr.Instance.ShowUI(DieTimeViewName)?.GetComponent<UIBase>();
+        if (screen is null)
+        {
+            // Without a death screen there is no revive to offer: the level is lost, not left hanging.
+            GameOverFail();
+            return;
+        }
+        screen.Show(new DieTimeArgs
         {
             AdSucceed = ContinueGame,
             AdFail = GameOverFail,

@@ -1,4 +1,5 @@
 using Zorv.Game.Battle.Flow;
+using Zorv.Game.Boot;
 using Zorv.Game.Battle.Movement;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Scenes;
@@ -66,6 +67,29 @@ public sealed class BattleFlowTests : IDisposable
         run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
         run.Until(() => run.Scene == SceneNames.MainMenu, 400, "back in the menu");
         Assert.Null(Manager(run));
+    }
+
+    [Fact]
+    public void A_level_asked_for_at_start_is_loaded_after_the_consent_without_the_menu_and_leaves_progress_alone()
+    {
+        LevelLaunch.RequestedLevel = 3;
+        using var run = new BootRun(_saves, new DesktopDeviceHost());
+        var loaded = new List<string>();
+        run.Engine.Scenes.SceneLoaded += scene => loaded.Add(scene.Name);
+        run.Until(() => run.TopScreen == "PrivacyView", 5, "showing the consent dialog");
+        run.Tap("BG/btnAgree");
+        run.Until(() => run.Scene == SceneNames.StartUp, 30, "in the start-up scene");
+        var row = GameManagerState.MapRowKey(GameManagerState.Instance.mapData!, 2, GameManagerState.Instance.m_Mapids);
+        string scene = GameManagerState.Instance.mapData!.GetMapID(row);
+        run.Until(() => run.Scene == scene, 600, $"in level 3's scene {scene}");
+        Assert.DoesNotContain(SceneNames.MainMenu, loaded);
+
+        var manager = Manager(run)!;
+        run.Frames(2);
+        Assert.Equal(2, LevelLaunch.PassedLevels);
+        Assert.Equal(2, LevelLaunch.PlayingLevel);
+        Assert.Equal(0, LevelModel.Instance.CurrentLevel);
+        Assert.Equal(manager.layout.TotalEnemies, manager.AllActiveEnemyNum);
     }
 
     public void Dispose()
