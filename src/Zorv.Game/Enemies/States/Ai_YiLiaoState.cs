@@ -21,8 +21,10 @@ public sealed class Ai_YiLiaoState : State
     public AniEventComponent? m_AniEventComponent;
 
     readonly CastArgs _cast = new();
+    readonly CastArgs _castEnd = new() { Hide = true };
     Action? _throw;
     float _holdLeft = -1f;
+    bool _thrown;
 
     public override EnemyState Kind => EnemyState.YiLiao;
 
@@ -39,9 +41,7 @@ public sealed class Ai_YiLiaoState : State
         _holdLeft = -1f;
         // The throw belongs to this state only: the medic's own shot animations carry the same moment.
         if (m_AniEventComponent?.m_Action == _throw) m_AniEventComponent?.SetTargetAction(null);
-        _cast.Hide = true;
-        m_EnemyComponent.SendCastEvent(_cast, EnemyType.YiLiao);
-        _cast.Hide = false;
+        m_EnemyComponent.SendCastEvent(_castEnd, EnemyType.YiLiao);
     }
 
     public override void OnUpdate()
@@ -84,13 +84,19 @@ public sealed class Ai_YiLiaoState : State
         _throw ??= Throw;
         m_AniEventComponent?.SetTargetAction(_throw);
         _holdLeft = ThrowHold;
+        _thrown = false;
     }
 
+    /// <summary>
+    /// The cast holds for half a second and on until the package has left the hand: the throw animation
+    /// lets go a little later than that, and going back to idle first would cut the throw off.
+    /// </summary>
     void TickHold()
     {
         if (_holdLeft < 0f) return;
-        _holdLeft -= DeltaTime;
-        if (_holdLeft >= 0f) return;
+        _holdLeft = MathF.Max(_holdLeft - DeltaTime, 0f);
+        if (_holdLeft > 0f || (!_thrown && m_Animator.IsInState("YiLiao"))) return;
+        _holdLeft = -1f;
         attacking = false;
         attck_timer = HealPause;
     }
@@ -98,6 +104,7 @@ public sealed class Ai_YiLiaoState : State
     /// <summary>Run by the throw animation: the package leaves the hand for the friend, if it still needs one.</summary>
     void Throw()
     {
+        _thrown = true;
         if (yiliaoTarget is { isDied: false, isDamage: true } friend) m_EnemyComponent.ThrowMedicalPackage(friend);
     }
 }
