@@ -67,7 +67,8 @@ public sealed class BoomEnemy : Component
             agent.Enabled = !m_EnemyComponent.IsFrozen;
             if (m_AttackTarget is null || !m_EnemyComponent.mPlayerMoving || m_EnemyComponent.IsFrozen) return;
             var target = m_AttackTarget.Position;
-            if (agent.IsActiveAndEnabled && Vector3.DistanceSquared(agent.Destination, target) > 0.01f) agent.SetDestination(target);
+            // Planned again only when the player has moved on; a stopped agent keeps its path.
+            if (agent.IsActiveAndEnabled && (!agent.HasPath || Vector3.DistanceSquared(agent.Destination, target) > 0.01f)) agent.SetDestination(target);
             var offset = target - GameObject.Position;
             offset.Y = 0f;
             if (offset.LengthSquared() < minDis)
