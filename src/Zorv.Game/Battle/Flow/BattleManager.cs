@@ -52,6 +52,8 @@ public sealed partial class BattleManager : Component, IPlayerBattle
     public int m_TryWeaponSkin => Trial?.m_TryWeaponSkin ?? 0;
     /// <summary>The player's role, once it has armed its weapons.</summary>
     public RoleComponent? m_RoleComponent;
+    /// <summary>The player's attributes and innate bonuses, on this object.</summary>
+    public AttributeComponent? m_AttributeComponent;
     public MoveComponent? m_MoveComponent;
     public TouchRotate? m_TouchRotate;
     public GameObject? Player;
@@ -100,6 +102,7 @@ public sealed partial class BattleManager : Component, IPlayerBattle
 
     protected override void Start()
     {
+        m_AttributeComponent = GameObject.AddComponent<AttributeComponent>();
         int level = LevelLaunch.PassedLevels;
         currentWeaponid = BattleWeaponID();
         State.CurrentWeaponID = currentWeaponid;
@@ -249,6 +252,7 @@ public sealed partial class BattleManager : Component, IPlayerBattle
     public void SetPlayerInfo(RoleComponent roleComponent)
     {
         m_RoleComponent = roleComponent;
+        m_AttributeComponent?.SetPlayerInfo(roleComponent);
         if (m_TouchRotate is not null) m_TouchRotate.m_WeaponsManager = roleComponent;
     }
 

@@ -1,6 +1,7 @@
 using Zorv.Game.Battle.Flow;
 using Zorv.Game.Boot;
 using Zorv.Game.Battle.Movement;
+using Zorv.Game.Framework.Combat;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Progress;
@@ -58,6 +59,59 @@ public sealed class BattleFlowTests : IDisposable
         run.Until(() => run.Scene == SceneNames.MainMenu, 400, "back in the menu");
     }
 
+    static void Kill(GameObject enemy, int slot, DamageType kind, EnemyType type = EnemyType.AK) =>
+        BattleDispatcher.Instance.Dispatch(BattleEvents.EnemyDie, new EnemyDieArgs { m_DieGo = enemy, OnRoundIndex = slot, m_DamageType = kind, m_EnemyType = type });
+
+    [Fact]
+    public void Killing_the_rounds_enemies_rides_the_player_to_the_end_point_and_wins_with_the_counts()
+    {
+        using var run = ToMenu();
+        var over = new List<OverArgs>();
+        var passed = new List<string>();
+        UIDispatcher.Instance.AddEventListener(UIEvents.GameOver, p => over.Add((OverArgs)p!));
+        UIDispatcher.Instance.AddEventListener(UIEvents.PassLevel, _ => passed.Add("passed"));
+        run.Tap("btnStart");
+        run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
+        var manager = Manager(run)!;
+        run.Until(() => manager.m_MoveComponent is { m_Move: false }, 20 * 60, "at the first stop");
+
+        BattleDispatcher.Instance.Dispatch(BattleEvents.Shoot);
+        BattleDispatcher.Instance.Dispatch(BattleEvents.Shoot);
+        BattleDispatcher.Instance.Dispatch(BattleEvents.NullShootNum);
+        var enemies = manager.enemyList.ConvertAll(e => e.GameObject);
+        Assert.Equal(manager.layout.Slots[0].Count, enemies.Count);
+        Kill(enemies[0], 0, DamageType.ShootHead);
+        Assert.Empty(passed);
+        Kill(enemies[1], 1, DamageType.LiuDan, EnemyType.Grenade);
+        Assert.Equal(["passed"], passed);
+        Assert.Empty(manager.enemyList);
+
+        // Two seconds of banner, then the ride to the end point; the level is won on arrival.
+        run.Until(() => over.Count > 0, 20 * 60, "at the end point");
+        var end = manager.m_PlayerPath[manager.layout.playerPathId].ListPoint[manager.layout.endPoint];
+        Assert.InRange(Vector3.Distance(end.Position, manager.Player!.Position), 0f, 0.2f);
+        var result = Assert.Single(over);
+        Assert.True(result.isWin);
+        Assert.Equal((2, 1, 1, 1, 2, 1), (result.shootNum, result.nullShootNum, result.shootHeadNum, result.liudanNum, result.killNum, result.killEliteEnemyNum));
+        Assert.Equal(manager.Trial!.m_TryWeaponID, result.tryWeaponID);
+    }
+
+    [Fact]
+    public void Dying_with_no_death_screen_to_offer_a_revive_loses_the_level()
+    {
+        using var run = ToMenu();
+        var over = new List<OverArgs>();
+        UIDispatcher.Instance.AddEventListener(UIEvents.GameOver, p => over.Add((OverArgs)p!));
+        run.Tap("btnStart");
+        run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
+        run.Frames(2);
+
+        BattleDispatcher.Instance.Dispatch(BattleEvents.PlayerDie, false);
+        Assert.Empty(over);
+        BattleDispatcher.Instance.Dispatch(BattleEvents.PlayerDie, true);
+        Assert.False(Assert.Single(over).isWin);
+    }
+
     [Fact]
     public void A_map_row_the_battle_cannot_read_sends_the_game_back_to_the_menu_with_one_located_line()
     {
@@ -72,8 +126,8 @@ public sealed class BattleFlowTests : IDisposable
     [Fact]
     public void A_level_asked_for_at_start_is_loaded_after_the_consent_without_the_menu_and_leaves_progress_alone()
     {
-        LevelLaunch.RequestedLevel = 3;
         using var run = new BootRun(_saves, new DesktopDeviceHost());
+        LevelLaunch.RequestedLevel = 3;
         var loaded = new List<string>();
         run.Engine.Scenes.SceneLoaded += scene => loaded.Add(scene.Name);
         run.Until(() => run.TopScreen == "PrivacyView", 5, "showing the consent dialog");
