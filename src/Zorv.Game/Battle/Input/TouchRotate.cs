@@ -26,6 +26,8 @@ public sealed partial class TouchRotate : Component, IPointerDownHandler, IPoint
     public GameObject? m_CameraRoot, m_WeaponCamera;
     public Zorv.Engine.Rendering.Camera? PlayerCamera;
     public GameObject? touchMask;
+    /// <summary>The fire button of two-control play, shown only in that mode.</summary>
+    public GameObject? shootButton;
     public GameObject? mask;
     /// <summary>The player; its current weapon is the active one.</summary>
     public RoleComponent? m_WeaponsManager;
@@ -61,7 +63,10 @@ public sealed partial class TouchRotate : Component, IPointerDownHandler, IPoint
         Listen(BattleEvents.UpdateSensitivity, _ => sensitivity = SetManager.Instance.Sensitivity);
         Listen(BattleEvents.CameraBack, OnCameraBack);
         Listen(BattleEvents.PlayerDie, OnPlayerDie);
+        Listen(BattleEvents.UpdateShoot, _ => ShowShootButton());
     }
+
+    void ShowShootButton() => shootButton?.SetActive(!OneControl);
 
     void Listen(string key, BattleDispatcher.OnActionHandler handler)
     {
@@ -79,6 +84,7 @@ public sealed partial class TouchRotate : Component, IPointerDownHandler, IPoint
         if (PlayerCamera is not null) initCameraFieldOfView = PlayerCamera.FieldOfView;
         sensitivity = SetManager.Instance.Sensitivity;
         isMove = true;
+        ShowShootButton();
     }
 
     protected override void OnDestroy()

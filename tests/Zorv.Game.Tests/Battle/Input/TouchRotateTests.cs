@@ -111,6 +111,33 @@ public sealed class TouchRotateTests : GameFixture
         Assert.False(_touch.touchDown);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_second_finger_holds_the_fire_button_in_two_control_play_only(bool oneControl)
+    {
+        SetManager.Instance.Shoot = oneControl;
+        BattleDispatcher.Instance.Dispatch(BattleEvents.UpdateShoot);
+        var clicks = new List<bool>();
+        BattleDispatcher.Instance.AddEventListener(BattleEvents.WeaponShootClick, p => clicks.Add((bool)p!));
+        Arrive();
+        Frames(1);
+        Assert.Equal(!oneControl, _touch.shootButton!.ActiveSelf);
+
+        var at = new Vector2(200f, 400f);
+        Pointer(at, true);
+        foreach (bool fire in new[] { true, true, false })
+        {
+            Engine.Input.BeginFrame();
+            Engine.Input.SetPointer(at += new Vector2(20f, 0f), true);
+            Engine.Input.SetSecondPointer(fire);
+            Engine.Step(Frame);
+        }
+
+        Assert.Equal(oneControl ? [] : [true, false], clicks);
+        Assert.True(_touch.isDown);
+    }
+
     [Fact]
     public void A_second_kill_restarts_the_slow_motion_but_keeps_the_first_target_and_a_pause_holds_it()
     {
