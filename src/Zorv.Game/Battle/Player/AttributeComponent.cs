@@ -23,7 +23,8 @@ public sealed class AttributeComponent : Component
     public int HitEnenmyAddHP;
     public int HitAddHP_Range;
     public float m_Multiply_3_Timer = 2f;
-    public decimal m_Multiply_Damage;
+    /// <summary>A multiplier of the attack: 1 from the start, so a window opened in the first seconds cannot zero the attack.</summary>
+    public decimal m_Multiply_Damage = 1m;
     public decimal m_DanCi_Multiply;
 
     BattleDispatcher.OnActionHandler? _enemyDie, _hitEnemy;

@@ -73,10 +73,20 @@ public sealed partial class WeaponBehaviour : Component
     public Weapon? Weapon { get; private set; }
     public bool IsTrialWeapon { get; private set; }
 
-    protected override void Awake()
+    bool _resolved;
+
+    protected override void Awake() => Resolve();
+
+    /// <summary>
+    /// Finds the weapon's parts and takes its template settings, once. The player prepares its weapons while
+    /// their objects are still hidden (before this component wakes), so preparing resolves them too.
+    /// </summary>
+    void Resolve()
     {
+        if (_resolved) return;
+        _resolved = true;
         weaponAnim = GetComponent<WeaponsAnimations>() ?? GameObject.AddComponent<WeaponsAnimations>();
-        m_RoleComponent = GetComponentInParent<RoleComponent>();
+        m_RoleComponent ??= GetComponentInParent<RoleComponent>();
         _skin = GetComponent<WeaponSkin>();
         _physics = PhysicsWorld.Of(Engine);
         if (GetComponent<WeaponSetup>() is { } setup) TakeSettings(setup);
@@ -128,6 +138,7 @@ public sealed partial class WeaponBehaviour : Component
     /// <summary>Takes the statistics of a weapon, as the battle weapon or as a trial weapon.</summary>
     public void Init(Weapon weapon, bool isAdWeapon)
     {
+        Resolve();
         Weapon = weapon;
         IsTrialWeapon = isAdWeapon;
         MagazineSize = isAdWeapon ? weapon.MagazineSizeTry : weapon.MagazineSize;
@@ -145,6 +156,7 @@ public sealed partial class WeaponBehaviour : Component
     /// <summary>The drawing routine: shows the weapon, raises it, then reports its rounds.</summary>
     public IEnumerator<Wait?> SelectWeapon()
     {
+        Resolve();
         yield return Wait.EndOfFrame;
         weaponAnim.PlayDrawAnimation();
         yield return Wait.Seconds(0.2f);
