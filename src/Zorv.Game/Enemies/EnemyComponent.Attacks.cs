@@ -46,9 +46,8 @@ public sealed partial class EnemyComponent
         var bullet = PoolManager.Instance.GetObject(EnemyPools.BulletEnemy, muzzle, LookFrom(muzzle, aim));
         if (bullet is null) return;
         bullet.GetComponentInChildren<Zorv.Engine.Rendering.TrailRenderer>(includeInactive: true)?.Clear();
-        // Shown first: the bullet resets its flight when it is activated, then takes its owner and damage.
-        bullet.SetActive(true);
         bullet.GetComponent<IBulletLaunch>()?.SetInfo(GameObject, Attack, 1m);
+        bullet.SetActive(true);
     }
 
     public void RPGFire(string audioName)

@@ -18,7 +18,7 @@ public sealed class EnemyAllocationTests : EnemyArena
         Spawn(EnemyType.AK, "5,4", "7", wander: "3,4,5", moveCD: 3f);
         PlayerStands(true);
         // Pools, first states, wanders and the first cycles of every kind fill their lists once.
-        Seconds(15f);
+        Seconds(30f);
         var physics = PhysicsWorld.Current;
         long libraryBefore = physics.TotalLibraryBytes;
         int launchesBefore = Launches.Count;

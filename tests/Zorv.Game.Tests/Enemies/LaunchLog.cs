@@ -5,8 +5,8 @@ using Zorv.Game.Framework.Combat;
 namespace Zorv.Game.Tests.Enemies;
 
 /// <summary>
-/// A pooled shot that records how it was launched. A medical package lands at once: its friend heals, as
-/// the real package does when its flight ends.
+/// A pooled shot that records how it was launched and lands a frame later. A medical package heals its
+/// friend at once, as the real package does when its flight ends.
 /// </summary>
 public sealed class LaunchLog : Component, IBulletLaunch, IGrenadeLaunch, ICurveLaunch
 {
@@ -36,9 +36,8 @@ public sealed class LaunchLog : Component, IBulletLaunch, IGrenadeLaunch, ICurve
         if (_pool == EnemyPools.MedicalPackage) _target.GetComponent<EnemyComponent>()?.AddHP();
     }
 
-    void Record(GameObject? from, GameObject? target)
-    {
-        _log.Add((_pool, from, target));
-        GameObject.SetActive(false);
-    }
+    void Record(GameObject? from, GameObject? target) => _log.Add((_pool, from, target));
+
+    /// <summary>Lands on its first frame, back to its pool.</summary>
+    protected override void Update() => GameObject.SetActive(false);
 }
