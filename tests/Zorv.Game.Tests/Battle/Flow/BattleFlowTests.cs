@@ -112,6 +112,54 @@ public sealed class BattleFlowTests : IDisposable
         Assert.False(Assert.Single(over).isWin);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scripted_finger_wins_level_one_by_aiming_at_the_enemies_and_firing(bool oneControl)
+    {
+        using var run = ToMenu();
+        SetManager.Instance.Shoot = oneControl;
+        run.Tap("btnStart");
+        run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
+        var bot = new BattleBot(run, Manager(run)!);
+
+        var result = bot.Play(60 * 60);
+        Assert.NotNull(result);
+        Assert.True(result.isWin, $"lost after {bot.Shots} shots: {result.killNum} kills");
+        Assert.Equal(2, result.killNum);
+        Assert.InRange(result.shootNum, 2, bot.Shots * 10);
+    }
+
+    [Fact]
+    public void The_same_seed_and_finger_give_the_same_shots_kills_and_frames()
+    {
+        (int, int, int, int, int) Once()
+        {
+            using var run = ToMenu();
+            run.Tap("btnStart");
+            run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
+            var result = new BattleBot(run, Manager(run)!).Play(60 * 60)!;
+            return (result.shootNum, result.nullShootNum, result.shootHeadNum, result.killNum, run.Engine.Time.FrameCount);
+        }
+
+        var first = Once();
+        Directory.Delete(_saves, recursive: true);
+        Directory.CreateDirectory(_saves);
+        Assert.Equal(first, Once());
+    }
+
+    [Fact]
+    public void A_player_who_stands_still_loses_the_level()
+    {
+        using var run = ToMenu();
+        OverArgs? over = null;
+        UIDispatcher.Instance.AddEventListener(UIEvents.GameOver, p => over = (OverArgs)p!);
+        run.Tap("btnStart");
+        run.Until(() => over is not null, 90 * 60, "the level over");
+        Assert.False(over!.isWin);
+        Assert.Equal(0, over.killNum);
+    }
+
     [Fact]
     public void A_map_row_the_battle_cannot_read_sends_the_game_back_to_the_menu_with_one_located_line()
     {
