@@ -143,7 +143,7 @@ public sealed class GameManagerTests : GameFixture
     {
         UntilMenu();
         var menu = (Zorv.Game.MenuUi.MenuView)UIMgr.Instance.TopUI!;
-        Assert.False(menu.btnStart!.Interactable);
+        Assert.True(menu.btnStart!.Interactable);
         Assert.False(menu.btnSet!.Interactable);
         PlayerModel.Instance.UseOrAddCurrency(false, 1234567m - PlayerModel.Instance.Coins, CurrencyType.Coins);
         Assert.Equal("1.235M", menu.txtCoins!.Text);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorv.Game.Battle.Input;
 using Zorv.Game.Battle.Movement;
 using Zorv.Game.Battle.Player;
@@ -57,7 +56,7 @@ public sealed partial class BattleManager
         for (int i = 0; i < slots.Count; i++)
         {
             var enemy = CreateEnemy(i);
-            if (slots[i].IsReplenish) m_Enemys.Add(enemy);
+            if (slots[i].IsReplenish) m_Enemys.Add(enemy.GameObject);
         }
     }
 
@@ -65,11 +64,10 @@ public sealed partial class BattleManager
     void SpawnEnemy(int i)
     {
         if (!Book!.CanReplace(i)) return;
-        var enemy = CreateEnemy(i);
-        if (enemy.GetComponent<EnemyComponent>() is { } component) component.mPlayerMoving = true;
+        CreateEnemy(i).mPlayerMoving = true;
     }
 
-    GameObject CreateEnemy(int i)
+    EnemyComponent CreateEnemy(int i)
     {
         var slot = Book!.CurrentSlots[i];
         var prefab = Picker!.Pick(slot.SpawnBoomEnemy);
@@ -78,20 +76,11 @@ public sealed partial class BattleManager
         var config = LevelModel.Instance.CurrentLevelConfig;
         var player = Player!;
         var head = m_MoveComponent?.playerCamera?.GameObject ?? player;
-        if (enemy.GetComponent<EnemyComponent>() is { } component)
-            component.Init(new EnemySlot(slot.Cmd, slot.Point, slot.WanderPoint, m_AIMovePoints, player, head, i,
-                config.EnemyAttackCD, config.EnemyAttackRangeValue, config.EnemyMoveCD, config.EnemyMoveRangeValue, m_FreeMovePoint, enemyList));
-        else if (FirstPoint(slot.Point) is { } point) enemy.SetPositionAndRotation(point.Position, FacePlayer(point.Position));
+        var component = enemy.GetComponent<EnemyComponent>() ?? throw new InvalidOperationException($"{prefab.Template} has no enemy controller");
+        component.Init(new EnemySlot(slot.Cmd, slot.Point, slot.WanderPoint, m_AIMovePoints, player, head, i,
+            config.EnemyAttackCD, config.EnemyAttackRangeValue, config.EnemyMoveCD, config.EnemyMoveRangeValue, m_FreeMovePoint, enemyList));
         Book.Created();
-        return enemy;
-    }
-
-    GameObject? FirstPoint(string points)
-    {
-        int comma = points.IndexOf(',');
-        var first = comma < 0 ? points : points[..comma];
-        return int.TryParse(first, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index) && index >= 0 && index < m_AIMovePoints.Count
-            ? m_AIMovePoints[index] : null;
+        return component;
     }
 
     Quaternion FacePlayer(Vector3 from)

@@ -58,7 +58,7 @@ public sealed partial class BattleManager : Component, IPlayerBattle
     public TouchRotate? m_TouchRotate;
     public GameObject? Player;
 
-    /// <summary>The map row this battle plays; the game manager's current key unless a test sets another.</summary>
+    /// <summary>The map row this battle plays; chosen at start unless set before.</summary>
     public string? MapKey;
     /// <summary>True once the level ended, won or lost.</summary>
     public bool IsOver { get; private set; }
@@ -110,7 +110,8 @@ public sealed partial class BattleManager : Component, IPlayerBattle
         config.UpdateInfo(level + 1);
         try
         {
-            TranslationData(MapKey ?? State.CurrentKey);
+            MapKey ??= RowKey();
+            TranslationData(MapKey);
             CheckLayoutAgainstScene();
         }
         catch (MapRowException e)
@@ -141,6 +142,24 @@ public sealed partial class BattleManager : Component, IPlayerBattle
         return equipment.TempWeapon?.ID ?? PlayerModel.Instance.SavedUnlockWeapon;
     }
 
+    /// <summary>
+    /// The row to play: the game manager's choice, or, for a scene opened directly without the start-up
+    /// scenes (a developer's --scene), the first row that names this scene.
+    /// </summary>
+    string RowKey()
+    {
+        if (GameManager.Instacne is not null) return State.CurrentKey;
+        if (State.mapData is null) State.LoadStartupTables();
+        var map = State.mapData ?? throw new MapRowException($"{MapData.File}: the map table was not read");
+        string scene = GameObject.Scene.Name;
+        for (int i = 0; i < map.GetDataNum(); i++)
+        {
+            string key = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (map.HasKey(key) && map.GetMapID(key) == scene) return key;
+        }
+        throw new MapRowException($"{MapData.File}: no row plays the scene {scene}");
+    }
+
     /// <summary>Reads the map row <paramref name="key"/> into the level's layout and counts.</summary>
     public void TranslationData(string key)
     {
@@ -152,7 +171,7 @@ public sealed partial class BattleManager : Component, IPlayerBattle
     /// <summary>The row's path, stops, end point and barrel points must exist in this scene.</summary>
     void CheckLayoutAgainstScene()
     {
-        string where = $"{MapData.File}, row {MapKey ?? State.CurrentKey}";
+        string where = $"{MapData.File}, row {MapKey}";
         if (layout.playerPathId < 0 || layout.playerPathId >= m_PlayerPath.Count)
             throw new MapRowException($"{where}, column PathID: the scene has no path {layout.playerPathId}");
         int waypoints = m_PlayerPath[layout.playerPathId].ListPoint.Count;
