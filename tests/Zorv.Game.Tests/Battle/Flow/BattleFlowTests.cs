@@ -1,3 +1,4 @@
+using Zorv.Game.Battle;
 using Zorv.Game.Battle.Flow;
 using Zorv.Game.Boot;
 using Zorv.Game.Battle.Movement;
@@ -146,6 +147,47 @@ public sealed class BattleFlowTests : IDisposable
         Directory.Delete(_saves, recursive: true);
         Directory.CreateDirectory(_saves);
         Assert.Equal(first, Once());
+    }
+
+    [Fact]
+    public void A_single_shot_weapon_fires_on_release_and_a_press_while_the_shot_waits_disarms_without_aiming()
+    {
+        using var run = ToMenu();
+        run.Tap("btnStart");
+        run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
+        var manager = Manager(run)!;
+        run.Until(() => manager.m_MoveComponent is { m_Move: false } && manager.m_RoleComponent?.CurrentWeapon is not null, 20 * 60, "armed at the first stop");
+        var touch = manager.m_TouchRotate!;
+        var weapon = manager.m_RoleComponent!.CurrentWeapon!;
+        Assert.Equal(FireMode.Semi, weapon.fireMode);
+        var aims = new List<bool>();
+        BattleDispatcher.Instance.AddEventListener(BattleEvents.CurrentWeaponAim, p => aims.Add((bool)p!));
+        int shots = 0;
+        BattleDispatcher.Instance.AddEventListener(BattleEvents.Shoot, _ => shots++);
+        var centre = new Vector2(270f, 480f);
+        void Finger(bool held)
+        {
+            run.Engine.Input.BeginFrame();
+            run.Engine.Input.SetPointer(centre, held);
+            run.Frames(1);
+        }
+
+        // The weapon is not ready: the shot armed by the release waits.
+        weapon.nextFireTime = run.Engine.Time.Time + 100f;
+        Finger(true);
+        Finger(false);
+        Assert.True(touch.isShoot);
+        Assert.Equal([true], aims);
+        Finger(true);
+        Assert.False(touch.isShoot);
+        Assert.Equal([true], aims);
+        Finger(false);
+        Assert.True(touch.isShoot);
+
+        weapon.nextFireTime = 0f;
+        run.Frames(2);
+        Assert.Equal(1, shots);
+        Assert.False(touch.isShoot);
     }
 
     [Fact]
