@@ -1,7 +1,6 @@
 using Zorv.Game.Battle.Input;
 using Zorv.Game.Battle.Movement;
 using Zorv.Game.Battle.Weapons;
-using Zorv.Game.Content.Player;
 
 namespace Zorv.Game.Battle.Camera;
 
@@ -47,34 +46,11 @@ public sealed partial class CameraAnimations : Component
 
     protected override void Awake()
     {
-        if (GetComponent<PlayerRig>() is { } rig) Take(rig);
         controller ??= GetComponent<MoveComponent>();
         mouseController ??= controller?._playerHead ?? mainCamera?.GetComponent<MouseComponent>();
     }
 
     protected override void Start() => touchRotate ??= TouchAim.Find(GameObject.Scene);
-
-    /// <summary>The rig's nodes and death pose.</summary>
-    public void Take(PlayerRig rig)
-    {
-        playerRoot = rig.playerRoot;
-        weaponRecoil = rig.weaponRecoil;
-        cameraExplosionShake = rig.cameraExplosionShake;
-        m_WeaponRotate = rig.m_WeaponRotate;
-        walkingAnimations = rig.walkingAnimations;
-        walkWeaponAnimation = rig.walkWeaponAnimation;
-        cameraBreathEffect = rig.cameraBreathEffect;
-        weaponBreathEffect = rig.weaponBreathEffect;
-        cameraPlayerDie = rig.cameraPlayerDie;
-        weaponPlayerDie = rig.weaponPlayerDie;
-        mainCamera = rig.mainCamera;
-        cameraDiePos = rig.cameraDiePos;
-        cameraDieRot = rig.cameraDieRot;
-        weaponDiePos = rig.weaponDiePos;
-        weaponDieRot = rig.weaponDieRot;
-        breathEffect = rig.breathEffect;
-        breathSpeed = rig.breathSpeed;
-    }
 
     // ---- recoil ----
 

@@ -2,7 +2,6 @@ using Zorv.Game.Framework.Combat;
 using Zorv.Game.Battle.Camera;
 using Zorv.Game.Battle.Movement;
 using Zorv.Game.Battle.Weapons;
-using Zorv.Game.Content.Player;
 using Zorv.Game.Progress;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Services.Audio;
@@ -32,18 +31,13 @@ public sealed partial class RoleComponent : Component, IDamage
     public WeaponBehaviour? CurrentWeapon;
     public WeaponBehaviour? TryWeaponBehaviour;
     public int TryWeaponID;
+    /// <summary>The player's camera, from which the weapons shoot.</summary>
+    public Zorv.Engine.Rendering.Camera? mainCamera;
 
     CameraAnimations? _cameraAnimations;
 
     protected override void Awake()
     {
-        if (GetComponent<PlayerRig>() is { } rig)
-        {
-            HP = rig.HP;
-            RoleAttack = rig.RoleAttack;
-            foreach (var setup in rig.weaponList)
-                if (setup.GetComponent<WeaponBehaviour>() is { } weapon) weaponList.Add(weapon);
-        }
         ShootHeadMultiple = 2m;
         MaxHP = HP;
         weaponEquipped = [.. weaponList];
@@ -55,7 +49,6 @@ public sealed partial class RoleComponent : Component, IDamage
     /// <summary>Every carried weapon gets the player's camera effects, movement, camera and this player.</summary>
     void Wire()
     {
-        var rig = GetComponent<PlayerRig>();
         var controller = GetComponent<MoveComponent>();
         if (_cameraAnimations is not null) _cameraAnimations.controller ??= controller;
         foreach (var weapon in weaponEquipped)
@@ -63,7 +56,7 @@ public sealed partial class RoleComponent : Component, IDamage
             if (!GameObject.IsAlive(weapon.GameObject)) continue;
             weapon.cameraAnimations = _cameraAnimations;
             weapon.controller = controller;
-            weapon.mainCamera = rig?.mainCamera;
+            weapon.mainCamera = mainCamera;
             weapon.m_RoleComponent = this;
         }
     }
@@ -102,7 +95,7 @@ public sealed partial class RoleComponent : Component, IDamage
             {
                 trial.UpdateTrySome(tryWeaponLevel);
                 carried.Init(trial, true);
-                carried.GetComponent<Content.Weapons.WeaponSkin>()?.SetSkin(tryWeaponSkin);
+                carried.SetSkin(tryWeaponSkin);
                 TryWeaponBehaviour = carried;
             }
             else GameObject.Destroy(carried.GameObject);
@@ -115,16 +108,15 @@ public sealed partial class RoleComponent : Component, IDamage
 
     static void ArmBattleWeapon(WeaponBehaviour carried, Weapon weapon, GameManagerState state)
     {
-        var skin = carried.GetComponent<Content.Weapons.WeaponSkin>();
         if (state.isUseAdWeapon)
         {
             carried.Init(weapon, true);
-            skin?.SetSkin(weapon.TrySelectSkinID);
+            carried.SetSkin(weapon.TrySelectSkinID);
         }
         else if (state.gameToGameTryAdWeapon)
         {
             carried.Init(weapon, true);
-            skin?.SetSkin(state.gameToGameTryWeaponSkin);
+            carried.SetSkin(state.gameToGameTryWeaponSkin);
             state.gameToGameTryAdWeapon = false;
         }
         else carried.Init(weapon, false);

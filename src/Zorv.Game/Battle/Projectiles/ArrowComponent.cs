@@ -1,7 +1,6 @@
 using Zorv.Game.Framework.Combat;
 using Zorv.Game.Battle.Movement;
 using Zorv.Game.Content.Pools;
-using Zorv.Game.Content.Projectiles;
 using Zorv.Game.Services.Audio;
 
 namespace Zorv.Game.Battle.Projectiles;
@@ -12,7 +11,8 @@ namespace Zorv.Game.Battle.Projectiles;
 /// </summary>
 public sealed class ArrowComponent : PlayerProjectile
 {
-    public GameObject m_exporedTransform = null!;
+    /// <summary>Where the impact shows; set by the template.</summary>
+    public GameObject? m_exporedTransform;
     public MoveComponent? controller;
 
     protected override string ImpactEffect => PoolNames.ArrowImpact;
@@ -20,8 +20,7 @@ public sealed class ArrowComponent : PlayerProjectile
     protected override void Awake()
     {
         base.Awake();
-        m_hitTransform = GameObject.Find(ArrowTemplate.TipName) ?? GameObject;
-        m_exporedTransform = GameObject.Find(ArrowTemplate.ImpactPointName) ?? GameObject;
+        m_exporedTransform ??= GameObject;
     }
 
     /// <summary>A missed arrow goes back to its pool.</summary>
@@ -43,7 +42,7 @@ public sealed class ArrowComponent : PlayerProjectile
         }
         else if (other.Tag == HitTargets.GlassTag) BreakGlass(other);
         else arrowMove = false;
-        PooledEffects.Show(ImpactEffect, m_exporedTransform.Position, Quaternion.Identity, null, 3f);
+        PooledEffects.Show(ImpactEffect, m_exporedTransform!.Position, Quaternion.Identity, null, 3f);
         if (collider is not null) collider.Enabled = false;
     }
 

@@ -1,6 +1,5 @@
 using Zorv.Game.Framework.Combat;
 using Zorv.Game.Content.Pools;
-using Zorv.Game.Content.Props;
 using Zorv.Game.Services.Audio;
 
 namespace Zorv.Game.Battle.Projectiles;
@@ -15,7 +14,8 @@ public sealed class BoomComponent : Component, IDamage
     const decimal BlastDamage = 1m;
     const float EffectTime = 3f;
 
-    public GameObject centre = null!;
+    /// <summary>The body that turns toward the player; obstruction is measured from it. Set by the template.</summary>
+    public GameObject? centre;
     public GameObject? owner;
     public int blastMask, obstructionMask;
     public float radius = 2f;
@@ -29,21 +29,15 @@ public sealed class BoomComponent : Component, IDamage
     protected override void Awake()
     {
         _physics = PhysicsWorld.Of(Engine);
-        centre = GameObject;
-        if (GetComponent<BarrelSettings>() is not { } settings) return;
-        centre = settings.centre;
-        radius = settings.radius;
-        blastForce = settings.blastForce;
-        blastMask = settings.blastMask;
-        obstructionMask = settings.obstructionMask;
+        centre ??= GameObject;
     }
 
     protected override void Update()
     {
         if (m_LookTran is null || !GameObject.IsAlive(m_LookTran)) return;
-        var flat = m_LookTran.Position - centre.Position;
+        var flat = m_LookTran.Position - centre!.Position;
         flat.Y = 0f;
-        if (flat.LengthSquared() > 1e-6f) centre.Rotation = MathX.LookRotation(Vector3.Normalize(flat), Vector3.UnitY);
+        if (flat.LengthSquared() > 1e-6f) centre!.Rotation = MathX.LookRotation(Vector3.Normalize(flat), Vector3.UnitY);
     }
 
     public void ApplyDamage(decimal damage, GameObject? owner, Vector3 attackerPos, Vector3 beAttackedPos, GameObject? beAttackedTrans,
@@ -56,7 +50,7 @@ public sealed class BoomComponent : Component, IDamage
         var at = GameObject.Position;
         PooledEffects.Show(PoolNames.BigExplosion, at, Quaternion.Identity, null, EffectTime);
         var from = owner is not null && GameObject.IsAlive(owner) ? owner.Position : attackerPos;
-        _blast.Blast(_physics, GameObject, at, centre.Position, radius, blastMask, obstructionMask, blastForce, BlastDamage, owner, from, team);
+        _blast.Blast(_physics, GameObject, at, centre!.Position, radius, blastMask, obstructionMask, blastForce, BlastDamage, owner, from, team);
         GameObject.SetActive(false);
     }
 

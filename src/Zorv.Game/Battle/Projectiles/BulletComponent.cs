@@ -1,6 +1,5 @@
 using Zorv.Game.Framework.Combat;
 using Zorv.Game.Content.Pools;
-using Zorv.Game.Content.Projectiles;
 using Zorv.Game.Enemies.Launch;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Pools;
@@ -29,20 +28,13 @@ public sealed class BulletComponent : Component, IBulletLaunch
     public bool isPlayerBullet;
     public bool isDontRay;
 
-    BulletSettings? _settings;
+    /// <summary>Flight speed, look-ahead and life of every launch.</summary>
+    const float LaunchSpeed = 50f, LookAhead = 5f, LifeTime = 3f;
+
     PhysicsWorld _physics = null!;
     bool _launched;
 
-    protected override void Awake()
-    {
-        _settings = GetComponent<BulletSettings>();
-        _physics = PhysicsWorld.Of(Engine);
-        if (_settings is not null)
-        {
-            calcLayerMask = _settings.calcLayerMask;
-            shotForce = _settings.shotForce;
-        }
-    }
+    protected override void Awake() => _physics = PhysicsWorld.Of(Engine);
 
     /// <summary>Arms a bullet just taken from the pool, before it is shown.</summary>
     public void SetInfo(GameObject owner, decimal attack, decimal shootHeadMultiple)
@@ -58,9 +50,9 @@ public sealed class BulletComponent : Component, IBulletLaunch
     {
         isDontRay = false;
         calcNullShoot = true;
-        frameDis = _settings?.frameDis ?? 5f;
-        lifeTimer = _settings?.lifeTime ?? 3f;
-        speed = _settings?.speed ?? 50f;
+        frameDis = LookAhead;
+        lifeTimer = LifeTime;
+        speed = LaunchSpeed;
         if (_launched) AudioManger.Instance.PlayEffectSound(LaunchSound, GameObject);
     }
 

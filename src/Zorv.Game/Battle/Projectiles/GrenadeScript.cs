@@ -1,6 +1,5 @@
 using Zorv.Game.Framework.Combat;
 using Zorv.Game.Content.Pools;
-using Zorv.Game.Content.Projectiles;
 using Zorv.Game.Enemies.Launch;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Pools;
@@ -29,6 +28,8 @@ public sealed class GrenadeScript : Component, IDamage, IGrenadeLaunch
     public float angleT = 45f;
     public bool move;
     public bool shake;
+    /// <summary>What a thrown grenade blasts (the player's side), and what one the player shot down blasts (the enemies).</summary>
+    public int thrownBlastMask, shotDownBlastMask;
 
     readonly RedMaskArgs _marker = new();
     readonly BlastWave _blast = new();
@@ -38,12 +39,6 @@ public sealed class GrenadeScript : Component, IDamage, IGrenadeLaunch
     {
         _physics = PhysicsWorld.Of(Engine);
         _marker.target = GameObject;
-        if (GetComponent<ArcSettings>() is not { } arc) return;
-        radius = arc.radius;
-        blastForce = arc.blastForce;
-        obstructionMask = arc.obstructionMask;
-        speed = arc.speed;
-        angleT = arc.angleT;
     }
 
     /// <summary>Throws the grenade at the target; the player sees a warning marker on it.</summary>
@@ -56,7 +51,7 @@ public sealed class GrenadeScript : Component, IDamage, IGrenadeLaunch
         distanceToTarget = Vector3.Distance(GameObject.Position, target.Position);
         shake = true;
         team = RoleTeam.AI;
-        blastMask = CombatLayers.PlayerMask;
+        blastMask = thrownBlastMask;
         _marker.IsShow = true;
         UIDispatcher.Instance.Dispatch(UIEvents.RedMask, _marker);
     }
@@ -80,7 +75,7 @@ public sealed class GrenadeScript : Component, IDamage, IGrenadeLaunch
         this.owner = owner;
         if (owner is not null && owner.Tag == HitTargets.PlayerTag)
         {
-            blastMask = CombatLayers.EnemyMask;
+            blastMask = shotDownBlastMask;
             shake = false;
             this.damage = ShotDownDamage;
             team = RoleTeam.Player;

@@ -1,6 +1,5 @@
 using Zorv.Game.Framework.Combat;
 using Zorv.Game.Content.Pools;
-using Zorv.Game.Content.Projectiles;
 using Zorv.Game.Enemies.Launch;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Pools;
@@ -23,14 +22,6 @@ public sealed class ParaCurveComponent : Component, ICurveLaunch
     public IDamage? m_IDamage { get; set; }
     public string GoName = "";
     public GameObject? owner { get; set; }
-
-    protected override void Awake()
-    {
-        if (GetComponent<ArcSettings>() is not { } arc) return;
-        GoName = arc.GoName;
-        speed = arc.speed;
-        angleT = arc.angleT;
-    }
 
     public void Go(GameObject _target)
     {

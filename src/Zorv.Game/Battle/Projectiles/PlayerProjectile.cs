@@ -1,7 +1,6 @@
 using Zorv.Game.Framework.Combat;
 using Zorv.Game.Battle.Player;
 using Zorv.Game.Content.Pools;
-using Zorv.Game.Content.Projectiles;
 using Zorv.Game.Progress;
 using Zorv.Game.Services.Audio;
 
@@ -19,7 +18,8 @@ public abstract class PlayerProjectile : Component, ITriggerListener
     /// <summary>A shot that touches nothing for this long is given up, so misses do not pile up in the sky.</summary>
     public const float MaxFlightTime = 10f;
 
-    public GameObject m_hitTransform = null!;
+    /// <summary>The tip, where hits land; set by the template.</summary>
+    public GameObject? m_hitTransform;
     public decimal m_Attack;
     public RoleComponent? m_RoleComponent;
     public decimal tryWeaponAttack;
@@ -42,13 +42,8 @@ public abstract class PlayerProjectile : Component, ITriggerListener
 
     protected override void Awake()
     {
-        m_hitTransform = GameObject.Find(ShotTemplates.TipName) ?? GameObject;
+        m_hitTransform ??= GameObject;
         collider = GetComponent<Collider>();
-        if (GetComponent<FlightSettings>() is { } flight)
-        {
-            Power = flight.Power;
-            Gravity = flight.Gravity;
-        }
     }
 
     protected override void OnEnable()
@@ -117,7 +112,7 @@ public abstract class PlayerProjectile : Component, ITriggerListener
         }
         else if (other.Tag == HitTargets.GlassTag) BreakGlass(other);
         arrowMove = false;
-        PooledEffects.Show(ImpactEffect, m_hitTransform.Position, Quaternion.Identity, null, 3f);
+        PooledEffects.Show(ImpactEffect, m_hitTransform!.Position, Quaternion.Identity, null, 3f);
         GameObject.Destroy(GameObject);
         if (collider is not null) collider.Enabled = false;
     }
@@ -137,7 +132,7 @@ public abstract class PlayerProjectile : Component, ITriggerListener
                 kind = DamageType.ShootHead;
             }
         }
-        var tip = m_hitTransform.Position;
+        var tip = m_hitTransform!.Position;
         target.ApplyDamage(m_Attack, GameObject, tip, tip, other.GameObject, kind, true, RoleTeam.Player);
         arrowMove = false;
     }
@@ -146,6 +141,6 @@ public abstract class PlayerProjectile : Component, ITriggerListener
     {
         glass.GameObject.SetActive(false);
         AudioManger.Instance.PlayEffectSound(HitTargets.GlassSound);
-        PooledEffects.Show(PoolNames.GlassBreak, m_hitTransform.Position, Quaternion.Identity, null, 10f);
+        PooledEffects.Show(PoolNames.GlassBreak, m_hitTransform!.Position, Quaternion.Identity, null, 10f);
     }
 }

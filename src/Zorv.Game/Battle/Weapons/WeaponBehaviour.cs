@@ -1,7 +1,6 @@
 using Zorv.Game.Battle.Camera;
 using Zorv.Game.Battle.Movement;
 using Zorv.Game.Battle.Player;
-using Zorv.Game.Content.Weapons;
 using Zorv.Game.Progress;
 using Zorv.Game.Framework.Events;
 
@@ -67,7 +66,9 @@ public sealed partial class WeaponBehaviour : Component
     public WeaponsAnimations weaponAnim = null!;
 
     PhysicsWorld _physics = null!;
-    WeaponSkin? _skin;
+
+    /// <summary>Shows one of the model's skins; set by the template that builds the weapon.</summary>
+    public Action<int>? ShowSkin;
 
     /// <summary>The weapon of the equipment model this object was prepared with.</summary>
     public Weapon? Weapon { get; private set; }
@@ -78,7 +79,7 @@ public sealed partial class WeaponBehaviour : Component
     protected override void Awake() => Resolve();
 
     /// <summary>
-    /// Finds the weapon's parts and takes its template settings, once. The player prepares its weapons while
+    /// Finds the weapon's animations, its player and the physics, once. The player prepares its weapons while
     /// their objects are still hidden (before this component wakes), so preparing resolves them too.
     /// </summary>
     void Resolve()
@@ -87,9 +88,7 @@ public sealed partial class WeaponBehaviour : Component
         _resolved = true;
         weaponAnim = GetComponent<WeaponsAnimations>() ?? GameObject.AddComponent<WeaponsAnimations>();
         m_RoleComponent ??= GetComponentInParent<RoleComponent>();
-        _skin = GetComponent<WeaponSkin>();
         _physics = PhysicsWorld.Of(Engine);
-        if (GetComponent<WeaponSetup>() is { } setup) TakeSettings(setup);
     }
 
     protected override void Start()
@@ -99,39 +98,7 @@ public sealed partial class WeaponBehaviour : Component
         m_TouchRotate ??= TouchAim.Find(GameObject.Scene);
     }
 
-    void TakeSettings(WeaponSetup setup)
-    {
-        var fire = setup.Settings.Fire;
-        var feel = setup.Settings.Feel;
-        fireMode = fire.fireMode;
-        cullingMask = fire.cullingMask;
-        cameraTriggerMask = fire.cameraTriggerMask;
-        cameraCheckCanShot = fire.cameraCheckCanShot;
-        range = fire.range;
-        reloadWaitTime = fire.reloadWaitTime;
-        pelletCount = fire.pelletCount;
-        burstCount = fire.burstCount;
-        spread = fire.spread;
-        aimPosition = feel.aimPosition;
-        aimRotation = feel.aimRotation;
-        recoil = feel.recoil;
-        recoilIntensity = feel.recoilIntensity;
-        recoilAmountAiming = feel.recoilAmountAiming;
-        limitUpwardsRecoil = feel.limitUpwardsRecoil;
-        maxUpwardsRecoil = feel.maxUpwardsRecoil;
-        minSidewaysRecoil = feel.minSidewaysRecoil;
-        maxSidewaysRecoil = feel.maxSidewaysRecoil;
-        weaponKickBack = feel.weaponKickBack;
-        weaponKick = feel.weaponKick;
-        recoilTimer = feel.recoilTimer;
-        muzzle = setup.muzzle;
-        shellTransform = setup.shellTransform;
-        m_LineStartPos = setup.m_LineStartPos;
-        delayToInstantiate = feel.delayToInstantiate;
-        shootEffectName = feel.shootEffectName;
-        withoutRedLine = feel.withoutRedLine;
-        if (feel.tempSpecialWeapon is { } path) tempSpecialWeapon = Engine.Resources.Load<Template>(path);
-    }
+    public void SetSkin(int id) => ShowSkin?.Invoke(id);
 
     public bool IsShotgun => fireMode is FireMode.ShotgunSemi or FireMode.ShotgunAuto;
 
@@ -148,7 +115,7 @@ public sealed partial class WeaponBehaviour : Component
         else WeaponAttack = weapon.WeaponAttack;
         reloadTime = isAdWeapon ? weapon.ReloadTry : weapon.Reload;
         for (int i = 0; i < shakeFactor.Length; i++) shakeFactor[i] = i < weapon.shake.Count ? weapon.shake[i] : 0f;
-        _skin?.SetSkin(isAdWeapon ? weapon.TrySelectSkinID : weapon.SelectSkinID);
+        SetSkin(isAdWeapon ? weapon.TrySelectSkinID : weapon.SelectSkinID);
         if (IsShotgun && pelletCount > 0) WeaponAttack /= pelletCount;
         currentAmmo = MagazineSize;
     }
@@ -161,7 +128,7 @@ public sealed partial class WeaponBehaviour : Component
         weaponAnim.PlayDrawAnimation();
         yield return Wait.Seconds(0.2f);
         var state = GameManagerState.Instance;
-        if (state.gameToGameTryAdWeapon && Weapon is { } weapon && weapon.ID == state.CurrentWeaponID) _skin?.SetSkin(weapon.SelectSkinID);
+        if (state.gameToGameTryAdWeapon && Weapon is { } weapon && weapon.ID == state.CurrentWeaponID) SetSkin(weapon.SelectSkinID);
         RaiseMagazine();
         UIDispatcher.Instance.Dispatch(UIEvents.UpdateMagazineAllSize, EventBoxes.Int(currentAmmo));
     }

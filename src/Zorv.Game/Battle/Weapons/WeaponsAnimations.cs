@@ -1,7 +1,6 @@
 using Zorv.Engine.Animation;
 using Zorv.Game.Battle.Camera;
 using Zorv.Game.Battle.Movement;
-using Zorv.Game.Content.Weapons;
 using Zorv.Game.Progress;
 using Zorv.Game.Services.Audio;
 
@@ -30,29 +29,7 @@ public sealed class WeaponsAnimations : Component
 
     Routine? _draw;
 
-    protected override void Awake()
-    {
-        weapon = GetComponent<WeaponBehaviour>()!;
-        if (GetComponentInParent<Content.Player.PlayerRig>() is { } rig)
-        {
-            walkingSpeed = rig.walkingSpeed;
-            crouchSpeed = rig.crouchSpeed;
-        }
-        if (GetComponent<WeaponSetup>() is not { } setup) return;
-        weaponAnimator = setup.weaponAnimator;
-        moveAnimations = setup.moveAnimations;
-        var feel = setup.Settings.Feel;
-        hidePos = feel.hidePos;
-        hideAngle = feel.hideAngle;
-        animSpeed = feel.animSpeed;
-        animScale = feel.animScale;
-        runningPos = feel.runningPos;
-        runningRot = feel.runningRot;
-        weaponFireAudio = feel.weaponFireAudio;
-        weaponAim = feel.weaponAim;
-        weaponReloadAudi = feel.weaponReloadAudi;
-        weaponReloadInt = feel.weaponReloadInt;
-    }
+    protected override void Awake() => weapon ??= GetComponent<WeaponBehaviour>()!;
 
     /// <summary>Triggers the rest state; a weapon already resting is left to play on rather than restarted.</summary>
     public void PlayIdleAnimation()

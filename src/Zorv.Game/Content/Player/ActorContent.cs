@@ -12,7 +12,7 @@ public static class ActorContent
     {
         ActorLayers.Define();
         var weapons = WeaponTemplates.Read(weaponData);
-        resources.RegisterTemplate(PlayerTemplate.Path, () => Battle.Player.PlayerArms.Attach(Riding(PlayerTemplate.Build(weapons))));
+        resources.RegisterTemplate(PlayerTemplate.Path, () => PlayerArms.Attach(Riding(PlayerTemplate.Build(weapons))));
         WeaponTemplates.Register(resources, weapons);
         EnemyTemplates.Register(resources);
         DisplayCharacter.Register(resources, weapons);

@@ -1,8 +1,8 @@
 using Zorv.Game.Battle;
 using Zorv.Game.Battle.Movement;
 using Zorv.Game.Battle.Player;
-using Zorv.Game.Battle.Weapons;
 using Zorv.Game.Content.Player;
+using Zorv.Game.Battle.Weapons;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Projectiles;
 using Zorv.Game.Framework.Combat;
