@@ -164,6 +164,8 @@ public sealed class GameManagerTests : GameFixture
         State.IsCanFuHuo = false;
         State.m_BackViewIndex = 2;
 
+        // The load itself needs only a scene of the row's name.
+        Engine.Scenes.Register(new SceneDefinition(State.CurrentMapID, _ => { }));
         Manager.LoadScene(isGameToGame, isCancelAD);
         Assert.Equal(trialGoesOn, State.isUseAdWeapon);
         Assert.Equal(trialGoesOn, equipment.CurrentWeapon == trial);

@@ -34,6 +34,8 @@ public sealed partial class BattleManager : Component, IPlayerBattle
     public readonly List<PathIndexToPos> m_PathIndexToPos = [];
     public Template? battleCanvas, locationCanvas;
     public GameObject? InputControlParent;
+    /// <summary>The data check of a map row against this scene (set with the scene): its errors, one line each.</summary>
+    public Func<string, IReadOnlyList<string>>? CheckRow;
 
     // The level.
     public LevelLayout layout = new();
@@ -111,8 +113,9 @@ public sealed partial class BattleManager : Component, IPlayerBattle
         try
         {
             MapKey ??= RowKey();
+            if (CheckRow?.Invoke(MapKey) is { Count: > 0 } errors)
+                throw new MapRowException(errors.Count == 1 ? errors[0] : $"{errors[0]} (and {errors.Count - 1} more)");
             TranslationData(MapKey);
-            CheckLayoutAgainstScene();
         }
         catch (MapRowException e)
         {
@@ -166,24 +169,6 @@ public sealed partial class BattleManager : Component, IPlayerBattle
         var map = State.mapData ?? throw new MapRowException($"{MapData.File}: the map table was not read");
         layout = LevelLayout.TranslationData(map, key);
         Book = new RoundBook(layout);
-    }
-
-    /// <summary>The row's path, stops, end point and barrel points must exist in this scene.</summary>
-    void CheckLayoutAgainstScene()
-    {
-        string where = $"{MapData.File}, row {MapKey}";
-        if (layout.playerPathId < 0 || layout.playerPathId >= m_PlayerPath.Count)
-            throw new MapRowException($"{where}, column PathID: the scene has no path {layout.playerPathId}");
-        int waypoints = m_PlayerPath[layout.playerPathId].ListPoint.Count;
-        void Waypoint(int index, string column)
-        {
-            if (index < 0 || index >= waypoints) throw new MapRowException($"{where}, column {column}: path {layout.playerPathId} has no waypoint {index}");
-        }
-        Waypoint(layout.PlayerMovePoints[0].X, "PlayerMovePoints");
-        foreach (var (_, stop) in layout.PlayerMovePoints) Waypoint(stop, "PlayerMovePoints");
-        Waypoint(layout.endPoint, "EndPoint");
-        foreach (int point in layout.BarrelPoints())
-            if (point < 0 || point >= m_AIMovePoints.Count) throw new MapRowException($"{where}, column Boom: the scene has no movement point {point}");
     }
 
     void OnEnemyDie(object? payload)

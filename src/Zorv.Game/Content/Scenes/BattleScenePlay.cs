@@ -4,6 +4,7 @@ using Zorv.Game.Battle.Movement;
 using Zorv.Game.Boot;
 using Zorv.Game.Enemies;
 using Zorv.Game.Framework.Scenes;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Content.Scenes;
 
@@ -46,7 +47,7 @@ public static class BattleScenePlay
         inputParent.SetAsFirstSibling();
         controller.InputControlParent = inputParent;
 
-        var manager = new BattleManager { InputControlParent = inputParent, m_FreeMovePoint = WanderPoints(root) };
+        var manager = new BattleManager { InputControlParent = inputParent, m_FreeMovePoint = WanderPoints(root), CheckRow = key => CheckRow(key, root.Data) };
         foreach (var markers in root.PlayerPaths)
         {
             var path = (markers.Count > 0 ? markers[0].Parent : null) ?? new GameObject("Path", root.GameObject);
@@ -56,6 +57,16 @@ public static class BattleScenePlay
         }
         manager.m_AIMovePoints.AddRange(root.AIMovePoints);
         new GameObject("BattleManager").AddComponent(manager);
+    }
+
+    /// <summary>The data check's errors of a map row played in this scene (none for a row that passes --check-data).</summary>
+    static List<string> CheckRow(string key, BattleSceneData scene)
+    {
+        var errors = new List<string>();
+        var map = GameTables.Current.File(MapData.File);
+        if (!map.Rows.TryGetValue(key, out var cells)) errors.Add($"{MapData.File}, row {key}: there is no such row");
+        else new MapRowCheck(key, cells, new Dictionary<string, BattleSceneData> { [scene.Name] = scene }, errors).Run();
+        return errors;
     }
 
     /// <summary>The scene's wander points as the enemies use them: each with its spot size and cover flag.</summary>

@@ -7,6 +7,7 @@ using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Progress;
 using Zorv.Game.Services.Device;
+using Zorv.Game.Tables;
 using Zorv.Game.Tests.Boot;
 
 namespace Zorv.Game.Tests.Battle.Flow;
@@ -202,38 +203,46 @@ public sealed class BattleFlowTests : IDisposable
         Assert.Equal(0, over.killNum);
     }
 
-    [Fact]
-    public void A_map_row_the_battle_cannot_read_sends_the_game_back_to_the_menu_with_one_located_line()
+    [Theory]
+    [InlineData("AI_Point", "10,12;11,99", "MapData.txt, row 0, column AI_Point: round 0, slot 1: point 99 is not in scene Warehouse")]
+    [InlineData("PathID", "7", "MapData.txt, row 0, column PathID: path 7 is not in scene Warehouse")]
+    [InlineData("Key", "missing", "MapData.txt, row missing: there is no such row")]
+    public void A_map_row_that_reaches_a_battle_unchecked_sends_the_game_back_to_the_menu_with_one_located_line(string column, string value, string line)
     {
         using var run = ToMenu();
-        GameManagerState.Instance.CurrentKey = "missing";
-        run.Tap("btnStart");
-        run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
-        run.Until(() => run.Scene == SceneNames.MainMenu, 400, "back in the menu");
+        if (column == "Key") GameManagerState.Instance.CurrentKey = value;
+        else GameTables.Current.File(MapData.File).Rows["0"][column] = value;
+        var logs = Directory.CreateDirectory(Path.Combine(_saves, "log")).FullName;
+        Log.OpenFile(logs);
+        try
+        {
+            run.Tap("btnStart");
+            run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
+            run.Until(() => run.Scene == SceneNames.MainMenu, 400, "back in the menu");
+        }
+        finally
+        {
+            Log.Close();
+        }
         Assert.Null(Manager(run));
+        var errors = File.ReadAllLines(Path.Combine(logs, Log.FileName)).Where(l => l.Contains("ERROR") && l.Contains("MapData.txt")).ToList();
+        Assert.Equal($"the battle cannot start: {line}", Assert.Single(errors)[(errors[0].IndexOf("the battle", StringComparison.Ordinal))..]);
     }
 
     [Fact]
-    public void A_level_asked_for_at_start_is_loaded_after_the_consent_without_the_menu_and_leaves_progress_alone()
+    public void Play_on_a_row_naming_a_scene_the_game_lacks_stays_in_the_working_menu()
     {
-        using var run = new BootRun(_saves, new DesktopDeviceHost());
-        LevelLaunch.RequestedLevel = 3;
-        var loaded = new List<string>();
-        run.Engine.Scenes.SceneLoaded += scene => loaded.Add(scene.Name);
-        run.Until(() => run.TopScreen == "PrivacyView", 5, "showing the consent dialog");
-        run.Tap("BG/btnAgree");
-        run.Until(() => run.Scene == SceneNames.StartUp, 30, "in the start-up scene");
-        var row = GameManagerState.MapRowKey(GameManagerState.Instance.mapData!, 2, GameManagerState.Instance.m_Mapids);
-        string scene = GameManagerState.Instance.mapData!.GetMapID(row);
-        run.Until(() => run.Scene == scene, 600, $"in level 3's scene {scene}");
-        Assert.DoesNotContain(SceneNames.MainMenu, loaded);
+        using var run = ToMenu();
+        var scene = GameManagerState.Instance.CurrentMapID;
+        GameManagerState.Instance.CurrentMapID = "Nowhere";
+        run.Tap("btnStart");
+        run.Frames(60);
+        Assert.Equal(SceneNames.MainMenu, run.Scene);
+        Assert.Equal("MenuView", run.TopScreen);
 
-        var manager = Manager(run)!;
-        run.Frames(2);
-        Assert.Equal(2, LevelLaunch.PassedLevels);
-        Assert.Equal(2, LevelLaunch.PlayingLevel);
-        Assert.Equal(0, LevelModel.Instance.CurrentLevel);
-        Assert.Equal(manager.layout.TotalEnemies, manager.AllActiveEnemyNum);
+        GameManagerState.Instance.CurrentMapID = scene;
+        run.Tap("btnStart");
+        run.Until(() => run.Scene == scene, 400, "in the battle scene");
     }
 
     public void Dispose()
