@@ -165,6 +165,7 @@ public sealed class ProjectileTests : BattlePlayerFixture
         Frames(2);
         barrel.GetComponent<BoomComponent>()!.ApplyDamage(1m, Player, Player.Position, barrel.Position, barrel, DamageType.Normal, true, RoleTeam.Player);
         Assert.False(barrel.ActiveSelf);
+        Assert.Single(Shown(PoolNames.BigExplosion));
         Assert.Equal(hits, behind.Hits.Count);
         Assert.Equal([(1m, DamageType.Boom, RoleTeam.Item)], beside.Hits.Select(h => (h.Damage, h.Kind, h.Team)));
         // Another barrel's blast does not set one off.
