@@ -116,8 +116,8 @@ public sealed class BoomEnemy : Component
         PhysicsWorld.Of(Engine).OverlapSphere(position, radius, _hits, blastMask, ignoreTriggers: true);
         foreach (var hit in _hits)
         {
-            if (hit.GameObject.Root == GameObject) continue;
-            if (hit.GameObject.Root.GetComponent<IDamage>() is not { } receiver) continue;
+            // The receiver is found as the shots find it: on the hit part or the nearest node above it.
+            if (hit.GameObject.GetComponentInParent<IDamage>() is not { } receiver || receiver == enemy) continue;
             receiver.ApplyDamage(enemy.Attack, GameObject, position, hit.GameObject.Position, hit.GameObject, DamageType.Boom, false, RoleTeam.Item);
             BattleDispatcher.Instance.Dispatch(BattleEvents.BoomShake);
         }

@@ -61,7 +61,7 @@ public sealed partial class EnemyComponent
         rocket.SetActive(true);
         if (rocket.GetComponent<ICurveLaunch>() is { } flight)
         {
-            flight.m_IDamage = m_AttackTarget.Root.GetComponent<IDamage>();
+            flight.m_IDamage = m_AttackTarget.GetComponentInParent<IDamage>();
             flight.owner = GameObject;
             flight.attack = Attack;
             flight.Go(target);
