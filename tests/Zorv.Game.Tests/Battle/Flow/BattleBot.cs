@@ -12,7 +12,7 @@ namespace Zorv.Game.Tests.Battle.Flow;
 /// </summary>
 public sealed class BattleBot(BootRun run, BattleManager manager)
 {
-    const int SettleFrames = 18, ShotFrames = 24;
+    const int SettleFrames = 10, ShotFrames = 14;
 
     Vector2 Centre => new(run.Engine.Screen.Width / 2f, run.Engine.Screen.Height / 2f);
 

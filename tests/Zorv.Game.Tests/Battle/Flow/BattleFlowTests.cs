@@ -132,6 +132,30 @@ public sealed class BattleFlowTests : IDisposable
         Assert.InRange(result.shootNum, 2, bot.Shots * 10);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_scripted_finger_clears_every_round_of_a_longer_level_stop_by_stop(int level)
+    {
+        using var run = new BootRun(_saves, new DesktopDeviceHost());
+        LevelLaunch.RequestedLevel = level;
+        run.Until(() => run.TopScreen == "PrivacyView", 5, "showing the consent dialog");
+        run.Tap("BG/btnAgree");
+        run.Until(() => Manager(run) is not null, 600, "in the battle");
+        var manager = Manager(run)!;
+        var stops = new List<int>();
+        BattleDispatcher.Instance.AddEventListener(BattleEvents.PlayerMove, p =>
+        {
+            if (p is false) stops.Add(manager.m_MoveComponent!.m_PathMover!.m_CurrentIndex);
+        });
+
+        var result = new BattleBot(run, manager).Play(180 * 60);
+        Assert.NotNull(result);
+        Assert.True(result.isWin, $"lost with {result.killNum} kills at stops {string.Join(",", stops)}");
+        Assert.Equal(manager.layout.TotalEnemies, result.killNum);
+        Assert.Equal([.. manager.layout.PlayerMovePoints.Select(p => p.Y), manager.layout.endPoint], stops);
+    }
+
     [Fact]
     public void The_same_seed_and_finger_give_the_same_shots_kills_and_frames()
     {
