@@ -4,7 +4,9 @@ using Zorv.Game.Boot;
 using Zorv.Game.Battle.Movement;
 using Zorv.Game.Framework.Combat;
 using Zorv.Game.Framework.Events;
+using Zorv.Engine.UI;
 using Zorv.Game.Framework.Scenes;
+using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress;
 using Zorv.Game.Services.Device;
 using Zorv.Game.Tables;
@@ -96,6 +98,51 @@ public sealed class BattleFlowTests : IDisposable
         Assert.True(result.isWin);
         Assert.Equal((2, 1, 1, 1, 2, 1), (result.shootNum, result.nullShootNum, result.shootHeadNum, result.liudanNum, result.killNum, result.killEliteEnemyNum));
         Assert.Equal(manager.Trial!.m_TryWeaponID, result.tryWeaponID);
+    }
+
+    sealed class DeathScreen : UIBase
+    {
+        public static DieTimeArgs? Shown;
+
+        public override void Show(object? obj) => Shown = (DieTimeArgs)obj!;
+    }
+
+    [Fact]
+    public void A_death_offers_one_revive_with_the_trial_weapon_and_the_next_death_ends_the_level()
+    {
+        using var run = ToMenu();
+        DeathScreen.Shown = null;
+        run.Engine.Resources.RegisterTemplate(UIMgr.TemplateFolder + BattleManager.DieTimeViewName, () =>
+        {
+            var screen = new GameObject(BattleManager.DieTimeViewName);
+            screen.AddComponent<RectTransform>();
+            screen.AddComponent<DeathScreen>();
+            return screen;
+        });
+        var over = new List<OverArgs>();
+        var deaths = new List<bool>();
+        UIDispatcher.Instance.AddEventListener(UIEvents.GameOver, p => over.Add((OverArgs)p!));
+        run.Tap("btnStart");
+        run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
+        var manager = Manager(run)!;
+        run.Frames(2);
+        BattleDispatcher.Instance.AddEventListener(BattleEvents.PlayerDie, p => deaths.Add((bool)p!));
+
+        BattleDispatcher.Instance.Dispatch(BattleEvents.PlayerDie, true);
+        var offer = DeathScreen.Shown!;
+        Assert.Equal(manager.Trial!.m_TryWeaponID, offer.TryWeaponID);
+        Assert.Empty(over);
+
+        offer.AdSucceed!();
+        Assert.True(GameManagerState.Instance.isUseAdWeapon);
+        Assert.False(GameManagerState.Instance.IsCanFuHuo);
+        Assert.Equal(offer.TryWeaponID, GameManagerState.Instance.CurrentWeaponID);
+        Assert.Equal([true, false], deaths);
+
+        DeathScreen.Shown = null;
+        BattleDispatcher.Instance.Dispatch(BattleEvents.PlayerDie, true);
+        Assert.Null(DeathScreen.Shown);
+        Assert.False(Assert.Single(over).isWin);
     }
 
     [Fact]
