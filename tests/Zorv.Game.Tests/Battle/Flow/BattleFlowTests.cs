@@ -203,6 +203,24 @@ public sealed class BattleFlowTests : IDisposable
         Assert.Equal([.. manager.layout.PlayerMovePoints.Select(p => p.Y), manager.layout.endPoint], stops);
     }
 
+    [Theory]
+    [InlineData(30, true)]
+    [InlineData(31, false)]
+    public void Starting_a_level_is_reported_for_the_first_thirty_levels_only(int level, bool reported)
+    {
+        using var run = new BootRun(_saves, new DesktopDeviceHost());
+        LevelLaunch.RequestedLevel = level;
+        var names = new List<string>();
+        SDKEventDispatcher.Instance.AddEventListener(SDKEvents.GUONEI_TONGJI, p => names.Add((string)p!));
+        run.Until(() => run.TopScreen == "PrivacyView", 5, "showing the consent dialog");
+        run.Tap("BG/btnAgree");
+        run.Until(() => Manager(run) is not null, 600, "in the battle");
+        run.Frames(2);
+
+        Assert.Equal(reported, names.Contains($"zorv_into_level{level}"));
+        Assert.DoesNotContain(names, n => n.StartsWith("zorv_into_level", StringComparison.Ordinal) && n != $"zorv_into_level{level}");
+    }
+
     [Fact]
     public void The_same_seed_and_finger_give_the_same_shots_kills_and_frames()
     {
