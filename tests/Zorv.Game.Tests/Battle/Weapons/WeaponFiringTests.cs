@@ -1,3 +1,4 @@
+using Zorv.Game.Battle;
 using Zorv.Game.Battle.Weapons;
 using Zorv.Game.Content.Player;
 using Zorv.Game.Framework.Combat;
@@ -49,6 +50,31 @@ public sealed class WeaponFiringTests : BattlePlayerFixture
         Wall(new Vector3(0f, 1.6f, 8f), layer: ActorLayers.CameraTrigger, size: new Vector3(2f, 2f, 0.2f));
         Frames(10);
         Assert.True(rifle.currentAmmo < 30);
+    }
+
+    [Theory]
+    [InlineData("M1911", null, 6, 6)]
+    [InlineData("M4A1", null, 6, 6)]
+    [InlineData("Shotgun", null, 6, 6)]
+    [InlineData("Gloves", null, 6, 6)]
+    [InlineData("Katana", null, 6, 6)]
+    [InlineData("Bow", null, 0, 6)]
+    [InlineData("Shotgun", FireMode.ShotgunAuto, 0, 0)]
+    [InlineData("M1911", FireMode.Throw, 0, 0)]
+    public void In_two_control_mode_a_held_fire_button_repeats_the_shot_every_interval(string weapon, FireMode? mode, int shots, int shotEnds)
+    {
+        SetManager.Instance.Shoot = false;
+        Enemy(EnemyAt);
+        LookAt(EnemyAt + new Vector3(0f, 1f, 0f));
+        var held = Hold(weapon, rounds: 50, fireRate: 0.5f);
+        if (mode is { } other) held.fireMode = other;
+        held.Shoot(true);
+        // Six intervals of 0.5 s; a bow's own interval is 0.5 s too.
+        Frames(175);
+        held.Shoot(false);
+        Frames(30);
+        Assert.Equal(shots, Count(BattleEvents.Shoot));
+        Assert.Equal(shotEnds, Count(BattleEvents.FireOver));
     }
 
     [Fact]
