@@ -95,7 +95,7 @@ public sealed partial class BattleManager
     {
         var template = GameManager.Instacne?.m_BoomPrefab ?? Engine.Resources.Load<Template>(BarrelTemplatePath);
         if (template is null) return;
-        foreach (int k in layout.BarrelPoints())
+        foreach (int k in layout.BarrelPoints)
         {
             var position = m_AIMovePoints[k].Position;
             template.Instantiate(position, FacePlayer(position));

@@ -18,6 +18,8 @@ public sealed class LevelLayout
     public readonly List<int> EnemyNum = [];
     public readonly List<List<RoundSlot>> Slots = [];
     public string boomPoint = "-1";
+    /// <summary>The movement-point indices of the barrels, from <see cref="boomPoint"/>; none for "-1".</summary>
+    public readonly List<int> BarrelPoints = [];
 
     /// <summary>The sum of the rounds' kills.</summary>
     public int TotalEnemies => EnemyNum.Sum();
@@ -69,21 +71,9 @@ public sealed class LevelLayout
             for (int i = 0; i < cmds.Length; i++) slots.Add(new RoundSlot(cmds[i], points[i], frees[i], refills[i] == "1", booms[i] == "1"));
             layout.Slots.Add(slots);
         }
+        if (layout.boomPoint is not ("-1" or ""))
+            foreach (var item in RowReader.Split(layout.boomPoint, ',')) layout.BarrelPoints.Add(reader.ParseInt("Boom", item, -1));
         return layout;
-    }
-
-    /// <summary>The movement-point indices of the barrels; none for "-1".</summary>
-    public List<int> BarrelPoints()
-    {
-        var result = new List<int>();
-        if (boomPoint == "-1" || boomPoint.Length == 0) return result;
-        foreach (var item in RowReader.Split(boomPoint, ','))
-        {
-            if (!int.TryParse(item, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index))
-                throw new MapRowException($"Boom: '{item}' is not a movement point index");
-            result.Add(index);
-        }
-        return result;
     }
 
     sealed class RowReader(IReadOnlyDictionary<string, string> cells, string where)

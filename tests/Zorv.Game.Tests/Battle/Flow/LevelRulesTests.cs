@@ -32,8 +32,8 @@ public sealed class LevelRulesTests : GameFixture
         Assert.Equal([(0, 1), (1, 2)], layout.PlayerMovePoints);
         Assert.Equal(new RoundSlot("1,4", "10,15", "9", false, false), layout.Slots[1][1]);
         Assert.True(layout.Slots[1][0].IsReplenish);
-        Assert.Equal([3, 5], layout.BarrelPoints());
-        Assert.Empty(Layout(Row(1, "1", "1", "0", "0", "0")).BarrelPoints());
+        Assert.Equal([3, 5], layout.BarrelPoints);
+        Assert.Empty(Layout(Row(1, "1", "1", "0", "0", "0")).BarrelPoints);
     }
 
     [Theory]
@@ -41,6 +41,7 @@ public sealed class LevelRulesTests : GameFixture
     [InlineData("AI_Point", "0;2|11", "column AI_Point: round 1 has 1 item(s) for 2 slot(s)")]
     [InlineData("AI_FreePoint", "3;|1;2", "column AI_FreePoint: round 0, slot 1 is empty")]
     [InlineData("Rounds", "two", "column Rounds: 'two' is not a whole number")]
+    [InlineData("Boom", "3,x", "column Boom: 'x' is not a whole number")]
     [InlineData("PlayerMovePoints", "0,1|2", "column PlayerMovePoints: round 1 needs two waypoints, not '2'")]
     public void A_faulty_row_is_refused_with_its_row_and_column(string column, string cell, string message)
     {
