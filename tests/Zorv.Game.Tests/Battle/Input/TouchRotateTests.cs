@@ -68,6 +68,25 @@ public sealed class TouchRotateTests : GameFixture
     }
 
     [Fact]
+    public void Aiming_with_drags_and_easing_the_look_allocate_nothing()
+    {
+        Arrive();
+        var start = new Vector2(200f, 500f);
+        void Drag()
+        {
+            Pointer(start, true);
+            for (int i = 1; i <= 6; i++) Pointer(start + new Vector2(10f * i, -5f * i), true);
+            Pointer(start + new Vector2(60f, -30f), false);
+            Frames(30);
+        }
+        Drag();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Drag();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_drag_upward_pitches_the_head_up()
     {
         Arrive();

@@ -90,6 +90,19 @@ public sealed class RideTests : GameFixture
     }
 
     [Fact]
+    public void Riding_between_stops_allocates_nothing()
+    {
+        _move.SetStartPosAndRot(0, 0f);
+        _move.SetMoveNextPos(3, null);
+        Frames(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(_move.m_Move);
+    }
+
+    [Fact]
     public void A_target_behind_the_player_is_never_reached_and_the_ride_ends_at_the_path_end()
     {
         _move.SetStartPosAndRot(2, _path.Spline.WaypointDistance(2) + 0.5f);
