@@ -38,8 +38,8 @@ public sealed class InputState
     /// <summary>Input is ignored while the window has no focus.</summary>
     public bool HasFocus { get; internal set; } = true;
     /// <summary>
-    /// Where the second finger presses (window pixels): the game points it at its fire control. Unset, the
-    /// second finger presses where pointer 0 is.
+    /// Where the second finger presses (window pixels): the game points it at its fire control. Unset, there
+    /// is nothing for it to hold and it stays up, so Space never clicks whatever the mouse is over.
     /// </summary>
     public Vector2? SecondPointerHome { get; set; }
 
@@ -73,8 +73,9 @@ public sealed class InputState
         _pointers[id].Held = held;
     }
 
-    /// <summary>Host: whether the second finger is held; it presses at its home.</summary>
-    public void SetSecondPointer(bool held) => SetPointer(SecondPointer, SecondPointerHome ?? PointerPosition, held);
+    /// <summary>Host: whether the second finger is held; it presses at its home, and only when it has one.</summary>
+    public void SetSecondPointer(bool held) =>
+        SetPointer(SecondPointer, SecondPointerHome ?? PointerPosition, held && SecondPointerHome is not null);
 
     /// <summary>Host: a key's raw state this frame.</summary>
     public void SetKey(Key key, bool held)

@@ -58,6 +58,16 @@ public sealed class SecondPointerTests : UiFixture
     }
 
     [Fact]
+    public void Without_a_fire_control_to_hold_the_second_finger_stays_up()
+    {
+        Engine.Input.SecondPointerHome = null;
+        Step(false, new Vector2(270f, 480f), true);
+
+        Assert.False(Engine.Input.GetPointerHeld(InputState.SecondPointer));
+        Assert.Empty(_log);
+    }
+
+    [Fact]
     public void Losing_focus_lifts_every_finger_and_the_controls_hear_it()
     {
         var at = new Vector2(270f, 480f);
