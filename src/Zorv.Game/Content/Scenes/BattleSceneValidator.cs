@@ -21,11 +21,28 @@ public static class BattleSceneValidator
             if (MathF.Abs(area.Y - scene.WalkAreas[0].Y) > WalkArea.HeightTolerance)
                 report.At(area.Line, $"walk areas bake into one floor, so all must lie at the height of line {scene.WalkAreas[0].Line}");
         }
+        CheckFloorSize(scene, report);
         CheckPaths(scene, report);
         CheckMovePoints(scene, report);
         CheckWanderPoints(scene, report);
         SceneSupportCheck.Check(scene, report);
         CheckDoors(scene, report);
+    }
+
+    /// <summary>The walk areas bake into one grid over the rectangle around them all, which the bake must be able to hold.</summary>
+    static void CheckFloorSize(BattleSceneData scene, SceneReport report)
+    {
+        for (int i = 0; i < scene.WalkAreas.Count; i++)
+        {
+            var settings = BattleSceneNav.Settings(scene.WalkAreas, i + 1);
+            long cells = NavGridBaker.CellCount(settings);
+            if (cells <= NavGridBaker.MaxCells) continue;
+            var size = settings.Max - settings.Min;
+            float side = MathF.Sqrt(NavGridBaker.MaxCells) * settings.CellSize;
+            report.At(scene.WalkAreas[i].Line, FormattableString.Invariant(
+                $"the walk areas span {size.X:0.#} × {size.Y:0.#} m, {cells} navigation cells of {settings.CellSize} m; the bake holds at most {NavGridBaker.MaxCells} ({side} × {side} m)"));
+            return;
+        }
     }
 
     static void CheckMaterials(BattleSceneData scene, SceneReport report)
