@@ -51,6 +51,12 @@ sealed class MapSlotCheck(MapRowCheck row, int round, int slot, PathWaypoint? st
         if (row.OutOfRange("AI_Point", items.Length, 1, MapData.MaxCommands, round, slot, "path count ")) return null;
         foreach (string item in items)
         {
+            // "-1" splits into an empty path and "1": name the slot's text, not the empty piece.
+            if (item.Trim().Length == 0)
+            {
+                row.Error("AI_Point", round, slot, $"'{text.Trim()}' has an empty path: paths are lists of point indices (0 or more) joined by '-'");
+                return null;
+            }
             var indices = ReadIndices("AI_Point", item, Scene?.MovePoints.Count, "point");
             if (indices is null) return null;
             paths.Add(indices);
