@@ -15,11 +15,7 @@ sealed class MapRoundCheck(MapRowCheck row, int round, PathWaypoint? stop)
     {
         if (round >= lists[1].Length) return;
         string[] commands = lists[1][round].Split(';');
-        if (commands.Length > MapData.MaxSlots)
-        {
-            row.Error("AI_CMD", round, -1, $"{commands.Length} slots, at most {MapData.MaxSlots}");
-            return;
-        }
+        if (row.OutOfRange("AI_CMD", commands.Length, 1, MapData.MaxSlots, round, -1, "slot count ")) return;
         var slots = new string[SlotLists.Length][];
         for (int c = 0; c < SlotLists.Length; c++)
         {

@@ -40,18 +40,15 @@ sealed class SceneLine(string fileName, ICollection<string> errors)
 
     public string Word(int index) => index < _words.Length ? _words[index] : "";
 
-    public float Float(int index, string what)
-    {
-        if (float.TryParse(Word(index), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)) return value;
-        Error($"{what} '{Word(index)}' is not a number");
-        return 0f;
-    }
-
-    /// <summary>A number that must lie in its range; one outside is reported with the range it must keep to.</summary>
+    /// <summary>A finite number that must lie in its range; every number of the format has one.</summary>
     public float Float(int index, string what, SceneRange range)
     {
-        float value = Float(index, what);
-        if (!Failed && !range.Holds(value)) Error($"{what} {Word(index)} is outside {range}");
+        if (!float.TryParse(Word(index), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) || !float.IsFinite(value))
+        {
+            Error($"{what} '{Word(index)}' is not a number");
+            return 0f;
+        }
+        if (!range.Holds(value)) Error($"{what} {Word(index)} is outside {range}");
         return value;
     }
 

@@ -81,7 +81,7 @@ public sealed class MapSceneCheckTests : IDisposable
     [InlineData("PlayerMovePoints=0,1", "PlayerMovePoints=0,-1", "MapData.txt, row 0, column PlayerMovePoints: round 0: '0,-1' is not two waypoint indices like 0,1")]
     [InlineData("EnemyNum=2", "EnemyNum=1000000000", "MapData.txt, row 0, column EnemyNum: round 0: a kill count of 1000000000 is outside 1 to 200")]
     [InlineData("Boom=-1", "Boom=-2", "MapData.txt, row 0, column Boom: '-2' is not a point index")]
-    [InlineData("AI_CMD=1,4;1,4", "AI_CMD=1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4", "MapData.txt, row 0, column AI_CMD: round 0: 17 slots, at most 16")]
+    [InlineData("AI_CMD=1,4;1,4", "AI_CMD=1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4", "MapData.txt, row 0, column AI_CMD: round 0: slot count 17 is outside 1 to 16")]
     [InlineData("AI_CMD=1,4;1,4", "AI_CMD=1,4;4,4,4,4,4,4,4,4,4,4,4,4,4,4,4,4,4", "MapData.txt, row 0, column AI_CMD: round 0, slot 1: command count 17 is outside 1 to 16")]
     [InlineData("AI_Point=10,12;11,13", "AI_Point=10,12;11-11-11-11-11-11-11-11-11-11-11-11-11-11-11-11-11", "MapData.txt, row 0, column AI_Point: round 0, slot 1: path count 17 is outside 1 to 16")]
     [InlineData("AI_FreePoint=9;10", "AI_FreePoint=9;10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10", "MapData.txt, row 0, column AI_FreePoint: round 0, slot 1: wander point count 33 is outside 1 to 32")]
