@@ -16,6 +16,12 @@ public static class Program
         {
             return Run(options);
         }
+        catch (Zorv.Engine.Storage.StoreUnavailableException e)
+        {
+            // The message says what is wrong and that the save was kept; a stack trace would only bury it.
+            Log.Error(e.Message);
+            return 1;
+        }
         catch (Zorv.Game.Content.Scenes.SceneDataException e)
         {
             // A scene that reaches the loader unchecked is still a data error: the same lines and exit code as the check's.
