@@ -1,3 +1,6 @@
+using Zorv.Engine.Storage;
+using Zorv.Game.Framework.Data;
+
 namespace Zorv.Game.Content.Scenes;
 
 /// <summary>
@@ -10,8 +13,23 @@ public static class BattleSceneFile
 
     static readonly string[] Required = ["scene", "setting", "sky", "fog", "sun", "ambient"];
 
-    public static BattleSceneData Load(string path, ICollection<string> errors) =>
-        Parse(Path.GetFileName(path), File.ReadAllText(path), errors);
+    /// <summary>The largest scene file read; the shipped ones are under 30 KiB.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    /// <summary>Reads a regular file of at most <see cref="MaxFileBytes"/>; one that cannot be read is an error of the file.</summary>
+    public static BattleSceneData Load(string path, ICollection<string> errors)
+    {
+        string fileName = Path.GetFileName(path);
+        try
+        {
+            return Parse(fileName, PlainFile.ReadAllText(path, MaxFileBytes), errors);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.Add($"{fileName}: {TableText.Shown(e.Message, int.MaxValue)}");
+            return new BattleSceneData(fileName);
+        }
+    }
 
     public static BattleSceneData Parse(string fileName, string text, ICollection<string> errors)
     {

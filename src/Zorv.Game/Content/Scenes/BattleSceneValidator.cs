@@ -12,6 +12,7 @@ public static class BattleSceneValidator
     public static void Validate(BattleSceneData scene, ICollection<string> errors)
     {
         var report = new SceneReport(scene.FileName, errors);
+        if (!CheckCounts(scene, report)) return;
         string stem = Path.GetFileNameWithoutExtension(scene.FileName);
         if (scene.Name != stem) report.File($"the scene is named '{scene.Name}' but the file is named for '{stem}'");
         CheckMaterials(scene, report);
@@ -27,6 +28,29 @@ public static class BattleSceneValidator
         CheckWanderPoints(scene, report);
         SceneSupportCheck.Check(scene, report);
         CheckDoors(scene, report);
+    }
+
+    /// <summary>Reports the first line past each count's limit; answers false when any was passed.</summary>
+    static bool CheckCounts(BattleSceneData scene, SceneReport report)
+    {
+        bool fits = Fits(report, scene.Solids, s => s.Line, SceneRanges.MaxSolids, "solids")
+            & Fits(report, scene.MovePoints, p => p.Line, SceneRanges.MaxPoints, "movement points")
+            & Fits(report, scene.WanderPoints, p => p.Line, SceneRanges.MaxPoints, "wander points")
+            & Fits(report, scene.Paths, p => p.Line, SceneRanges.MaxPaths, "paths")
+            & Fits(report, scene.GlassPanes, p => p.Line, SceneRanges.MaxPanes, "glass panes")
+            & Fits(report, scene.Doors, d => d.Line, SceneRanges.MaxDoors, "doors")
+            & Fits(report, scene.WalkAreas, a => a.Line, SceneRanges.MaxWalkAreas, "walk areas")
+            & Fits(report, scene.Materials, m => m.Line, SceneRanges.MaxMaterials, "materials");
+        foreach (var path in scene.Paths)
+            fits &= Fits(report, path.Waypoints, w => w.Line, SceneRanges.MaxWaypoints, $"waypoints on path {path.Index}");
+        return fits;
+    }
+
+    static bool Fits<T>(SceneReport report, List<T> items, Func<T, int> line, int max, string what)
+    {
+        if (items.Count <= max) return true;
+        report.At(line(items[max]), $"a scene holds at most {max} {what}; this is one more");
+        return false;
     }
 
     /// <summary>The walk areas bake into one grid over the rectangle around them all, which the bake must be able to hold.</summary>

@@ -19,4 +19,14 @@ public static class SceneRanges
     /// <summary>How far each leaf of a turning door swings.</summary>
     public static readonly SceneRange DoorSwing = new(1f, 180f, "°");
     public static readonly SceneRange FogDistance = new(0f, 10000f, " m");
+
+    // How many of each a scene may hold, so the checks, which test every point against every solid, stay quick.
+    public const int MaxSolids = 4096;
+    public const int MaxPoints = 1024;
+    public const int MaxPaths = 16;
+    public const int MaxWaypoints = 256;
+    public const int MaxPanes = 1024;
+    public const int MaxDoors = 64;
+    public const int MaxWalkAreas = 256;
+    public const int MaxMaterials = 256;
 }

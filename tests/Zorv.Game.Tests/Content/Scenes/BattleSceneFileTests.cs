@@ -137,6 +137,34 @@ public sealed class BattleSceneFileTests
     }
 
     [Fact]
+    public void A_count_past_its_limit_is_refused_at_the_first_line_beyond_it()
+    {
+        // Line 9 holds the first solid, so the solid past the limit is the last of these copies of line 10.
+        string crates = string.Join("\n", Enumerable.Repeat("box crate 3 0 10 1 1 1", SceneRanges.MaxSolids));
+        Assert.Equal([$"Tiny.scene, line {9 + SceneRanges.MaxSolids}: a scene holds at most {SceneRanges.MaxSolids} solids; this is one more"],
+            Read(With(10, crates)));
+    }
+
+    [Fact]
+    public void A_scene_file_too_large_is_an_error_of_the_file_and_is_not_read()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), $"zorv-scenes-{Guid.NewGuid():N}");
+        string scenes = Path.Combine(folder, BattleSceneLibrary.FolderName);
+        Directory.CreateDirectory(scenes);
+        File.WriteAllText(Path.Combine(scenes, "Big.scene"), string.Join("\n", Tiny) + new string('#', BattleSceneFile.MaxFileBytes));
+        try
+        {
+            var errors = new List<string>();
+            Assert.Empty(BattleSceneLibrary.Load(folder, errors));
+            Assert.Contains(errors, e => e.StartsWith("Big.scene: ", StringComparison.Ordinal) && e.Contains("is larger than 1 MiB"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_turned_box_is_tested_in_its_own_frame()
     {
         // A 4 m long wall turned 90 degrees runs along z: a point 1.5 m along z from its centre is inside it.
