@@ -49,7 +49,7 @@ public static class BattleSceneValidator
     static bool Fits<T>(SceneReport report, List<T> items, Func<T, int> line, int max, string what)
     {
         if (items.Count <= max) return true;
-        report.At(line(items[max]), $"a scene holds at most {max} {what}; this is one more");
+        report.At(line(items[max]), $"at most {max} {what} are allowed in a scene; this is one more");
         return false;
     }
 

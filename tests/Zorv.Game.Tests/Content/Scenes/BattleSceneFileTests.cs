@@ -141,7 +141,7 @@ public sealed class BattleSceneFileTests
     {
         // Line 9 holds the first solid, so the solid past the limit is the last of these copies of line 10.
         string crates = string.Join("\n", Enumerable.Repeat("box crate 3 0 10 1 1 1", SceneRanges.MaxSolids));
-        Assert.Equal([$"Tiny.scene, line {9 + SceneRanges.MaxSolids}: a scene holds at most {SceneRanges.MaxSolids} solids; this is one more"],
+        Assert.Equal([$"Tiny.scene, line {9 + SceneRanges.MaxSolids}: at most {SceneRanges.MaxSolids} solids are allowed in a scene; this is one more"],
             Read(With(10, crates)));
     }
 
