@@ -1,4 +1,4 @@
-using Zorv.Game.Config;
+using Zorv.Game.Tables;
 using Zorv.Game.Tests.Progress;
 
 namespace Zorv.Game.Tests.Data;
@@ -23,7 +23,7 @@ public sealed class DataCheckTests : IDisposable
     [Fact]
     public void The_shipped_tables_are_clean()
     {
-        Assert.Empty(DataCheck.Run(ProgressWorld.ShippedData));
+        Assert.Empty(DataCheck.Run(DataFolder.Shipped));
     }
 
     [Theory]

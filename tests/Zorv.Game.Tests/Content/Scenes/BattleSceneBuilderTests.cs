@@ -3,6 +3,7 @@ using Zorv.Game.Content.Scenes;
 
 namespace Zorv.Game.Tests.Content.Scenes;
 
+[Collection(GameStateCollection.Name)]
 public sealed class BattleSceneBuilderTests
 {
     static readonly string DataDirectory = Path.Combine(AppContext.BaseDirectory, "data");
