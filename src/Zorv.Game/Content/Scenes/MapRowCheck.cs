@@ -1,6 +1,6 @@
 using System.Globalization;
-using Zorv.Game.Config;
 using Zorv.Game.Framework.Data;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Content.Scenes;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zorv.Game.Config;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Content.Scenes;
 
