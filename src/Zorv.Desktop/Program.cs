@@ -28,6 +28,13 @@ public static class Program
             Log.Error(e.Message);
             return 1;
         }
+        catch (Zorv.Game.Content.Scenes.SceneDataException e)
+        {
+            // A scene that reaches the loader unchecked is still a data error: the same lines and exit code as the check's.
+            foreach (var error in e.Errors) Console.Error.WriteLine(error);
+            Log.Error($"the scene cannot load: {e.Errors.Count} data error(s), first: {e.Errors[0]}");
+            return CommandLine.UsageExitCode;
+        }
         catch (Exception e)
         {
             Log.Error($"the game stopped on an error: {e}");

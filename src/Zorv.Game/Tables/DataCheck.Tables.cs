@@ -99,9 +99,11 @@ public static partial class DataCheck
 
     static void CheckLevels(CheckedTable table)
     {
-        foreach (var column in (string[])["KillRewardCoins", "EnemyMoveCD", "EnemyMoveRangeValue", "EnemyAttackCD", "EnemyAttackRangeValue",
-                     "EnemyHP", "RPGHP", "BoomHP", "MedicalHP", "GrenadeHP", "ShieldHP", "EliteEnemyNum"])
+        foreach (var column in (string[])["KillRewardCoins", "EnemyHP", "RPGHP", "BoomHP", "MedicalHP", "GrenadeHP", "ShieldHP"])
             CheckFormula(table, "0", column);
+        foreach (var column in (string[])["EnemyMoveCD", "EnemyMoveRangeValue", "EnemyAttackCD", "EnemyAttackRangeValue"])
+            CheckFormula(table, "0", column, max: LevelConfig.MaxPause);
+        CheckFormula(table, "0", "EliteEnemyNum", max: LevelConfig.MaxEliteBudget);
     }
 
     /// <summary>The battle keeps the exploding kind out of slots that may not spawn one by its row position.</summary>

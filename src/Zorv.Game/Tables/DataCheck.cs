@@ -53,8 +53,8 @@ public static partial class DataCheck
         return table;
     }
 
-    /// <summary>A formula cell: five items, a key "1" to "4", four numbers, finite and positive over levels 1–500.</summary>
-    static void CheckFormula(CheckedTable table, string key, string column, int quality = 1)
+    /// <summary>A formula cell: five items, a key "1" to "4", four numbers, finite, positive and at most max over levels 1–500.</summary>
+    static void CheckFormula(CheckedTable table, string key, string column, int quality = 1, float max = float.PositiveInfinity)
     {
         if (table.Cell(key, column) is not { } cell) return;
         var items = cell.Split(',');
@@ -90,6 +90,11 @@ public static partial class DataCheck
             if (v >= 7.9e28f)
             {
                 table.Error(key, column, string.Create(CultureInfo.InvariantCulture, $"'{cell}' gives {v} at level {level}, more than an amount can hold"));
+                return;
+            }
+            if (v > max)
+            {
+                table.Error(key, column, string.Create(CultureInfo.InvariantCulture, $"'{cell}' gives {v} at level {level}, more than {max}"));
                 return;
             }
         }

@@ -17,6 +17,11 @@ public sealed class LevelConfig
     public int EltieEnemyNum;
     public int EnemyAttack, RPGAttack, BoomAttack, MedicalAttack, GrenadeAttack, ShieldAttack;
 
+    /// <summary>The most seconds an enemy's move or attack pause (and its random extra) may last; the data check holds the formulas to it.</summary>
+    public const float MaxPause = 600f;
+    /// <summary>The most elite enemies a level may spawn, far inside what the whole-number budget holds.</summary>
+    public const float MaxEliteBudget = 100f;
+
     /// <summary>Names the row in data errors ("LevelData.txt, row 0").</summary>
     public string Where = LevelData.File;
 

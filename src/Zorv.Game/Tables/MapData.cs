@@ -8,6 +8,21 @@ public sealed class MapData(TableFile table) : BaseData(table)
     public const string File = "MapData.txt";
 
 
+    // Bounds of a row's numbers (data/README.md lists them): generous for authoring, small enough that nothing
+    // reading a row allocates or spawns absurdly. Point, waypoint and wander indices must also exist in the scene.
+    /// <summary>Rounds of a level.</summary>
+    public const int MaxRounds = 20;
+    /// <summary>Enemy slots of a round: the ";" items of its AI_CMD.</summary>
+    public const int MaxSlots = 16;
+    /// <summary>Commands of one slot, and so the movement paths it may give.</summary>
+    public const int MaxCommands = 16;
+    /// <summary>Points of one movement path, and wander points of one slot.</summary>
+    public const int MaxPathPoints = 32;
+    /// <summary>A round's EnemyNum: the kills that clear it.</summary>
+    public const int MaxKills = 200;
+    /// <summary>PathID and EndPoint, which are read as signed numbers.</summary>
+    public const int MaxIndex = 9999;
+
     /// <summary>Every column the game reads, with the kind its cells must parse as.</summary>
     public static readonly (string Column, CellKind Kind)[] Columns =
     [

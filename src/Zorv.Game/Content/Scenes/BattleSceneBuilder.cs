@@ -24,7 +24,7 @@ public static class BattleSceneBuilder
         var errors = new List<string>();
         var data = BattleSceneFile.Load(path, errors);
         if (errors.Count == 0) BattleSceneValidator.Validate(data, errors);
-        if (errors.Count > 0) throw new InvalidDataException(string.Join(Environment.NewLine, errors));
+        if (errors.Count > 0) throw new SceneDataException(errors);
         progress(0.2f);
         var meshes = BattleSceneMeshes.Build(data);
         progress(0.6f);
