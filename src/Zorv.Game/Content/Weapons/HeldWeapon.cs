@@ -65,6 +65,7 @@ public static class HeldWeapon
         var line = Part(muzzle, LineNode, Vector3.Zero, _sightMesh ??= SightBeam(), SightMaterial);
         line.SetActive(false);
 
+        if (settings.Kind.ScopeZoom > 0f) ScopeSight.Attach(weapon, model, settings.Kind.ScopeZoom, settings.Feel.aimPosition);
         weapon.SetLayerRecursively(ActorLayers.Weapon);
         var skin = weapon.AddComponent<WeaponSkin>();
         skin.m_SkinList = skins;
@@ -90,7 +91,7 @@ public static class HeldWeapon
         lock (HandMeshes)
         {
             // The player's own sleeves: the same jacket the menu's display character wears.
-            if (!HandMeshes.TryGetValue(elbow, out var mesh)) HandMeshes[elbow] = mesh = WeaponRig.Hand(elbow, Characters.DisplayCharacter.Hero.Shirt.Scaled(0.9f));
+            if (!HandMeshes.TryGetValue(elbow, out var mesh)) HandMeshes[elbow] = mesh = WeaponRig.Hand(elbow, Characters.DisplayCharacter.Hero.Shirt.Scaled(0.9f), Characters.DisplayCharacter.Hero.Skin);
             return mesh;
         }
     }
