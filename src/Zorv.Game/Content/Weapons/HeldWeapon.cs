@@ -36,7 +36,7 @@ public static class HeldWeapon
     {
         var weapon = new GameObject(settings.WeaponName, parent);
         var move = new GameObject(MoveNode, weapon);
-        var model = new GameObject(ModelNode, move) { LocalPosition = HeldAt, LocalScale = new Vector3(0.85f) };
+        var model = new GameObject(ModelNode, move) { LocalPosition = HeldAt, LocalRotation = MathX.Euler(settings.Kind.HeldTilt), LocalScale = new Vector3(0.85f) };
         var body = new GameObject(Body, model);
         var shape = WeaponMeshCache.Get(settings.Kind, 0).Shape;
         var offset = new Vector3(0f, SightLine - shape.SightTop, 0f);

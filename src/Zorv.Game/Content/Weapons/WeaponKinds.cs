@@ -151,6 +151,8 @@ public static class WeaponKinds
             withoutRedLine = true, recoilIntensity = 0.3f, recoilAmountAiming = 0.3f, tempSpecialWeapon = ShotTemplates.SlashPath,
             hideAngle = new(60f, -20f, 0f), weaponFireAudio = SoundNames.SwordSlash,
         },
+        // Straight down the view the blade hides behind its guard; raised and leaning left it shows its length.
+        HeldTilt = new(-48f, -18f, -22f),
     };
 
     public static readonly WeaponKind Gloves = new()
