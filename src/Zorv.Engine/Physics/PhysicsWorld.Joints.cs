@@ -15,12 +15,12 @@ public sealed partial class PhysicsWorld
     public PhysicsJoint CreateBallSocket(Rigidbody a, Rigidbody b, Vector3 anchor, Vector3 axis, float swingDegrees, float twistMinDegrees, float twistMaxDegrees)
     {
         var (ja, jb) = Bodies(a, b);
-        var socket = _world.CreateConstraint<BallSocket>(ja, jb);
+        var socket = Jitter.CreateConstraint<BallSocket>(ja, jb);
         socket.Initialize(anchor.ToJ());
         var direction = Vector3.Normalize(axis).ToJ();
-        var cone = _world.CreateConstraint<ConeLimit>(ja, jb);
+        var cone = Jitter.CreateConstraint<ConeLimit>(ja, jb);
         cone.Initialize(direction, AngularLimit.FromDegree(0f, swingDegrees));
-        var twist = _world.CreateConstraint<TwistAngle>(ja, jb);
+        var twist = Jitter.CreateConstraint<TwistAngle>(ja, jb);
         twist.Initialize(direction, direction, AngularLimit.FromDegree(twistMinDegrees, twistMaxDegrees));
         return AddJoint(a, b, [socket, cone, twist]);
     }
@@ -29,9 +29,9 @@ public sealed partial class PhysicsWorld
     public PhysicsJoint CreateHinge(Rigidbody a, Rigidbody b, Vector3 anchor, Vector3 axis, float minDegrees, float maxDegrees)
     {
         var (ja, jb) = Bodies(a, b);
-        var socket = _world.CreateConstraint<BallSocket>(ja, jb);
+        var socket = Jitter.CreateConstraint<BallSocket>(ja, jb);
         socket.Initialize(anchor.ToJ());
-        var hinge = _world.CreateConstraint<HingeAngle>(ja, jb);
+        var hinge = Jitter.CreateConstraint<HingeAngle>(ja, jb);
         hinge.Initialize(Vector3.Normalize(axis).ToJ(), AngularLimit.FromDegree(minDegrees, maxDegrees));
         return AddJoint(a, b, [socket, hinge]);
     }
@@ -50,6 +50,13 @@ public sealed partial class PhysicsWorld
         _joints.Add(joint);
         IgnoreCollision(a, b);
         return joint;
+    }
+
+    internal bool IsJointed(Rigidbody body)
+    {
+        foreach (var joint in _joints)
+            if (joint.BodyA == body || joint.BodyB == body) return true;
+        return false;
     }
 
     internal void ForgetJoint(PhysicsJoint joint)

@@ -6,12 +6,12 @@ namespace Zorv.Game.Tests.Content;
 
 public sealed class UiGalleryTests : IDisposable
 {
-    readonly Zorv.Engine.GameEngine _engine;
+    readonly GameEngine _engine;
 
     public UiGalleryTests()
     {
         Log.ToConsole = false;
-        _engine = new Zorv.Engine.GameEngine(seed: 1) { RethrowExceptions = true };
+        _engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         GameSetup.Register(_engine);
         _engine.Scenes.LoadScene(UiGalleryScene.Name);
         _engine.StepFrames(2);

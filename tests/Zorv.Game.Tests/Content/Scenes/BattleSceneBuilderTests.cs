@@ -14,7 +14,7 @@ public sealed class BattleSceneBuilderTests
     [InlineData("Rooftop")]
     public void A_built_scene_holds_every_marker_and_its_floor_reaches_every_point(string name)
     {
-        using var engine = new Zorv.Engine.GameEngine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare(name, DataDirectory, _ => { }));
         engine.StepFrames(1);
         var data = root.Data;
@@ -58,7 +58,7 @@ public sealed class BattleSceneBuilderTests
     [Fact]
     public void Floor_that_no_walk_area_covers_is_not_walkable()
     {
-        using var engine = new Zorv.Engine.GameEngine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare("Warehouse", DataDirectory, _ => { }));
         var grid = root.GetComponent<NavSurface>()!.Grid!;
 
@@ -73,7 +73,7 @@ public sealed class BattleSceneBuilderTests
     [InlineData("Warehouse")]
     public void Both_door_leaves_open_to_the_same_side_and_clear_the_doorway(string name)
     {
-        using var engine = new Zorv.Engine.GameEngine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare(name, DataDirectory, _ => { }));
         var door = root.Data.Doors[0];
         var left = root.Doors[0].Find("LeftDoor")!;
@@ -101,10 +101,10 @@ public sealed class BattleSceneBuilderTests
     [Fact]
     public void The_colliders_block_sight_where_the_checks_say_they_do()
     {
-        using var engine = new Zorv.Engine.GameEngine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare("Warehouse", DataDirectory, _ => { }));
         engine.StepFrames(1);
-        var physics = PhysicsWorld.Of(engine);
+        var physics = engine.Physics;
         var eye = root.Data.Paths[0].Waypoints[1].Position + new Vector3(0f, MapSlotCheck.EyeHeight, 0f);
         var chest = new Vector3(0f, MapSlotCheck.ChestHeight, 0f);
 
@@ -120,9 +120,9 @@ public sealed class BattleSceneBuilderTests
     [Fact]
     public void The_look_of_the_file_becomes_the_world_light_and_sky()
     {
-        using var engine = new Zorv.Engine.GameEngine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare("Dock", DataDirectory, _ => { }));
-        var settings = RenderWorld.Of(engine).Settings;
+        var settings = engine.Rendering.Settings;
 
         Assert.Equal(root.Data.SkyHorizon, settings.SkyHorizon);
         Assert.Equal(root.Data.FogEnd, settings.FogEnd);
