@@ -3,6 +3,7 @@ using Zorv.Engine.Storage;
 
 namespace Zorv.Engine.Tests.Storage;
 
+[Collection(ProcessWideCollection.Name)]
 public sealed class KeyValueStoreTests : IDisposable
 {
     readonly StoreFolder _folder = new();
