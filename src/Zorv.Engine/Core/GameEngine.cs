@@ -32,10 +32,11 @@ public sealed class GameEngine : IDisposable
         Runner = new ComponentRunner(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager();
-        // Subsystems in the order the frame drives them: physics steps inside the fixed steps, navigation
-        // moves agents on what physics placed, the 3D world draws before the interface on top of it, the
-        // interface turns input into events before tweens and components react, and sound comes last.
-        // Shutdown releases them in the reverse order.
+        // Every subsystem is made here, before any object can ask for one, so no caller decides their order.
+        // They are made in the order a frame uses them: physics in the fixed steps, then navigation (its
+        // agents walk in the updates on what physics placed), the 3D world and then the interface drawn over
+        // it, the interface and tweens run before the components' updates (events handled and tweened values
+        // set before components look), sound after the late updates. Shutdown releases them in reverse.
         Physics = new PhysicsWorld(this);
         Navigation = new NavigationSystem(this);
         Rendering = new RenderWorld(this);
@@ -108,7 +109,7 @@ public sealed class GameEngine : IDisposable
         for (int i = 0; i < frames; i++) Step(realDelta);
     }
 
-    /// <summary>Input has been written: fixed steps, updates, routines and after-updates.</summary>
+    /// <summary>Input has been written: fixed steps (physics), interface and tweens, updates, routines, after-updates, sound.</summary>
     public void Update(float realDelta)
     {
         Time.BeginFrame(realDelta);
@@ -187,7 +188,10 @@ public sealed class GameEngine : IDisposable
         FocusChanged?.Invoke(hasFocus);
     }
 
-    /// <summary>Program end: tells every component, then destroys every object, persistent ones too.</summary>
+    /// <summary>
+    /// Program end: tells every component, destroys every object (persistent ones too), raises
+    /// <see cref="ShuttingDown"/>, then shuts the subsystems down in the reverse of their creation order.
+    /// </summary>
     public void Shutdown()
     {
         if (_shutDown) return;
