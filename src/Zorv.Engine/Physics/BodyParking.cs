@@ -96,7 +96,7 @@ internal sealed class BodyParking(PhysicsWorld world)
     /// (ragdolls) are let go as before: their joints go away with the body.
     /// </summary>
     public bool CanPark(Rigidbody owner, PhysicsBody body) =>
-        !world.IsDisposed && !owner.GameObject.ActiveInHierarchy && !world.IsJointed(owner) && !world.HasIgnoredPair(body);
+        !world.IsDisposed && !owner.GameObject.ActiveInHierarchy && !world.Joints.IsJointed(owner) && !world.HasIgnoredPair(body);
 
     public void ParkBody(Rigidbody owner, PhysicsBody body)
     {

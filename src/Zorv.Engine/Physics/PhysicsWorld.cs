@@ -10,7 +10,7 @@ namespace Zorv.Engine;
 /// to and from their objects, answers queries and delivers trigger and collision notices after each step.
 /// The library's world is made when the first body or collider arrives: scenes without physics pay nothing.
 /// </summary>
-public sealed partial class PhysicsWorld : IDisposable
+public sealed class PhysicsWorld : IDisposable
 {
     /// <summary>Every layer but "Ignore Raycast".</summary>
     public const int DefaultRaycastLayers = ~(1 << Zorv.Engine.Layers.IgnoreRaycast);
@@ -40,6 +40,7 @@ public sealed partial class PhysicsWorld : IDisposable
         _notices = new CollisionNotices(engine, _shapes);
         _queries = new PhysicsQueries(_shapes);
         Parking = new BodyParking(this);
+        Joints = new PhysicsJoints(this);
     }
 
     /// <summary>Adds the physics figures to the frame statistics when the world came into use (also after shutdown).</summary>
@@ -47,6 +48,9 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (_world is not null) _stats.WriteJson(json);
     }
+
+    /// <summary>Joints between rigid bodies (ragdolls).</summary>
+    public PhysicsJoints Joints { get; }
 
     /// <summary>Which layers collide with which; queries use their own masks.</summary>
     public LayerCollisionMatrix Layers { get; }
@@ -176,7 +180,7 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void RemoveBody(Rigidbody owner, PhysicsBody body)
     {
         _rigidbodies.Remove(owner);
-        ForgetJointsOf(owner);
+        Joints.ForgetJointsOf(owner);
         body.Jitter.BeginCollide -= _notices.OnBeginCollide;
         ForgetIgnoredPairs(body);
         if (!_disposed) Jitter.Remove(body.Jitter);
