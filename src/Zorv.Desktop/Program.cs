@@ -16,6 +16,12 @@ public static class Program
         {
             return Run(options);
         }
+        catch (Zorv.Engine.Storage.StoreUnavailableException e)
+        {
+            // The message says what is wrong and that the save was kept; a stack trace would only bury it.
+            Log.Error(e.Message);
+            return 1;
+        }
         catch (Exception e)
         {
             Log.Error($"the game stopped on an error: {e}");

@@ -26,15 +26,14 @@ public static class GameSetup
         RegisterScenes(engine.Scenes, engine.DataDirectory, soundsReady);
         RegisterResources(engine.Resources);
         RegisterScriptActions();
-        var weaponNames = PictureContent.WeaponNames(new WeaponData());
+        var weapons = Content.Weapons.WeaponTemplates.Read(new WeaponData());
+        var weaponNames = weapons.ConvertAll(weapon => weapon.WeaponName);
+        var weaponModel = Content.Weapons.WeaponTemplates.WholeModels(weapons);
         var painting = new CancellationTokenSource();
         engine.ShuttingDown += painting.Cancel;
-        _ = PictureContent.Register(engine.Resources, weaponNames, WeaponModel, painting.Token);
-        GalleryContent.Register(engine, weaponNames, WeaponModel, BattleScenes);
+        _ = PictureContent.Register(engine.Resources, weaponNames, weaponModel, painting.Token);
+        GalleryContent.Register(engine, weaponNames, weaponModel, BattleScenes);
     }
-
-    /// <summary>One weapon skin's whole model as a single mesh, for pictures and the gallery.</summary>
-    static Zorv.Engine.Rendering.Mesh WeaponModel(string weaponName, int skin) => Content.Weapons.WeaponMeshCache.Get(weaponName, skin).Whole;
 
     /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
     static void OpenProgress(GameEngine engine)
@@ -88,6 +87,7 @@ public static class GameSetup
     {
         var errors = new List<string>(DataCheck.Run(dataDirectory));
         if (Directory.Exists(dataDirectory)) errors.AddRange(MapSceneCheck.CheckMaps(dataDirectory));
+        errors.AddRange(Content.Weapons.WeaponKindCheck.Run(dataDirectory));
         return errors;
     }
 }

@@ -2,7 +2,8 @@ namespace Zorv.Engine.Storage;
 
 /// <summary>
 /// Ints, 32-bit floats and texts by key. Every set is committed before it returns, so a value survives the
-/// process being killed right after. Reading a key as a kind other than the one stored answers the default.
+/// process being killed right after. Reading a key as a kind other than the one stored answers the default, and so
+/// does a value edited by hand into something its kind cannot be read from (that one is logged).
 /// </summary>
 public interface IKeyValueStore : IDisposable
 {

@@ -7,12 +7,13 @@ namespace Zorv.Engine.Storage;
 /// The persistent store: one SQLite file ("prefs.db" in the save folder), one row per key. Each set is its own
 /// committed statement. The file is in WAL mode with a busy timeout, and every read goes to the file, so a
 /// second copy of the game on the same save folder sees the other's writes and neither loses one (the last
-/// set of a key wins). A file that cannot be opened or read is moved aside and the game starts empty.
+/// set of a key wins). Opening it is <see cref="SqliteStoreFile"/>'s job: a damaged file is moved aside, any other
+/// failure throws <see cref="StoreUnavailableException"/> and leaves the file alone.
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore
 {
     public const string FileName = "prefs.db";
-    const int BusyTimeoutMs = 5000;
+    static readonly TimeSpan BusyTimeout = TimeSpan.FromSeconds(5);
 
     readonly SqliteConnection _connection;
     readonly SqliteCommand _select, _upsert, _delete, _deleteAll, _checkpoint;
@@ -23,20 +24,15 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     /// <summary>Where a damaged file was moved to when this store opened, or null.</summary>
     public string? MovedAsidePath { get; }
 
-    public SqliteKeyValueStore(string path)
+    public SqliteKeyValueStore(string path) : this(path, BusyTimeout)
+    {
+    }
+
+    internal SqliteKeyValueStore(string path, TimeSpan busyTimeout)
     {
         FilePath = System.IO.Path.GetFullPath(path);
-        var folder = System.IO.Path.GetDirectoryName(FilePath);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-
-        var opened = TryOpen(FilePath, out var failure);
-        if (opened is null)
-        {
-            MovedAsidePath = MoveAside(FilePath);
-            Log.Warning($"The saved progress in {FilePath} could not be read ({failure}); it was moved to {MovedAsidePath} and the game starts with empty progress.");
-            opened = TryOpen(FilePath, out failure) ?? throw new IOException($"Cannot create {FilePath}: {failure}");
-        }
-        _connection = opened;
+        _connection = SqliteStoreFile.Open(FilePath, busyTimeout, out var movedAside);
+        MovedAsidePath = movedAside;
 
         _select = Command("SELECT kind, value FROM prefs WHERE key = $key", out _selectKey);
         _upsert = Command("INSERT INTO prefs(key, kind, value) VALUES($key, $kind, $value) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value", out _upsertKey);
@@ -59,66 +55,6 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         command.CommandText = sql;
         key = command.Parameters.Add("$key", SqliteType.Text);
         return command;
-    }
-
-    static SqliteConnection? TryOpen(string path, out string failure)
-    {
-        var builder = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-            DefaultTimeout = BusyTimeoutMs / 1000,
-        };
-        var connection = new SqliteConnection(builder.ToString());
-        try
-        {
-            connection.Open();
-            Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMs}");
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            // In WAL mode NORMAL keeps every commit across a killed process; only a power cut may drop the last.
-            Execute(connection, "PRAGMA synchronous = NORMAL");
-            using (var check = connection.CreateCommand())
-            {
-                check.CommandText = "PRAGMA quick_check";
-                var answer = check.ExecuteScalar() as string;
-                if (answer != "ok") throw new InvalidDataException($"integrity check answered '{answer}'");
-            }
-            Execute(connection, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY) STRICT");
-            using (var read = connection.CreateCommand())
-            {
-                // Reads every column the store uses, so a file of another shape counts as unreadable here, not later.
-                read.CommandText = "SELECT key, kind, value FROM prefs LIMIT 1";
-                read.ExecuteScalar();
-            }
-            failure = "";
-            return connection;
-        }
-        catch (Exception e) when (e is SqliteException or InvalidDataException or InvalidOperationException)
-        {
-            failure = e.Message;
-            connection.Dispose();
-            return null;
-        }
-    }
-
-    static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    static string MoveAside(string path)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = $"{path}.corrupt-{stamp}";
-        for (int n = 1; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
-        File.Move(path, target);
-        // The side files belong to the damaged database; left in place they would be replayed into the new one.
-        foreach (var suffix in (string[])["-wal", "-shm"])
-            if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix);
-        return target;
     }
 
     bool TryRead(string key, StoredKind kind, out object value)
@@ -149,14 +85,37 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         return reader.Read();
     }
 
-    public int GetInt(string key, int defaultValue) =>
-        TryRead(key, StoredKind.Int, out var v) ? (int)Convert.ToInt64(v, CultureInfo.InvariantCulture) : defaultValue;
+    // A value edited by hand may hold anything SQLite can: what the kind cannot be read from answers the default, logged.
+    public int GetInt(string key, int defaultValue)
+    {
+        if (!TryRead(key, StoredKind.Int, out var value)) return defaultValue;
+        if (value is long whole and >= int.MinValue and <= int.MaxValue) return (int)whole;
+        if (value is string text && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed)) return parsed;
+        return Unreadable(key, value, "a whole number", defaultValue);
+    }
 
-    public float GetFloat(string key, float defaultValue) =>
-        TryRead(key, StoredKind.Float, out var v) ? (float)Convert.ToDouble(v, CultureInfo.InvariantCulture) : defaultValue;
+    public float GetFloat(string key, float defaultValue)
+    {
+        if (!TryRead(key, StoredKind.Float, out var value)) return defaultValue;
+        if (value is double real) return (float)real;
+        if (value is long whole) return whole;
+        if (value is string text && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed)) return parsed;
+        return Unreadable(key, value, "a number", defaultValue);
+    }
 
-    public string GetString(string key, string defaultValue) =>
-        TryRead(key, StoredKind.Text, out var v) ? Convert.ToString(v, CultureInfo.InvariantCulture) ?? defaultValue : defaultValue;
+    public string GetString(string key, string defaultValue)
+    {
+        if (!TryRead(key, StoredKind.Text, out var value)) return defaultValue;
+        if (value is byte[]) return Unreadable(key, value, "a text", defaultValue);
+        return Convert.ToString(value, CultureInfo.InvariantCulture) ?? defaultValue;
+    }
+
+    static T Unreadable<T>(string key, object value, string kind, T defaultValue)
+    {
+        var shown = value is byte[] bytes ? $"{bytes.Length} bytes of binary data" : $"'{Convert.ToString(value, CultureInfo.InvariantCulture)}'";
+        Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Stored value '{key}' is not {kind} ({shown}); using {defaultValue}."));
+        return defaultValue;
+    }
 
     public void SetInt(string key, int value) => Write(key, StoredKind.Int, (long)value);
     // A float widens to a double exactly, so it reads back bit for bit.
@@ -174,7 +133,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     public void Batch(Action action)
     {
         // Plain BEGIN/COMMIT statements keep the prepared commands usable inside the batch.
-        if (_batchDepth++ == 0) Execute(_connection, "BEGIN IMMEDIATE");
+        if (_batchDepth++ == 0) SqliteStoreFile.Execute(_connection, "BEGIN IMMEDIATE");
         bool done = false;
         try
         {
@@ -183,7 +142,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
         finally
         {
-            if (--_batchDepth == 0) Execute(_connection, done ? "COMMIT" : "ROLLBACK");
+            if (--_batchDepth == 0) SqliteStoreFile.Execute(_connection, done ? "COMMIT" : "ROLLBACK");
         }
     }
 

@@ -19,24 +19,28 @@ sealed class CheckedTable
         _errors = errors;
     }
 
-    /// <summary>Reads a table, or reports it missing and answers null.</summary>
+    /// <summary>Reads a table, or reports why it cannot be read and answers null.</summary>
     public static CheckedTable? Read(string dataDirectory, string file, List<string> errors)
     {
-        var path = System.IO.Path.Combine(dataDirectory, BaseData.FolderName, file);
-        if (!System.IO.File.Exists(path))
-        {
-            errors.Add($"{file}: the table file is missing ({path})");
-            return null;
-        }
-        var rows = TableText.Parse(System.IO.File.ReadAllText(path), file, errors, out int count);
+        var text = TableText.ReadFile(System.IO.Path.Combine(dataDirectory, BaseData.FolderName, file), file, errors);
+        if (text is null) return null;
+        var rows = TableText.Parse(text, file, errors, out int count);
         return new CheckedTable(file, rows, count, errors);
     }
 
-    public void Error(string key, string column, string what) => _errors.Add($"{File}, row {key}, column {column}: {what}");
+    public void Error(string key, string column, string what) =>
+        _errors.Add($"{File}, row {TableText.Shown(key)}, column {TableText.Shown(column)}: {Quoting(Cell(key, column), what)}");
 
-    public void RowError(string key, string what) => _errors.Add($"{File}, row {key}: {what}");
+    public void RowError(string key, string what) => _errors.Add($"{File}, row {TableText.Shown(key)}: {Quoting(null, what)}");
 
-    public void TableError(string what) => _errors.Add($"{File}: {what}");
+    public void TableError(string what) => _errors.Add($"{File}: {Quoting(null, what)}");
+
+    /// <summary>Checks quote the cell they found wrong as it stands; here it is shown cut and escaped, and so is any other text.</summary>
+    static string Quoting(string? cell, string what)
+    {
+        if (!string.IsNullOrEmpty(cell) && TableText.Shown(cell) is var shown && shown != cell) what = what.Replace(cell, shown, StringComparison.Ordinal);
+        return TableText.Shown(what, int.MaxValue);
+    }
 
     public static string Key(int i) => i.ToString(CultureInfo.InvariantCulture);
 

@@ -15,6 +15,7 @@ public sealed class WeaponData(string fileName) : BaseData(fileName)
         ("ID", CellKind.Int),
         ("ShootType", CellKind.Int),
         ("WeaponName", CellKind.Text),
+        ("Kind", CellKind.Text),
         ("Value_Attack_Math", CellKind.Text),
         ("Value_MagazineSize_Math", CellKind.Text),
         ("Value_FireRate_Math", CellKind.Text),
@@ -34,6 +35,8 @@ public sealed class WeaponData(string fileName) : BaseData(fileName)
     public int GetID(string key) => GetInt(key, "ID");
     public int GetShootType(string key) => GetInt(key, "ShootType");
     public string GetWeaponName(string key) => GetText(key, "WeaponName");
+    /// <summary>The weapon kind the row is made as: its model, looks and fire settings.</summary>
+    public string GetKind(string key) => GetText(key, "Kind");
     public string GetValue_Attack_Math(string key) => GetText(key, "Value_Attack_Math");
     public string GetValue_MagazineSize_Math(string key) => GetText(key, "Value_MagazineSize_Math");
     public string GetValue_FireRate_Math(string key) => GetText(key, "Value_FireRate_Math");

@@ -85,7 +85,7 @@ public sealed class NamesTests : GameFixture
     [Fact]
     public void Every_weapon_name_is_found_everywhere_it_is_asked_for()
     {
-        var tableNames = Zorv.Game.Content.Pictures.PictureContent.WeaponNames(new WeaponData());
+        var tableNames = WeaponTemplates.Read(new WeaponData()).ConvertAll(weapon => weapon.WeaponName);
         var player = Engine.Resources.Load<Template>("Player/Player")!.Instantiate();
         foreach (string name in WeaponNames)
         {
@@ -94,7 +94,7 @@ public sealed class NamesTests : GameFixture
             if (Engine.Resources.Load<Template>("Characters/" + name) is null) _missing.Add("template Characters/" + name);
             var held = FindByName(player, name)?.GetComponent<WeaponSetup>();
             if (held is null) _missing.Add("player weapon " + name);
-            else if (held.Settings.shootEffectName is { Length: > 0 } flash && !PoolManager.Instance.HasPool(flash)) _missing.Add("muzzle flash pool " + flash);
+            else if (held.Settings.Feel.shootEffectName is { Length: > 0 } flash && !PoolManager.Instance.HasPool(flash)) _missing.Add("muzzle flash pool " + flash);
             CheckPicture($"Sprites/Normal/{name}_suipian");
             for (int skin = 0; skin < 4; skin++)
             {

@@ -50,6 +50,21 @@ public sealed class DataCheckTests : IDisposable
         Assert.Contains(errors, e => e.StartsWith(expected, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("SignData.txt")]
+    [InlineData("MapData.txt")]
+    public async Task A_table_that_is_a_pipe_fails_the_data_check_with_its_name_and_exit_2(string file)
+    {
+        var path = DataFolder.PathOf(_copy, file);
+        File.Delete(path);
+        TableTextTests.MakePipe(path);
+
+        // A reader that opens a pipe waits for a writer forever; the test gives up instead of hanging with it.
+        var errors = await Task.Run(() => GameSetup.CheckData(_copy)).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Contains(errors, e => e.StartsWith($"{file}: {path} is not a regular file", StringComparison.Ordinal));
+        Assert.Equal(2, Zorv.Desktop.Program.Main(["--check-data", "--data-dir", _copy, "--save-dir", Path.Combine(_copy, "save")]));
+    }
+
     [Fact]
     public void A_missing_table_is_an_error_but_a_missing_map_table_is_not_yet()
     {

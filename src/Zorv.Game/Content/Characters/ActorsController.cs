@@ -48,7 +48,7 @@ internal sealed class ActorsController : Component
         if (input.GetKeyDown(Key.S)) SetSkin((Skin + 1) % WeaponSkin.SkinCount);
         if (input.GetKeyDown(Key.A)) Aim(true);
         if (input.GetKeyDown(Key.D)) Aim(false);
-        if (input.GetKeyDown(Key.F)) Current.weaponAnimator.Play(Current.Settings.fireMode == Battle.FireMode.Sword ? "Fire1" : "Fire");
+        if (input.GetKeyDown(Key.F)) Current.weaponAnimator.Play(Current.Settings.Fire.fireMode == Battle.FireMode.Sword ? "Fire1" : "Fire");
         if (input.GetKeyDown(Key.R)) Current.weaponAnimator.SetTrigger("Reload");
         if (input.GetKeyDown(Key.C)) Look(_view == ActorsView.Character ? ActorsView.FirstPerson : ActorsView.Character);
         if (input.GetKeyDown(Key.E)) LookAlongLineup();
@@ -88,7 +88,7 @@ internal sealed class ActorsController : Component
         var animator = Current.weaponAnimator;
         animator.SetBool("Holding", _aiming);
         animator.SetTrigger(_aiming ? "Aim" : "Idle");
-        Current.GameObject.LocalPosition = _aiming ? Current.Settings.aimPosition : Vector3.Zero;
+        Current.GameObject.LocalPosition = _aiming ? Current.Settings.Feel.aimPosition : Vector3.Zero;
     }
 
     /// <summary>Four close framings along the line-up, left to right, then back to the player's eyes.</summary>

@@ -21,9 +21,9 @@ public static class DisplayCharacter
     {
         var rig = HumanoidRig.Build(settings.WeaponName, Hero, withRifle: false);
         var hand = rig.Bone(HumanoidBones.HandR);
-        var grip = WeaponMeshCache.Get(settings.WeaponName, 0).Shape.GripHand;
+        var grip = WeaponMeshCache.Get(settings.Kind, 0).Shape.GripHand;
         // The gauntlet sleeves the forearm; everything else lies along the hand like a held gun.
-        var rotation = settings.WeaponName == "Gloves" ? MathX.Euler(-90f, 0f, 0f) : MathX.Euler(90f, 0f, 0f);
+        var rotation = settings.Kind.SleevesForearm ? MathX.Euler(-90f, 0f, 0f) : MathX.Euler(90f, 0f, 0f);
         var holder = new GameObject("Weapon", hand)
         {
             LocalPosition = new Vector3(0f, -0.05f, 0.02f) - Vector3.Transform(grip + new Vector3(0f, 0.05f, 0f), rotation),
@@ -32,7 +32,7 @@ public static class DisplayCharacter
         var skins = new SkinList[WeaponSkin.SkinCount];
         for (int i = 0; i < skins.Length; i++)
         {
-            var meshes = WeaponMeshCache.Get(settings.WeaponName, i);
+            var meshes = WeaponMeshCache.Get(settings.Kind, i);
             skins[i] = new SkinList();
             skins[i].m_SkinList.Add(HeldWeapon.Part(holder, "Skin" + i, Vector3.Zero, meshes.Whole, WeaponMaterial));
             if (meshes.Glow is not null) skins[i].m_SkinList.Add(HeldWeapon.Part(holder, "Glow" + i, Vector3.Zero, meshes.Glow, GlowMaterial));

@@ -20,7 +20,7 @@ internal static class WeaponRack
         for (int row = 0; row < weapons.Count; row++)
             for (int skin = 0; skin < WeaponSkin.SkinCount; skin++)
             {
-                var meshes = WeaponMeshCache.Get(weapons[row].WeaponName, skin);
+                var meshes = WeaponMeshCache.Get(weapons[row].Kind, skin);
                 var at = new Vector3(skin * Column, 0.4f + (weapons.Count - 1 - row) * Row, 0f);
                 var holder = new GameObject($"{weapons[row].WeaponName}-{skin}", rack) { LocalPosition = at, LocalRotation = sideOn };
                 HeldWeapon.Part(holder, "Model", Vector3.Zero, meshes.Whole, RackMaterial);

@@ -107,7 +107,7 @@ public static class EffectsScene
         };
         // Flashes close to the eye, as the held weapon shows them, pointing across the view.
         for (int i = 0; i < MuzzleFlashes.Count; i++)
-            list.Add(new(MuzzleFlashes.NameFor(MuzzleFlashes.WeaponAt(i)), ShowcaseKind.Repeat, new(-0.12f, 1.55f, -2.2f), new(0f, 75f, 0f)));
+            list.Add(new(MuzzleFlashes.WeaponAt(i).FlashName, ShowcaseKind.Repeat, new(-0.12f, 1.55f, -2.2f), new(0f, 75f, 0f)));
         return [.. list];
     }
 }

@@ -1,43 +1,29 @@
 using Zorv.Engine.Rendering;
+using Zorv.Game.Content.Weapons;
 
 namespace Zorv.Game.Content.Effects;
 
 /// <summary>
-/// One muzzle flash per firearm, pooled under "Muzzle_" + the weapon's name and attached by the weapon to its
-/// muzzle (+Z out of the barrel). The bow, the sword and the laser gloves fire no shot effects, so they have none.
+/// The muzzle flash of each weapon kind that has one, made in the kind's style and pooled under the kind's
+/// <see cref="WeaponKind.FlashName"/>; the weapon attaches it to its muzzle (+Z out of the barrel). The bow, the
+/// sword and the laser gloves fire no shot effects, so they have none.
 /// </summary>
 public static class MuzzleFlashes
 {
-    public const string Prefix = "Muzzle_";
-
-    static readonly MuzzleFlashStyle Pistol = new(0.16f, "#FFC860", "#FF7A1A", 4, 1.2f, Smoke: false);
-    static readonly MuzzleFlashStyle Magnum = new(0.24f, "#FFB347", "#FF5A12", 6, 1.6f, Smoke: true);
-    static readonly MuzzleFlashStyle Rifle = new(0.2f, "#FFCF6A", "#FF7A1A", 6, 1.8f, Smoke: false);
-    static readonly MuzzleFlashStyle Sniper = new(0.3f, "#FFE0A0", "#FF8A2A", 8, 2.6f, Smoke: true);
-    static readonly MuzzleFlashStyle Shotgun = new(0.32f, "#FFB84D", "#FF4A10", 12, 1.4f, Smoke: true);
-    static readonly MuzzleFlashStyle Rotary = new(0.18f, "#FFD27A", "#FF8A2A", 5, 1.5f, Smoke: false);
-    static readonly MuzzleFlashStyle Golden = new(0.22f, "#FFE36A", "#FFB000", 7, 1.9f, Smoke: false);
-
-    /// <summary>Every firearm by its "WeaponName" and its flash.</summary>
-    static readonly (string Weapon, MuzzleFlashStyle Style)[] Weapons =
-    [
-        ("M1911", Pistol), ("AK47", Rifle), ("Desert Eagle", Magnum), ("M4A1", Rifle), ("Shotgun", Shotgun),
-        ("AWM", Sniper), ("Gatling", Rotary), ("SCAR", Rifle), ("Golden AK47", Golden),
-    ];
-
-    /// <summary>The pool name a weapon's <c>shootEffectName</c> holds.</summary>
-    public static string NameFor(string weaponName) => Prefix + weaponName;
+    /// <summary>The kinds that make a flash, in kind order.</summary>
+    static readonly WeaponKind[] Weapons = [.. WeaponKinds.All.Where(kind => kind.Flash is not null)];
 
     public static int Count => Weapons.Length;
 
-    public static string WeaponAt(int index) => Weapons[index].Weapon;
+    public static WeaponKind WeaponAt(int index) => Weapons[index];
 
     /// <summary>Registers each flash's template at the folder + its pool name.</summary>
     public static void Register(ResourceRegistry resources, string folder)
     {
-        foreach (var (weapon, style) in Weapons)
+        foreach (var kind in Weapons)
         {
-            var name = NameFor(weapon);
+            var name = kind.FlashName;
+            var style = kind.Flash!.Value;
             resources.RegisterTemplate(folder + name, () => Build(name, style));
         }
     }

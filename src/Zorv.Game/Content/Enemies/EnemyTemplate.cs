@@ -121,7 +121,7 @@ public static class EnemyTemplate
         }
         else
         {
-            var skin = type == EnemyType.Boom ? null : WeaponMeshCache.Get(type == EnemyType.AK ? "AK47" : "M1911", 0);
+            var skin = type == EnemyType.Boom ? null : WeaponMeshCache.Get(type == EnemyType.AK ? WeaponKinds.Ak47 : WeaponKinds.M1911, 0);
             mesh = skin?.Whole ?? EnemyGear.Detonator();
             muzzle = skin?.Shape.Muzzle ?? Vector3.Zero;
             part = new GameObject("WeaponPart", rig.Bone(HumanoidBones.HandR))

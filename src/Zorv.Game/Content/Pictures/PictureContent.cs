@@ -1,6 +1,5 @@
 using Zorv.Engine.Rendering;
 using Zorv.Engine.UI;
-using Zorv.Game.Config;
 using Zorv.Game.Content.Style;
 using Zorv.Game.Enemies;
 
@@ -42,15 +41,6 @@ public static class PictureContent
             if (kind > EnemyType.AK) AddAhead(resources, cache, ahead, PicturePaths.EnemyPortrait(kind), path => EnemyPainter.Portrait(path, kind));
         }
         return cache.PaintAhead(ahead, paintAhead);
-    }
-
-    /// <summary>The weapon names of the weapon table, in its order (its rows are keyed by weapon ID).</summary>
-    public static List<string> WeaponNames(WeaponData data)
-    {
-        var names = new List<string>(data.GetDataNum());
-        for (int i = 0; i < data.GetDataNum(); i++)
-            names.Add(data.GetWeaponName((Progress.EquipmentModel.FirstWeaponID + i).ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        return names;
     }
 
     static void RegisterWeapon(ResourceRegistry resources, PictureCache cache, List<string> ahead, string weapon, Func<string, int, Mesh> weaponModel)

@@ -58,7 +58,7 @@ public static class PoolContent
     {
         var list = new List<(string, int)>();
         foreach (var (name, maxCount, _) in Pools) list.Add((name, maxCount));
-        for (int i = 0; i < MuzzleFlashes.Count; i++) list.Add((MuzzleFlashes.NameFor(MuzzleFlashes.WeaponAt(i)), MuzzleFlashCount));
+        for (int i = 0; i < MuzzleFlashes.Count; i++) list.Add((MuzzleFlashes.WeaponAt(i).FlashName, MuzzleFlashCount));
         return [.. list];
     }
 

@@ -1,6 +1,6 @@
 namespace Zorv.Game.Content.Pools;
 
-/// <summary>The names callers ask the pools for; muzzle flashes are named per weapon by <see cref="Effects.MuzzleFlashes"/>.</summary>
+/// <summary>The names callers ask the pools for; muzzle flashes are named per weapon kind by <see cref="Weapons.WeaponKind.FlashName"/>.</summary>
 public static class PoolNames
 {
     public const string BulletPlayer = "Bullet_Player";

@@ -64,7 +64,7 @@ internal sealed class SandboxFirstPerson : Component
     public void Fire(Vector3 target)
     {
         Weapon.Play("Fire");
-        if (PoolManager.Instance.GetObject(MuzzleFlashes.NameFor("AK47")) is { } flash)
+        if (PoolManager.Instance.GetObject(Weapons.WeaponKinds.Ak47.FlashName) is { } flash)
         {
             flash.SetParent(_muzzle, worldPositionStays: false);
             flash.LocalPosition = Vector3.Zero;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorv.Game.Framework.Data;
 
 namespace Zorv.Game.Content.Scenes;
 
@@ -9,7 +10,7 @@ sealed class MapRowCheck(string key, Dictionary<string, string> cells, Dictionar
 
     public BattleSceneData? Scene { get; private set; }
 
-    public void Error(string column, string message) => errors.Add($"{MapSceneCheck.MapFile}, row {key}, column {column}: {message}");
+    public void Error(string column, string message) => errors.Add($"{MapSceneCheck.MapFile}, row {key}, column {column}: {TableText.Shown(message, int.MaxValue)}");
 
     public void Error(string column, int round, int slot, string message) =>
         Error(column, slot < 0 ? $"round {round}: {message}" : $"round {round}, slot {slot}: {message}");

@@ -19,13 +19,9 @@ public static class MapSceneCheck
     {
         var errors = new List<string>();
         var scenes = BattleSceneLibrary.Load(dataDirectory, errors);
-        string path = Path.Combine(dataDirectory, "Datas", MapFile);
-        if (!File.Exists(path))
-        {
-            errors.Add($"{path}: the map table does not exist");
-            return errors;
-        }
-        var rows = TableText.Parse(File.ReadAllText(path), MapFile, errors, out _);
+        var text = TableText.ReadFile(Path.Combine(dataDirectory, BaseData.FolderName, MapFile), MapFile, errors);
+        if (text is null) return errors;
+        var rows = TableText.Parse(text, MapFile, errors, out _);
         // Rows are addressed by level index, so walk them by position; the table check reports gaps in the keys.
         for (int i = 0; i < rows.Count; i++)
         {

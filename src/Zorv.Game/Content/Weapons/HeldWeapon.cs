@@ -38,7 +38,7 @@ public static class HeldWeapon
         var move = new GameObject(MoveNode, weapon);
         var model = new GameObject(ModelNode, move) { LocalPosition = HeldAt, LocalScale = new Vector3(0.85f) };
         var body = new GameObject(Body, model);
-        var shape = WeaponMeshCache.Get(settings.WeaponName, 0).Shape;
+        var shape = WeaponMeshCache.Get(settings.Kind, 0).Shape;
         var offset = new Vector3(0f, SightLine - shape.SightTop, 0f);
         var magazine = new GameObject(Magazine, body) { LocalPosition = shape.MagazinePivot + offset };
         new GameObject(Bolt, body) { LocalPosition = shape.Shell + offset };
@@ -46,7 +46,7 @@ public static class HeldWeapon
         var skins = new SkinList[WeaponSkin.SkinCount];
         for (int i = 0; i < skins.Length; i++)
         {
-            var meshes = WeaponMeshCache.Get(settings.WeaponName, i);
+            var meshes = WeaponMeshCache.Get(settings.Kind, i);
             var list = new SkinList();
             list.m_SkinList.Add(Part(body, "Skin" + i, offset, meshes.Body, GunMaterial));
             if (meshes.Magazine.VertexCount > 0) list.m_SkinList.Add(Part(magazine, "Skin" + i, Vector3.Zero, meshes.Magazine, GunMaterial));

@@ -2,32 +2,32 @@ using Zorv.Engine.Rendering;
 
 namespace Zorv.Game.Content.Weapons;
 
-/// <summary>The built meshes of every weapon skin, made once and shared by every copy of the weapon.</summary>
+/// <summary>The built meshes of every skin of every weapon kind, made once and shared by every copy of the weapon.</summary>
 public static class WeaponMeshCache
 {
     /// <summary>One skin: the static body, the magazine in its pivot's space, the glow (may be null),
     /// the whole gun as one mesh for models that never reload, and the points.</summary>
     public sealed record Skin(Mesh Body, Mesh Magazine, Mesh? Glow, Mesh Whole, WeaponShape Shape);
 
-    static readonly Dictionary<(string, int), Skin> Cache = [];
+    static readonly Dictionary<(WeaponKind, int), Skin> Cache = [];
     static readonly Lock CacheLock = new();
 
-    public static Skin Get(string weaponName, int skin)
+    public static Skin Get(WeaponKind kind, int skin)
     {
         lock (CacheLock)
         {
-            if (Cache.TryGetValue((weaponName, skin), out var cached)) return cached;
-            var built = Build(weaponName, skin);
-            Cache[(weaponName, skin)] = built;
+            if (Cache.TryGetValue((kind, skin), out var cached)) return cached;
+            var built = Build(kind, skin);
+            Cache[(kind, skin)] = built;
             return built;
         }
     }
 
-    static Skin Build(string weaponName, int skin)
+    static Skin Build(WeaponKind kind, int skin)
     {
         var meshes = new WeaponMeshes();
-        var shape = WeaponModels.Build(weaponName, WeaponLooks.For(weaponName, skin), meshes);
-        string name = $"{weaponName}-{skin}";
+        var shape = kind.Model(WeaponLooks.For(kind, skin), meshes);
+        string name = $"{kind.Id}-{skin}";
         var body = meshes.Body.Build(name);
         // Magazines are made in their pivot's space, so a reload can swing them about it.
         var magazine = meshes.Magazine.Build(name + " magazine");

@@ -5,7 +5,7 @@ namespace Zorv.Game.Content.Weapons;
 public static partial class WeaponModels
 {
     /// <summary>A pump shotgun: long barrel over a tube magazine, ribbed pump, wooden stock.</summary>
-    static WeaponShape Shotgun(WeaponLook look, WeaponMeshes m)
+    internal static WeaponShape Shotgun(WeaponLook look, WeaponMeshes m)
     {
         var b = m.Body;
         b.Box(new(0f, 0.035f, 0.05f), new(0.055f, 0.075f, 0.24f), look.Metal)
@@ -35,7 +35,7 @@ public static partial class WeaponModels
     }
 
     /// <summary>A hand-held rotary gun: six barrels round a spindle, motor drum, carry handle and ammo box.</summary>
-    static WeaponShape Gatling(WeaponLook look, WeaponMeshes m)
+    internal static WeaponShape Gatling(WeaponLook look, WeaponMeshes m)
     {
         var b = m.Body;
         const float axis = 0.03f;

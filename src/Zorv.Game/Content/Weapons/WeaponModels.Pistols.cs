@@ -5,7 +5,7 @@ namespace Zorv.Game.Content.Weapons;
 public static partial class WeaponModels
 {
     /// <summary>A handgun: slide, frame, angled grip; the heavy one is the big-bore magnum with a tall slide.</summary>
-    static WeaponShape Pistol(WeaponLook look, WeaponMeshes m, bool heavy)
+    internal static WeaponShape Pistol(WeaponLook look, WeaponMeshes m, bool heavy)
     {
         var b = m.Body;
         float h = heavy ? 0.05f : 0.036f, w = heavy ? 0.036f : 0.028f, len = heavy ? 0.27f : 0.21f;

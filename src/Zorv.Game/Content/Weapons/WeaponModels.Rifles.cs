@@ -7,7 +7,7 @@ public static partial class WeaponModels
     static readonly Vector3 RifleSupport = new(-0.01f, -0.01f, 0.3f);
 
     /// <summary>Wood furniture, stamped receiver, gas tube over the barrel and the curved magazine.</summary>
-    static WeaponShape Kalash(WeaponLook look, WeaponMeshes m)
+    internal static WeaponShape Kalash(WeaponLook look, WeaponMeshes m)
     {
         var b = m.Body;
         b.Box(new(0f, 0.04f, 0.05f), new(0.055f, 0.085f, 0.34f), look.Metal)
@@ -40,7 +40,7 @@ public static partial class WeaponModels
     }
 
     /// <summary>A black carbine: flat-top rail, round handguard, straight magazine, sliding stock.</summary>
-    static WeaponShape Carbine(WeaponLook look, WeaponMeshes m)
+    internal static WeaponShape Carbine(WeaponLook look, WeaponMeshes m)
     {
         var b = m.Body;
         b.Box(new(0f, 0.04f, 0.06f), new(0.05f, 0.08f, 0.3f), look.Body)
@@ -73,7 +73,7 @@ public static partial class WeaponModels
     }
 
     /// <summary>A tan battle rifle: boxy upper receiver, short magazine, folding skeleton stock.</summary>
-    static WeaponShape BattleRifle(WeaponLook look, WeaponMeshes m)
+    internal static WeaponShape BattleRifle(WeaponLook look, WeaponMeshes m)
     {
         var b = m.Body;
         b.Box(new(0f, 0.06f, 0.12f), new(0.056f, 0.07f, 0.5f), look.Body)
@@ -103,7 +103,7 @@ public static partial class WeaponModels
     }
 
     /// <summary>A long bolt-action: fat scope on top, bolt handle, thumb-hole stock and folded bipod.</summary>
-    static WeaponShape Sniper(WeaponLook look, WeaponMeshes m)
+    internal static WeaponShape Sniper(WeaponLook look, WeaponMeshes m)
     {
         var b = m.Body;
         b.Box(new(0f, 0.035f, 0.06f), new(0.058f, 0.07f, 0.3f), look.Metal)

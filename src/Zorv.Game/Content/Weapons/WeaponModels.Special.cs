@@ -5,7 +5,7 @@ namespace Zorv.Game.Content.Weapons;
 public static partial class WeaponModels
 {
     /// <summary>A recurve bow held upright by its grip, arrow nocked along +Z, string drawn back.</summary>
-    static WeaponShape Bow(WeaponLook look, WeaponMeshes m)
+    internal static WeaponShape Bow(WeaponLook look, WeaponMeshes m)
     {
         var b = m.Body;
         b.Box(Vector3.Zero, new(0.035f, 0.12f, 0.04f), look.Grip);
@@ -36,7 +36,7 @@ public static partial class WeaponModels
     }
 
     /// <summary>A long single-edged sword: wrapped handle, round guard, slightly curved blade.</summary>
-    static WeaponShape Katana(WeaponLook look, WeaponMeshes m)
+    internal static WeaponShape Katana(WeaponLook look, WeaponMeshes m)
     {
         var b = m.Body;
         b.Box(new(0f, 0f, -0.06f), new(0.03f, 0.034f, 0.24f), look.Grip);
@@ -66,7 +66,7 @@ public static partial class WeaponModels
     /// An armoured laser gauntlet over the fist: knuckle plates, fingers, the emitter on the back of the hand,
     /// and the forearm cells running back and down toward the elbow.
     /// </summary>
-    static WeaponShape Gloves(WeaponLook look, WeaponMeshes m)
+    internal static WeaponShape Gloves(WeaponLook look, WeaponMeshes m)
     {
         var b = m.Body;
         var arm = Vector3.Normalize(new Vector3(0.15f, -0.55f, -1f));

@@ -3,29 +3,13 @@ using Zorv.Engine.Rendering;
 namespace Zorv.Game.Content.Weapons;
 
 /// <summary>
-/// The low-poly model of every weapon, by weapon name, in real-world metres: grip at the origin, barrel along
+/// The low-poly models the weapon kinds are made of, in real-world metres: grip at the origin, barrel along
 /// +Z, up +Y. Each model writes one skin into a <see cref="WeaponMeshes"/> and tells where its points lie.
 /// </summary>
 public static partial class WeaponModels
 {
     static readonly Rgba Black = Rgba.Hex("#1E2024");
     static readonly Rgba SightRed = Rgba.Hex("#E04A2A");
-
-    public static WeaponShape Build(string weaponName, WeaponLook look, WeaponMeshes m) => weaponName switch
-    {
-        "M1911" => Pistol(look, m, heavy: false),
-        "Desert Eagle" => Pistol(look, m, heavy: true),
-        "AK47" or "Golden AK47" => Kalash(look, m),
-        "M4A1" => Carbine(look, m),
-        "SCAR" => BattleRifle(look, m),
-        "AWM" => Sniper(look, m),
-        "Shotgun" => Shotgun(look, m),
-        "Gatling" => Gatling(look, m),
-        "Bow" => Bow(look, m),
-        "Katana" => Katana(look, m),
-        "Gloves" => Gloves(look, m),
-        _ => throw new ArgumentException($"No model for the weapon '{weaponName}'.", nameof(weaponName)),
-    };
 
     /// <summary>A thin glowing line along a part: the legendary skin's mark.</summary>
     static void GlowStrip(WeaponLook look, WeaponMeshes m, Vector3 center, Vector3 size)

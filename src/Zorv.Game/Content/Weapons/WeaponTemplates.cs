@@ -1,5 +1,7 @@
+using Zorv.Engine.Rendering;
 using Zorv.Game.Battle;
 using Zorv.Game.Config;
+using Zorv.Game.Framework.Data;
 
 namespace Zorv.Game.Content.Weapons;
 
@@ -8,6 +10,7 @@ public static class WeaponTemplates
 {
     public const string PathPrefix = "Weapons/";
 
+    /// <summary>Each row made as the kind it names; a row the game cannot make is refused with its key and column.</summary>
     public static List<WeaponSettings> Read(WeaponData data)
     {
         var list = new List<WeaponSettings>(data.GetDataNum());
@@ -16,8 +19,10 @@ public static class WeaponTemplates
             string key = (100 + i).ToString(System.Globalization.CultureInfo.InvariantCulture);
             int shootType = data.GetShootType(key);
             if (!Enum.IsDefined((FireMode)shootType))
-                throw new Zorv.Game.Framework.Data.TableDataException($"{WeaponData.File}, {key}, ShootType: {shootType} is no fire mode");
-            list.Add(WeaponCatalog.Settings(data.GetID(key), data.GetWeaponName(key), (FireMode)shootType));
+                throw new TableDataException($"{WeaponData.File}, row {key}, column ShootType: {shootType} is not a fire mode");
+            string kindId = data.GetKind(key);
+            var kind = WeaponKinds.Find(kindId) ?? throw new TableDataException($"{WeaponData.File}, row {key}, column {WeaponKindCheck.Column}: '{kindId}' is not a weapon kind");
+            list.Add(kind.Settings(data.GetID(key), data.GetWeaponName(key), (FireMode)shootType));
         }
         return list;
     }
@@ -27,5 +32,13 @@ public static class WeaponTemplates
     {
         foreach (var settings in weapons)
             resources.RegisterTemplate(PathPrefix + settings.WeaponName, () => HeldWeapon.Build(settings));
+    }
+
+    /// <summary>One skin's whole model by the weapon's display name, for the pictures and the gallery.</summary>
+    public static Func<string, int, Mesh> WholeModels(IReadOnlyList<WeaponSettings> weapons)
+    {
+        var kinds = new Dictionary<string, WeaponKind>(StringComparer.Ordinal);
+        foreach (var settings in weapons) kinds[settings.WeaponName] = settings.Kind;
+        return (name, skin) => WeaponMeshCache.Get(kinds[name], skin).Whole;
     }
 }

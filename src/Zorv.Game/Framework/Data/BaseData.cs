@@ -22,14 +22,13 @@ public class BaseData
         InitData(fileName);
     }
 
-    /// <summary>Reads the table from the data folder; a file that is missing or malformed stops the game here.</summary>
+    /// <summary>Reads the table from the data folder; a file that is missing, unsafe to read or malformed stops the game here.</summary>
     protected void InitData(string fileName)
     {
         m_num = 0;
-        var path = GetDataFilePath(fileName);
-        if (!File.Exists(path)) throw new TableDataException($"{fileName}: the table file is missing ({path})");
         var errors = new List<string>();
-        m_dictData = TableText.Parse(File.ReadAllText(path), fileName, errors, out m_num);
+        var text = TableText.ReadFile(GetDataFilePath(fileName), fileName, errors);
+        if (text is not null) m_dictData = TableText.Parse(text, fileName, errors, out m_num);
         if (errors.Count > 0) throw new TableDataException(errors[0]);
     }
 
@@ -43,8 +42,8 @@ public class BaseData
 
     public string GetText(string key, string column)
     {
-        if (!m_dictData.TryGetValue(key, out var row)) throw new TableDataException($"{FileName}, row {key}: the row is missing");
-        if (!row.TryGetValue(column, out var cell)) throw new TableDataException($"{FileName}, row {key}, column {column}: the column is missing");
+        if (!m_dictData.TryGetValue(key, out var row)) throw new TableDataException($"{FileName}, row {TableText.Shown(key)}: the row is missing");
+        if (!row.TryGetValue(column, out var cell)) throw new TableDataException($"{FileName}, row {TableText.Shown(key)}, column {column}: the column is missing");
         return cell;
     }
 
@@ -52,7 +51,7 @@ public class BaseData
     {
         var cell = GetText(key, column);
         if (int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
-        throw new TableDataException($"{FileName}, row {key}, column {column}: '{cell}' is not a whole number");
+        throw new TableDataException($"{FileName}, row {TableText.Shown(key)}, column {column}: '{TableText.Shown(cell)}' is not a whole number");
     }
 
     /// <summary>True exactly when the cell is "1".</summary>

@@ -42,7 +42,10 @@ public class WeaponTemplateTests
         var weapon = HeldWeapon.Build(settings);
         var setup = weapon.GetComponent<WeaponSetup>()!;
 
-        Assert.Equal((FireMode)ShippedWeapons.ShootTypeOf(name), setup.Settings.fireMode);
+        Assert.Equal((FireMode)ShippedWeapons.ShootTypeOf(name), setup.Settings.Fire.fireMode);
+        // Shots hit the level, glass and enemies, not only the first layer a rule starts with.
+        Assert.Equal((ActorLayers.ShotMask, ActorLayers.CameraTriggerMask, ActorLayers.CanShootMask),
+            (setup.Settings.Fire.cullingMask, setup.Settings.Fire.cameraTriggerMask, setup.Settings.Fire.cameraCheckCanShot));
         var body = weapon.Find($"{HeldWeapon.MoveNode}/{HeldWeapon.ModelNode}/{WeaponBones.Body}")!;
         Assert.Same(setup.muzzle, body.Find(WeaponBones.Muzzle));
         Assert.Same(setup.shellTransform, body.Find(HeldWeapon.ShellNode));
@@ -61,7 +64,7 @@ public class WeaponTemplateTests
             for (int i = 0; i < 4; i++)
                 Assert.All(skins.m_SkinList[i].m_SkinList, part => Assert.Equal(i == shown, part.ActiveSelf));
         }
-        var expected = setup.Settings.fireMode is FireMode.ShotgunSemi or FireMode.ShotgunAuto ? WeaponClips.ShellController : WeaponClips.MagazineController;
+        var expected = setup.Settings.Fire.fireMode is FireMode.ShotgunSemi or FireMode.ShotgunAuto ? WeaponClips.ShellController : WeaponClips.MagazineController;
         Assert.Same(expected, setup.weaponAnimator.Controller);
         Assert.Equal(Zorv.Engine.Animation.AnimatorUpdateMode.UnscaledTime, setup.weaponAnimator.UpdateMode);
     }
@@ -70,13 +73,14 @@ public class WeaponTemplateTests
     [MemberData(nameof(Names))]
     public void Skins_differ_in_colour_and_only_the_legendary_one_glows(string name)
     {
+        var kind = ShippedWeapons.Named(name).Kind;
         var colours = new HashSet<Rgba>[4];
         for (int i = 0; i < 4; i++)
         {
-            var skin = WeaponMeshCache.Get(name, i);
+            var skin = WeaponMeshCache.Get(kind, i);
             colours[i] = [.. skin.Body.Colors.ToArray()];
             // The gloves' lens glows on every skin; other weapons only on the legendary one.
-            if (i == 3 || name == "Gloves") Assert.NotNull(skin.Glow);
+            if (i == 3 || kind == WeaponKinds.Gloves) Assert.NotNull(skin.Glow);
             else Assert.Null(skin.Glow);
         }
         for (int i = 1; i < 4; i++) Assert.False(colours[0].SetEquals(colours[i]), $"skin {i} of {name} looks like skin 0");
@@ -109,11 +113,11 @@ public class WeaponTemplateTests
         {
             // The sword never aims; the bow centres its arrow, not a muzzle; the gloves' fist stays low so it
             // never covers the target (the laser flies from the lens to where the view points).
-            if (weapon.Settings.fireMode is FireMode.Sword or FireMode.Bow or FireMode.Gloves) continue;
+            if (weapon.Settings.Fire.fireMode is FireMode.Sword or FireMode.Bow or FireMode.Gloves) continue;
             weapon.GameObject.SetActive(true);
             weapon.weaponAnimator.SetBool("Holding", true);
             weapon.weaponAnimator.SetTrigger("Aim");
-            weapon.GameObject.LocalPosition = weapon.Settings.aimPosition;
+            weapon.GameObject.LocalPosition = weapon.Settings.Feel.aimPosition;
             engine.StepFrames(60);
             var p = rig.weaponCamera.GameObject.InverseTransformPoint(weapon.muzzle.Position);
             // Straight ahead, at most a few degrees under the centre (the sight sits above the bore).
@@ -122,19 +126,14 @@ public class WeaponTemplateTests
         }
     }
 
-    [Fact]
-    public void A_row_with_an_unknown_fire_mode_is_refused_with_its_key_and_column()
+    [Theory]
+    [InlineData("ShootType=9", "ShootType=12", "WeaponData.txt, row 109, column ShootType: 12 is not a fire mode")]
+    [InlineData("Kind=scar", "Kind=battle_rifle", "WeaponData.txt, row 110, column Kind: 'battle_rifle' is not a weapon kind")]
+    public void A_row_the_game_cannot_make_is_refused_with_its_key_and_column(string find, string replace, string expected)
     {
-        var text = File.ReadAllText(Path.Combine(ProgressWorld.ShippedData, "Datas", WeaponData.File)).Replace("ShootType=9", "ShootType=12");
+        var text = File.ReadAllText(Path.Combine(ProgressWorld.ShippedData, "Datas", WeaponData.File)).Replace(find, replace);
         using var world = new ProgressWorld(null, (WeaponData.File, text));
         var error = Assert.Throws<Zorv.Game.Framework.Data.TableDataException>(() => WeaponTemplates.Read(new WeaponData()));
-        Assert.Contains("109, ShootType", error.Message);
-    }
-
-    [Fact]
-    public void A_weapon_name_without_a_model_is_refused()
-    {
-        var error = Assert.Throws<ArgumentException>(() => WeaponCatalog.Settings(112, "Water Pistol", FireMode.Semi));
-        Assert.Contains("Water Pistol", error.Message);
+        Assert.Equal(expected, error.Message);
     }
 }

@@ -2,6 +2,7 @@ using Zorv.Engine.Rendering;
 using Zorv.Engine.UI;
 using Zorv.Game.Content.Effects;
 using Zorv.Game.Content.Pools;
+using Zorv.Game.Content.Weapons;
 using Zorv.Game.Framework.Pools;
 
 namespace Zorv.Game.Tests.Content.Effects;
@@ -20,8 +21,9 @@ public sealed class PooledEffectTests : EffectsFixture
             "MedicalPackage", "ZHILIAO", "biaoxue_0", "biaoxue_1", "HPChangeItem", "ItemMessage", "UI_weapon_up",
             "UI_weapon_up_01",
         };
-        foreach (var weapon in (string[])["M1911", "AK47", "Desert Eagle", "M4A1", "Shotgun", "AWM", "Gatling", "SCAR", "Golden AK47"])
-            data.Add(MuzzleFlashes.NameFor(weapon));
+        // The flashes as the shipped weapons ask for them; the bow, the sword and the gloves make none.
+        foreach (var weapon in Actors.ShippedWeapons.Settings)
+            if (weapon.Feel.shootEffectName.Length > 0) data.Add(weapon.Feel.shootEffectName);
         return data;
     }
 
@@ -45,7 +47,7 @@ public sealed class PooledEffectTests : EffectsFixture
     [Theory]
     [InlineData("HitEffect"), InlineData("HUOXING"), InlineData("boli"), InlineData("huidao_Slash"), InlineData("Laser_Explored")]
     [InlineData("Slash_Explored"), InlineData("arrow_Explored"), InlineData("ZHADAN"), InlineData("baoza"), InlineData("ZHILIAO")]
-    [InlineData("biaoxue_0"), InlineData("biaoxue_1"), InlineData("Muzzle_AK47"), InlineData("Muzzle_Shotgun")]
+    [InlineData("biaoxue_0"), InlineData("biaoxue_1"), InlineData("Muzzle_ak47"), InlineData("Muzzle_shotgun")]
     public void A_played_effect_shows_at_once_and_returns_itself_to_its_pool_after_its_length(string name)
     {
         var go = Pools.GetObject(name, new Vector3(0f, 1f, 5f), Quaternion.Identity)!;
@@ -82,7 +84,7 @@ public sealed class PooledEffectTests : EffectsFixture
     public void A_muzzle_flash_draws_on_the_layer_of_the_weapon_it_is_attached_to()
     {
         var muzzle = new GameObject("Muzzle") { Layer = 12 };
-        var flash = Pools.GetObject(MuzzleFlashes.NameFor("M4A1"))!;
+        var flash = Pools.GetObject(WeaponKinds.M4a1.FlashName)!;
         flash.SetActive(true);
         flash.SetParent(muzzle, worldPositionStays: false);
         Frames(1);
@@ -95,7 +97,7 @@ public sealed class PooledEffectTests : EffectsFixture
     [Fact]
     public void Effects_on_real_time_play_out_while_the_game_clock_is_stopped()
     {
-        var flash = Pools.GetObject(MuzzleFlashes.NameFor("AK47"))!;
+        var flash = Pools.GetObject(WeaponKinds.Ak47.FlashName)!;
         var burst = Pools.GetObject("UI_weapon_up")!;
         flash.SetActive(true);
         burst.SetActive(true);
