@@ -5,10 +5,14 @@ using Zorv.Game.Services.Audio;
 
 namespace Zorv.Bench;
 
-/// <summary>What sound costs: a battle-like frame of shots on pooled players, and making every clip at start.</summary>
+/// <summary>
+/// What sound costs: a battle-like frame of shots on pooled players, making every clip from scratch (a start
+/// with an empty or outdated cache), and loading every clip from a warm cache (every later start).
+/// </summary>
 [MemoryDiagnoser]
 public class AudioBenchmark
 {
+    readonly string _cacheDirectory = Path.Combine(Path.GetTempPath(), $"zorv-bench-sounds-{Environment.ProcessId}");
     GameEngine _engine = null!;
     AudioManger _audio = null!;
     GameObject _gun = null!;
@@ -19,7 +23,8 @@ public class AudioBenchmark
     {
         Log.ToConsole = false;
         _engine = new GameEngine(seed: 1);
-        SoundBank.Register(_engine.Resources).Wait();
+        // The silent device keeps time from the clips' lengths alone, so the shooting frame needs no samples.
+        new SoundBank(SoundBank.Recipes, cache: null).RegisterWith(_engine.Resources);
         _audio = AudioManger.Instance;
         _audio.SetAudioListener(new GameObject("camera").AddComponent<AudioListener>());
         _gun = new GameObject("gun") { Position = new Vector3(0f, 0f, 20f) };
@@ -27,8 +32,19 @@ public class AudioBenchmark
         for (int i = 0; i < 600; i++) ShootingFrame();
     }
 
+    [GlobalSetup(Target = nameof(LoadEverySoundFromCache))]
+    public void FillCache()
+    {
+        Setup();
+        new SoundBank(SoundBank.Recipes, new ClipCache(_cacheDirectory)).LoadSamples().Wait();
+    }
+
     [GlobalCleanup]
-    public void Cleanup() => _engine.Dispose();
+    public void Cleanup()
+    {
+        _engine.Dispose();
+        if (Directory.Exists(_cacheDirectory)) Directory.Delete(_cacheDirectory, recursive: true);
+    }
 
     /// <summary>One frame of automatic fire: a shot every sixth frame with its bullet and shell, music under it.</summary>
     [Benchmark]
@@ -43,6 +59,10 @@ public class AudioBenchmark
         _engine.Step(1f / 60f);
     }
 
+    /// <summary>A fresh bank without a cache, so every clip is synthesised.</summary>
     [Benchmark]
-    public void SynthesiseEverySound() => SoundBank.Register(new ResourceRegistry()).Wait();
+    public void SynthesiseEverySound() => new SoundBank(SoundBank.Recipes, cache: null).LoadSamples().Wait();
+
+    [Benchmark]
+    public void LoadEverySoundFromCache() => new SoundBank(SoundBank.Recipes, new ClipCache(_cacheDirectory)).LoadSamples().Wait();
 }

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Zorv.Engine;
 using Zorv.Engine.Paths;
 using Zorv.Engine.Rendering;
-using Zorv.Game.Content.Sandbox;
+using Zorv.Showcase.Sandbox;
 
 namespace Zorv.Bench;
 

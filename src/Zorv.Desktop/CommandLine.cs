@@ -22,10 +22,16 @@ internal static class CommandLine
     static readonly Option<string?> GalleryShots = new("--gallery-shots") { Description = "Open the gallery, save a PNG of every page into this folder, then quit." };
     static readonly Option<string> LogLevelOption = new("--log-level") { Description = "debug, info, warning, error or none (default info).", DefaultValueFactory = _ => "info" };
 
-    static RootCommand Build() => new("Zorv Strike: a casual first-person shooter.")
+    static RootCommand Build()
     {
-        Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, LogLevelOption,
-    };
+        var root = new RootCommand("Zorv Strike: a casual first-person shooter.")
+        {
+            Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, LogLevelOption,
+        };
+        foreach (var option in root.Options)
+            if (option is VersionOption version) version.Action = new ProgramVersion();
+        return root;
+    }
 
     /// <summary>Reads the arguments; null with <paramref name="exitCode"/> set when the program should stop now.</summary>
     public static LaunchOptions? Parse(string[] args, out int exitCode)
@@ -33,7 +39,7 @@ internal static class CommandLine
         exitCode = 0;
         var root = Build();
         var result = root.Parse(args);
-        if (result.Action is HelpAction)
+        if (result.Action is HelpAction or ProgramVersion)
         {
             result.Invoke();
             return null;

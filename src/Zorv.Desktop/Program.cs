@@ -2,6 +2,8 @@ using System.Runtime.InteropServices;
 using Zorv.Engine.Hosting;
 using Zorv.Engine.Scripting;
 using Zorv.Game;
+using Zorv.Showcase;
+using Zorv.Showcase.Gallery;
 
 namespace Zorv.Desktop;
 
@@ -16,11 +18,22 @@ public static class Program
         {
             return Run(options);
         }
+        catch (WindowUnavailableException e)
+        {
+            return Stop(e.Message);
+        }
         catch (Zorv.Engine.Storage.StoreUnavailableException e)
         {
             // The message says what is wrong and that the save was kept; a stack trace would only bury it.
             Log.Error(e.Message);
             return 1;
+        }
+        catch (Zorv.Game.Content.Scenes.SceneDataException e)
+        {
+            // A scene that reaches the loader unchecked is still a data error: the same lines and exit code as the check's.
+            foreach (var error in e.Errors) Console.Error.WriteLine(error);
+            Log.Error($"the scene cannot load: {e.Errors.Count} data error(s), first: {e.Errors[0]}");
+            return CommandLine.UsageExitCode;
         }
         catch (Exception e)
         {
@@ -37,11 +50,23 @@ public static class Program
     {
         Log.Level = options.LogLevel;
         var saveDir = SaveFolder.Resolve(options.SaveDir);
+        // A read-only save folder is the store's to report (it opens read-only); one that cannot exist is refused here.
+        if (OutputChecks.MadeFolderProblem(saveDir) is { } saveProblem)
+        {
+            // A folder given on the command line is a bad command line; the default one is the machine's problem.
+            return options.SaveDir is null ? Stop($"the save folder: {saveProblem}") : Refuse("--save-dir", saveProblem);
+        }
         Log.OpenFile(saveDir);
         var dataDir = System.IO.Path.GetFullPath(options.DataDir ?? System.IO.Path.Combine(AppContext.BaseDirectory, "data"));
 
-        if (options.CheckData) return CheckData(dataDir);
-        var dataErrors = GameSetup.CheckData(dataDir);
+        // The tables are read once: the check looks at them and the game then runs on them.
+        var dataStamp = DataCheckStamp.Take(dataDir);
+        var tables = Zorv.Game.Tables.GameTables.Read(dataDir);
+        if (options.CheckData) return CheckData(tables);
+        if (CheckOutputs(options) is { } refused) return refused;
+        // Asked before the engine starts, so a run without a display costs nothing but the line.
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay) throw new WindowUnavailableException(noDisplay);
+        var dataErrors = dataStamp.CheckOnce(Zorv.Engine.Hosting.CacheFolder.Default(), () => GameSetup.CheckData(tables));
         if (dataErrors.Count > 0)
         {
             foreach (var error in dataErrors) Console.Error.WriteLine(error);
@@ -52,9 +77,10 @@ public static class Program
         int seed = options.Seed ?? Environment.TickCount;
         using var engine = new GameEngine(seed, saveDir, dataDir);
         Log.Info($"Zorv Strike starting: seed {seed}, saves in {saveDir}, data from {dataDir}");
-        GameSetup.Register(engine);
+        GameSetup.Register(engine, tables);
+        ShowcaseSetup.Register(engine);
 
-        var scene = options.GalleryShots is null ? options.Scene ?? GameSetup.DefaultScene : Zorv.Game.Content.Gallery.GalleryScene.Name;
+        var scene = options.GalleryShots is null ? options.Scene ?? GameSetup.DefaultScene : GalleryScene.Name;
         if (!engine.Scenes.Contains(scene))
         {
             Console.Error.WriteLine($"zorv-strike: unknown scene '{scene}'");
@@ -63,7 +89,7 @@ public static class Program
 
         ScriptRunner? script = null;
         if (options.GalleryShots is { } shots)
-            script = ScriptRunner.Parse(Zorv.Game.Content.Gallery.GalleryContent.ShotsScript(System.IO.Path.GetFullPath(shots)), engine);
+            script = ScriptRunner.Parse(GalleryContent.ShotsScript(System.IO.Path.GetFullPath(shots)), engine);
         else if (options.Script is not null)
         {
             try
@@ -76,6 +102,13 @@ public static class Program
                 return CommandLine.UsageExitCode;
             }
         }
+        // Headless, a script's screenshots are skipped, so only a window's need a place to go.
+        if (script is not null && !options.Headless)
+            foreach (var (line, file) in script.OutputFiles)
+                if (OutputChecks.FileProblem(file) is { } problem) return Refuse($"script line {line.Number}", problem);
+
+        // The headless host waits for a load's preparation from the first load on; the window draws meanwhile.
+        engine.Scenes.WaitsForPreparation = options.Headless;
 
         engine.Scenes.LoadScene(scene);
         var hostOptions = new HostOptions
@@ -101,9 +134,33 @@ public static class Program
         return code;
     }
 
-    static int CheckData(string dataDir)
+    /// <summary>The files and folders the run will write, checked before anything starts.</summary>
+    static int? CheckOutputs(LaunchOptions options)
     {
-        var errors = GameSetup.CheckData(dataDir);
+        if (options.Screenshot is { } screenshot && OutputChecks.FileProblem(screenshot) is { } shotProblem) return Refuse("--screenshot", shotProblem);
+        if (options.Stats is { } stats && OutputChecks.FileProblem(stats) is { } statsProblem) return Refuse("--stats", statsProblem);
+        if (options.GalleryShots is { } shots && OutputChecks.FolderProblem(shots) is { } shotsProblem) return Refuse("--gallery-shots", shotsProblem);
+        return null;
+    }
+
+    /// <summary>A bad command line: one line naming what was refused, exit code 2.</summary>
+    static int Refuse(string what, string problem)
+    {
+        Console.Error.WriteLine($"zorv-strike: {what}: {problem}");
+        return CommandLine.UsageExitCode;
+    }
+
+    /// <summary>The program cannot run here: one line, exit code 1.</summary>
+    static int Stop(string problem)
+    {
+        Console.Error.WriteLine($"zorv-strike: {problem}");
+        return 1;
+    }
+
+    static int CheckData(Zorv.Game.Tables.GameTables tables)
+    {
+        var errors = GameSetup.CheckData(tables);
+        var dataDir = tables.DataDirectory;
         foreach (var error in errors) Console.WriteLine(error);
         Console.WriteLine(errors.Count == 0 ? $"data in {dataDir}: no errors" : $"data in {dataDir}: {errors.Count} error(s)");
         return errors.Count == 0 ? 0 : CommandLine.UsageExitCode;

@@ -1,13 +1,15 @@
-using Zorv.Game.Config;
-using Zorv.Game.Content.Gallery;
+using Zorv.Game.Boot;
 using Zorv.Game.Content.Pictures;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Scenes;
 using Zorv.Game.Content.Screens;
 using Zorv.Game.Content.Sounds;
-using Zorv.Game.Framework.Boot;
+using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress;
+using Zorv.Game.Services.Audio;
+using Zorv.Game.Services.Device;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game;
 
@@ -17,33 +19,38 @@ public static class GameSetup
     /// <summary>The scene the program opens when no --scene is given: the privacy gate.</summary>
     public const string DefaultScene = SceneNames.PrivacyGate;
 
-    public static void Register(GameEngine engine)
+    /// <summary>Registers the game with the tables read from the engine's data folder.</summary>
+    public static void Register(GameEngine engine) => Register(engine, GameTables.Read(engine.DataDirectory));
+
+    /// <summary>Registers the game on tables already read (and checked) by the program.</summary>
+    /// <param name="cacheDirectory">Where made sounds are kept (tests give their own); the per-user cache folder by default.</param>
+    public static void Register(GameEngine engine, GameTables tables, string? cacheDirectory = null)
     {
-        OpenProgress(engine);
+        OpenProgress(engine, tables);
+        InstallHooks();
         engine.Scenes.SceneLoaded += scene => Log.Info($"scene loaded: {scene.Name}");
-        // Sounds are made on worker threads while the first scenes load; a clip still in the making is waited for.
-        var soundsReady = SoundBank.Register(engine.Resources);
-        RegisterScenes(engine.Scenes, engine.DataDirectory, soundsReady);
-        RegisterResources(engine.Resources);
+        // Clips exist at once with their lengths; their samples load on worker threads once a device that is heard opens.
+        var sounds = SoundBank.Register(engine, cacheDirectory ?? Zorv.Engine.Hosting.CacheFolder.Default());
+        RegisterScenes(engine.Scenes, engine.DataDirectory, sounds.Playable);
+        RegisterResources(engine.Resources, tables);
         RegisterScriptActions();
-        var weapons = Content.Weapons.WeaponTemplates.Read(new WeaponData());
+        var weapons = Content.Weapons.WeaponTemplates.Read(tables.Weapons);
         var weaponNames = weapons.ConvertAll(weapon => weapon.WeaponName);
         var weaponModel = Content.Weapons.WeaponTemplates.WholeModels(weapons);
         var painting = new CancellationTokenSource();
         engine.ShuttingDown += painting.Cancel;
         _ = PictureContent.Register(engine.Resources, weaponNames, weaponModel, painting.Token);
-        GalleryContent.Register(engine, weaponNames, weaponModel, BattleScenes);
     }
 
     /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>
-    static void OpenProgress(GameEngine engine)
+    static void OpenProgress(GameEngine engine, GameTables tables)
     {
-        var store = GameServices.Open(engine);
+        var store = GameServices.Open(engine, tables);
         engine.ShuttingDown += store.Dispose;
     }
 
     /// <summary>The battle scenes, by the names the map rows load ("data/Scenes/NAME.scene"); one line per scene.</summary>
-    static readonly string[] BattleScenes =
+    public static readonly IReadOnlyList<string> BattleScenes =
     [
         "Warehouse",
         "Street",
@@ -51,29 +58,29 @@ public static class GameSetup
         "Rooftop",
     ];
 
-    /// <summary>The build list, in order. Developer scenes go at the end.</summary>
+    /// <summary>The game's build list, in order; the developer showcases register theirs after it.</summary>
     static void RegisterScenes(SceneManager scenes, string dataDirectory, System.Threading.Tasks.Task soundsReady)
     {
         // The boot flow's scenes come first: the start-up scene must be the third of the list.
         BootScenes.Register(scenes, soundsReady);
         foreach (string name in BattleScenes) scenes.Register(BattleSceneBuilder.Definition(name, dataDirectory));
-        scenes.Register(EngineCheckScene.Create());
-        scenes.Register(Content.UiGallery.UiGalleryScene.Create());
-        scenes.Register(Content.Sandbox.SandboxScene.Create());
-        scenes.Register(Content.Sandbox.SandboxScene.CreateBenchmark());
-        scenes.Register(Content.Characters.ActorsScene.Create());
-        foreach (string name in BattleScenes) scenes.Register(BattleScenePreview.Definition(name, dataDirectory));
-        scenes.Register(Content.Effects.EffectsScene.Create());
     }
 
-    static void RegisterResources(ResourceRegistry resources)
+    static void RegisterResources(ResourceRegistry resources, GameTables tables)
     {
         ScreenTemplates.Register(resources);
         PoolContent.Register(resources);
         Content.Props.PropContent.Register(resources);
         Content.Projectiles.ShotTemplates.Register(resources);
         Content.Effects.DamageNumbers.Register(resources);
-        Content.Player.ActorContent.Register(resources, new WeaponData());
+        Content.Player.ActorContent.Register(resources, tables.Weapons);
+    }
+
+    /// <summary>What lower layers ask of higher ones: the screens' click sound and the desktop consent dialog.</summary>
+    static void InstallHooks()
+    {
+        UIBase.ClickSoundPlayer = name => AudioManger.Instance.PlayEffectSound(name);
+        DesktopDeviceHost.ConsentDialog = PrivacyView.Offer;
     }
 
     static void RegisterScriptActions()
@@ -83,11 +90,14 @@ public static class GameSetup
     }
 
     /// <summary>Every check of the shipped data; one line per error ("file, row key, column: what is wrong").</summary>
-    public static IReadOnlyList<string> CheckData(string dataDirectory)
+    public static IReadOnlyList<string> CheckData(string dataDirectory) => CheckData(GameTables.Read(dataDirectory));
+
+    /// <summary>The same checks on tables already read, so the game that starts after them reads no table twice.</summary>
+    public static IReadOnlyList<string> CheckData(GameTables tables)
     {
-        var errors = new List<string>(DataCheck.Run(dataDirectory));
-        if (Directory.Exists(dataDirectory)) errors.AddRange(MapSceneCheck.CheckMaps(dataDirectory));
-        errors.AddRange(Content.Weapons.WeaponKindCheck.Run(dataDirectory));
+        var errors = new List<string>(DataCheck.Run(tables));
+        if (tables.FolderExists) errors.AddRange(MapSceneCheck.CheckMaps(tables));
+        errors.AddRange(Content.Weapons.WeaponKindCheck.Run(tables));
         return errors;
     }
 }

@@ -10,6 +10,7 @@ public sealed class AudioSystem
     readonly GameEngine _engine;
     readonly Dictionary<string, float> _lastStarted = new(StringComparer.Ordinal);
     IAudioDevice? _device;
+    Action<bool>? _opened;
 
     internal AudioSystem(GameEngine engine) => _engine = engine;
 
@@ -24,7 +25,17 @@ public sealed class AudioSystem
 
     public string DeviceName => Device.Name;
 
-    internal IAudioDevice Device => _device ??= Open();
+    internal IAudioDevice Device => _device ?? OpenNow();
+
+    /// <summary>
+    /// Runs once the device is open (at once if it already is), told whether it is silent: clip samples are
+    /// only worth loading for a device that is heard.
+    /// </summary>
+    public void WhenDeviceOpen(Action<bool> opened)
+    {
+        if (_device is null) _opened += opened;
+        else opened(IsSilent);
+    }
 
     /// <summary>Opens the device now rather than at the first sound (the windowed host at start).</summary>
     public void OpenDevice() => _ = Device;
@@ -38,6 +49,15 @@ public sealed class AudioSystem
     {
         if (_device is null && !_engine.IsHeadless) OpenDevice();
         _device?.Update(realDelta);
+    }
+
+    IAudioDevice OpenNow()
+    {
+        _device = Open();
+        var opened = _opened;
+        _opened = null;
+        opened?.Invoke(IsSilent);
+        return _device;
     }
 
     IAudioDevice Open()

@@ -43,6 +43,12 @@ internal sealed class RaylibAudioDevice : IAudioDevice
     public void Play(int voice, AudioClip clip, bool loop, float volume, float pitch)
     {
         var v = Get(voice);
+        // Samples still on their way from the cache or the synthesiser: the play is skipped, never waited for.
+        if (!clip.HasSamples)
+        {
+            Stop(voice);
+            return;
+        }
         bool sameBinding = v.Clip == clip && (loop ? v.HasStream : v.HasAlias);
         if (!sameBinding)
         {

@@ -7,12 +7,12 @@ public static class WaveFile
 {
     const int HeaderSize = 44;
 
-    public static int SizeOf(AudioClip clip) => HeaderSize + clip.Samples.Length * 2;
+    public static int SizeOf(AudioClip clip) => HeaderSize + clip.SampleCount * 2;
 
     /// <summary>Fills the destination, which must be <see cref="SizeOf"/> bytes long.</summary>
     public static void Write(AudioClip clip, Span<byte> destination)
     {
-        int dataBytes = clip.Samples.Length * 2;
+        int dataBytes = clip.SampleCount * 2;
         if (destination.Length < HeaderSize + dataBytes) throw new ArgumentException("The buffer is too small for the clip.", nameof(destination));
         int blockAlign = clip.Channels * 2;
         "RIFF"u8.CopyTo(destination);
@@ -28,7 +28,8 @@ public static class WaveFile
         "data"u8.CopyTo(destination[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(destination[40..], dataBytes);
         var data = destination[HeaderSize..];
-        for (int i = 0; i < clip.Samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], clip.Samples[i]);
+        var samples = clip.Samples;
+        for (int i = 0; i < samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], samples[i]);
     }
 
     public static void Save(AudioClip clip, string path)

@@ -4,29 +4,32 @@ namespace Zorv.Engine;
 
 /// <summary>
 /// The process-wide log: one line per message to the console and to "zorv.log" in the save folder.
-/// Safe to call from worker threads.
+/// Safe to call from worker threads, and never fatal: a line that cannot be written is dropped.
 /// </summary>
 public static class Log
 {
     public const string FileName = "zorv.log";
 
     static readonly Lock Gate = new();
-    static StreamWriter? _file;
+    static LogFile? _file;
 
     public static LogLevel Level { get; set; } = LogLevel.Info;
     /// <summary>Whether lines also go to the console (tests turn it off).</summary>
     public static bool ToConsole { get; set; } = true;
-    public static string? FilePath { get; private set; }
+    public static string? FilePath => _file?.Path;
+    /// <summary>Lines of the open log file that could not be written.</summary>
+    public static int DroppedLines => _file?.DroppedLines ?? 0;
 
     /// <summary>Starts writing to the log file in a folder (closing any earlier one).</summary>
-    public static void OpenFile(string folder)
+    public static void OpenFile(string folder) => OpenPath(System.IO.Path.Combine(folder, FileName));
+
+    /// <summary>Starts writing to a log file at a path (closing any earlier one).</summary>
+    internal static void OpenPath(string path)
     {
         lock (Gate)
         {
             _file?.Dispose();
-            Directory.CreateDirectory(folder);
-            FilePath = System.IO.Path.Combine(folder, FileName);
-            _file = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            _file = LogFile.Open(path);
         }
     }
 
@@ -36,7 +39,6 @@ public static class Log
         {
             _file?.Dispose();
             _file = null;
-            FilePath = null;
         }
     }
 
@@ -53,12 +55,20 @@ public static class Log
         var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {Label(level)} {message}");
         lock (Gate)
         {
-            if (ToConsole)
-            {
-                var console = level >= LogLevel.Warning ? Console.Error : Console.Out;
-                console.WriteLine(line);
-            }
+            if (ToConsole) WriteConsole(level >= LogLevel.Warning ? Console.Error : Console.Out, line);
             _file?.WriteLine(line);
+        }
+    }
+
+    static void WriteConsole(TextWriter console, string line)
+    {
+        try
+        {
+            console.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // A console that cannot be written (a full disk behind a redirection) loses its copy only.
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Zorv.Engine.Rendering;
+using Zorv.Engine.Scripting;
 
 namespace Zorv.Engine.Hosting;
 
@@ -9,6 +10,9 @@ namespace Zorv.Engine.Hosting;
 /// </summary>
 internal sealed class FrameDriver(GameEngine engine, HostOptions options)
 {
+    /// <summary>The exit code of a run whose output (statistics, a screenshot) could not be written.</summary>
+    public const int OutputFailureExitCode = 1;
+
     readonly RenderContext _render = new();
     readonly long _ticksPerMs = Stopwatch.Frequency / 1000;
 
@@ -17,7 +21,9 @@ internal sealed class FrameDriver(GameEngine engine, HostOptions options)
     public RenderContext Render => _render;
 
     /// <summary>True once the game, the script or the frame limit has asked to stop.</summary>
-    public bool Finished => engine.QuitRequested || (options.Frames > 0 && engine.Time.FrameCount >= options.Frames);
+    public bool Finished => engine.QuitRequested || FrameLimitReached;
+
+    bool FrameLimitReached => options.Frames > 0 && engine.Time.FrameCount >= options.Frames;
 
     /// <summary>One frame. <paramref name="readInput"/> writes real input when no script drives it;
     /// <paramref name="draw"/> draws (null headless) and may save a picture.</summary>
@@ -54,15 +60,38 @@ internal sealed class FrameDriver(GameEngine engine, HostOptions options)
         if (options.Script is { IsFinished: true }) engine.Quit(0);
     }
 
-    /// <summary>Program end: destruction hooks, then the statistics file.</summary>
+    /// <summary>
+    /// Program end: a script cut short fails, destruction hooks run, then the statistics file is written.
+    /// Answers the exit code; an output that could not be written makes a successful run's code 1.
+    /// </summary>
     public int Finish()
     {
-        engine.Shutdown();
-        if (Stats is not null && options.StatsPath is not null)
+        int code = engine.ExitCode;
+        // A script passes only by running to its end (or its own quit): anything else ending the run fails it.
+        if (code == 0 && options.Script is { IsFinished: false } script)
         {
-            Stats.WriteJson(options.StatsPath, engine);
-            Log.Info($"frame statistics written to {options.StatsPath}");
+            script.Abandon(FrameLimitReached ? $"--frames {options.Frames} ended the run before this line was done"
+                : engine.QuitRequested ? "the program was asked to quit before this line was done"
+                : "the window was closed before this line was done");
+            code = ScriptRunner.FailureExitCode;
         }
-        return engine.ExitCode;
+        engine.Shutdown();
+        if (Stats is not null && options.StatsPath is not null && !TryWriteStats(Stats, options.StatsPath) && code == 0) code = OutputFailureExitCode;
+        return code;
+    }
+
+    bool TryWriteStats(FrameStats stats, string path)
+    {
+        try
+        {
+            stats.WriteJson(path, engine);
+            Log.Info($"frame statistics written to {path}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not write the frame statistics to {path}: {e.Message}");
+            return false;
+        }
     }
 }

@@ -10,6 +10,8 @@ public sealed class HeadlessHost : IHost
         if (options.ScreenshotPath is not null)
             throw new InvalidOperationException("A screenshot needs a window: leave out --headless.");
         engine.IsHeadless = true;
+        // Frames here take no real time: a load waits for its preparation so it takes the same frames every run.
+        engine.Scenes.WaitsForPreparation = true;
         var driver = new FrameDriver(engine, options);
         while (!driver.Finished) driver.RunFrame(FrameSeconds, null, null);
         return driver.Finish();

@@ -15,15 +15,19 @@ public sealed class WindowedHost : IHost
 
     GameEngine _engine = null!;
     bool _focused = true;
+    bool _sceneSwitched;
 
     public int Run(GameEngine engine, HostOptions options)
     {
         _engine = engine;
         engine.IsHeadless = false;
+        // Loads run behind the loading screen, which keeps drawing while a worker prepares the scene.
+        engine.Scenes.WaitsForPreparation = false;
+        if (DisplayCheck.Problem() is { } problem) throw new WindowUnavailableException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, options.WindowTitle);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window library gave up (see its warnings above)");
         // Escape is the game's back key, never a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -34,6 +38,7 @@ public sealed class WindowedHost : IHost
         Action<RenderContext, string?> draw = Draw;
         var clock = Stopwatch.StartNew();
         double last = 0;
+        engine.Scenes.SceneLoaded += NoteSceneSwitch;
         try
         {
             while (!driver.Finished)
@@ -44,8 +49,10 @@ public sealed class WindowedHost : IHost
                     break;
                 }
                 double now = clock.Elapsed.TotalSeconds;
-                // The first frame and a headless-like stall both count as one frame of time.
-                float delta = last == 0 ? (float)TargetFrameSeconds : (float)(now - last);
+                // The first frame, and the first after a scene switch, count as one frame of time: building a
+                // scene is no game time, and catching it up in physics steps would stretch the new scene's first frames.
+                float delta = last == 0 || _sceneSwitched ? (float)TargetFrameSeconds : (float)(now - last);
+                _sceneSwitched = false;
                 last = now;
                 driver.RunFrame(delta, readInput, draw);
                 WaitForNextFrame(clock, now);
@@ -54,9 +61,12 @@ public sealed class WindowedHost : IHost
         }
         finally
         {
+            engine.Scenes.SceneLoaded -= NoteSceneSwitch;
             Raylib.CloseWindow();
         }
     }
+
+    void NoteSceneSwitch(Scene scene) => _sceneSwitched = true;
 
     void ReadInput()
     {
@@ -91,18 +101,54 @@ public sealed class WindowedHost : IHost
         Raylib.EndDrawing();
     }
 
-    static void SaveScreenshot(string path)
+    /// <summary>Saves the frame as a PNG; a picture that cannot be written ends the run with exit code 1.</summary>
+    void SaveScreenshot(string path)
     {
         var full = System.IO.Path.GetFullPath(path);
-        var directory = System.IO.Path.GetDirectoryName(full);
-        if (directory is not null) Directory.CreateDirectory(directory);
         // Drawing is batched: flush it so the picture holds the whole frame.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        bool saved = Raylib.ExportImage(image, full);
+        var png = EncodePng(image);
         Raylib.UnloadImage(image);
-        if (saved) Log.Info($"screenshot saved to {full}");
-        else Log.Error($"could not save the screenshot to {full}");
+        if (png is null)
+        {
+            FailScreenshot(full, "the picture could not be encoded");
+            return;
+        }
+        // Written here, not by the library, whose file writing reports a full disk as success.
+        try
+        {
+            var directory = System.IO.Path.GetDirectoryName(full);
+            if (directory is not null) Directory.CreateDirectory(directory);
+            File.WriteAllBytes(full, png);
+            Log.Info($"screenshot saved to {full}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            FailScreenshot(full, e.Message);
+        }
+    }
+
+    static unsafe byte[]? EncodePng(Image image)
+    {
+        int size = 0;
+        byte* data;
+        fixed (byte* type = ".png\0"u8) data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        if (data is null) return null;
+        try
+        {
+            return size > 0 ? new ReadOnlySpan<byte>(data, size).ToArray() : null;
+        }
+        finally
+        {
+            Raylib.MemFree(data);
+        }
+    }
+
+    void FailScreenshot(string path, string reason)
+    {
+        Log.Error($"could not save the screenshot to {path}: {reason}");
+        _engine.Quit(FrameDriver.OutputFailureExitCode);
     }
 
     /// <summary>Sleeps away what is left of the frame's 1/60 s, so draw timings do not include the wait.</summary>

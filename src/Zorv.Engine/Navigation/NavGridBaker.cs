@@ -6,13 +6,33 @@ namespace Zorv.Engine;
 /// </summary>
 public static class NavGridBaker
 {
+    /// <summary>
+    /// The most cells a grid may have (256 m square at the default cell size): the path search keeps about 80
+    /// bytes of scratch per cell, so this bounds a grid's memory near 85 MB.
+    /// </summary>
+    public const int MaxCells = 1 << 20;
+
+    /// <summary>How many cells the settings' rectangle bakes into; 0 when it is empty or not finite.</summary>
+    public static long CellCount(NavBakeSettings settings)
+    {
+        var size = settings.Max - settings.Min;
+        if (!(settings.CellSize > 0f && float.IsFinite(settings.CellSize) && size.X > 0f && size.Y > 0f && float.IsFinite(size.X) && float.IsFinite(size.Y))) return 0;
+        return Cells(size.X, settings.CellSize) * Cells(size.Y, settings.CellSize);
+    }
+
+    // Counted in double so a huge rectangle cannot overflow before it is refused.
+    static long Cells(float length, float cellSize) => (long)Math.Min(Math.Max(1d, Math.Ceiling((double)length / cellSize)), int.MaxValue);
+
     public static NavGrid Bake(NavBakeSettings settings, IReadOnlyList<NavObstacle> obstacles)
     {
-        if (!(settings.CellSize > 0f)) throw new ArgumentException("The cell size must be positive.", nameof(settings));
+        if (!(settings.CellSize > 0f && float.IsFinite(settings.CellSize))) throw new ArgumentException("The cell size must be positive.", nameof(settings));
+        if (!float.IsFinite(settings.FloorHeight)) throw new ArgumentException("The floor height must be a finite number.", nameof(settings));
+        long cells = CellCount(settings);
+        if (cells == 0) throw new ArgumentException("The floor rectangle is empty or not finite.", nameof(settings));
+        if (cells > MaxCells) throw new ArgumentException($"The floor rectangle bakes into {cells} cells, more than the {MaxCells} a grid holds.", nameof(settings));
         var size = settings.Max - settings.Min;
-        if (!(size.X > 0f && size.Y > 0f)) throw new ArgumentException("The floor rectangle is empty.", nameof(settings));
-        int width = Math.Max(1, (int)MathF.Ceiling(size.X / settings.CellSize));
-        int depth = Math.Max(1, (int)MathF.Ceiling(size.Y / settings.CellSize));
+        int width = (int)Cells(size.X, settings.CellSize);
+        int depth = (int)Cells(size.Y, settings.CellSize);
         var walkable = new bool[width * depth];
         Array.Fill(walkable, true);
 

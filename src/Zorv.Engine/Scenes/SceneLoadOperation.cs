@@ -27,7 +27,9 @@ public sealed class SceneLoadOperation
     internal SceneDefinition Definition { get; }
     internal int BuildIndex { get; }
 
-    internal void Begin()
+    /// <summary>Starts the preparation on a worker thread; with <paramref name="waitForPreparation"/> the
+    /// caller waits for it, so the load takes the same frames on every run.</summary>
+    internal void Begin(bool waitForPreparation)
     {
         if (Definition.Prepare is null)
         {
@@ -41,6 +43,8 @@ public sealed class SceneLoadOperation
             _prepareProgress = 1f;
             return result;
         });
+        // A failed preparation is not thrown here: it surfaces on activation, as it does without waiting.
+        if (waitForPreparation) ((Task)_prepare).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
     }
 
     /// <summary>True when preparation is over and activation is allowed.</summary>

@@ -23,6 +23,12 @@ public sealed class SceneManager
     public event Action<Scene>? SceneLoaded;
     /// <summary>True while a load has been asked for and not yet carried out.</summary>
     public bool IsLoading => _pending.Count > 0;
+    /// <summary>
+    /// Whether a load waits for its preparation where it starts. The headless host does (its frames take no
+    /// real time, so a load must not depend on how fast a worker thread is); the windowed host does not, and
+    /// keeps drawing the loading screen meanwhile. On by default, for engines stepped by hand.
+    /// </summary>
+    public bool WaitsForPreparation { get; set; } = true;
 
     /// <summary>Adds a scene at the end of the build list.</summary>
     public void Register(SceneDefinition definition)
@@ -61,7 +67,7 @@ public sealed class SceneManager
             throw new ArgumentOutOfRangeException(nameof(buildIndex), $"The build list has {_buildList.Count} scenes; there is none at {buildIndex}.");
         var operation = new SceneLoadOperation(_buildList[buildIndex], buildIndex);
         _pending.Add(operation);
-        operation.Begin();
+        operation.Begin(WaitsForPreparation);
         return operation;
     }
 

@@ -12,6 +12,8 @@ internal sealed class ScreenshotCommand : ScriptCommand
         _file = line.Arguments[0];
     }
 
+    public override string? OutputFile => _file;
+
     public override bool Tick(ScriptContext context)
     {
         if (context.Engine.IsHeadless)

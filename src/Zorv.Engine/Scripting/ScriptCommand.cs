@@ -8,6 +8,9 @@ public abstract class ScriptCommand(ScriptLine line)
 {
     public ScriptLine Line { get; } = line;
 
+    /// <summary>The file this action writes, if any.</summary>
+    public virtual string? OutputFile => null;
+
     /// <summary>Does this frame's part of the action; true when the action is complete.</summary>
     public abstract bool Tick(ScriptContext context);
 }

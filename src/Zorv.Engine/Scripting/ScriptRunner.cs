@@ -49,6 +49,30 @@ public sealed class ScriptRunner
         return Parse(File.ReadAllLines(path), engine);
     }
 
+    /// <summary>Lines that write a file (screenshots), so the program can check where they go before it runs.</summary>
+    public IEnumerable<(ScriptLine Line, string File)> OutputFiles
+    {
+        get
+        {
+            foreach (var command in _commands)
+                if (command.OutputFile is { } file) yield return (command.Line, file);
+        }
+    }
+
+    /// <summary>The run ends while lines are still to do: the current line fails, saying why (exit code 3).</summary>
+    public void Abandon(string reason)
+    {
+        if (IsFinished) return;
+        Fail(_commands[_index].Line.Failure(reason));
+    }
+
+    void Fail(ScriptFailedException failure)
+    {
+        Log.Error(failure.Message);
+        _index = _commands.Count;
+        _context.Engine.Quit(FailureExitCode);
+    }
+
     /// <summary>
     /// The script's part of a frame: runs the current action (and following instant ones), then writes the
     /// script's input. A failure quits the engine with code 3.
@@ -73,14 +97,17 @@ public sealed class ScriptRunner
                 _index++;
                 _context.CommandFrame = 0;
                 _context.CommandTime = 0f;
-                if (_context.Engine.QuitRequested) break;
+                // A quit asked for by this line ends the script there: what follows was never meant to run.
+                if (_context.Engine.QuitRequested)
+                {
+                    _index = _commands.Count;
+                    break;
+                }
             }
         }
         catch (ScriptFailedException failure)
         {
-            Log.Error(failure.Message);
-            _index = _commands.Count;
-            _context.Engine.Quit(FailureExitCode);
+            Fail(failure);
         }
         _context.ApplyInput();
     }

@@ -1,8 +1,8 @@
 using Zorv.Engine.UI;
-using Zorv.Game.Config;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.MenuUi;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Zorv.Game.Config;
 using Zorv.Game.Framework.Data;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Progress;
 

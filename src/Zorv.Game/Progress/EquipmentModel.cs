@@ -1,7 +1,6 @@
-using Zorv.Game.Config;
 using Zorv.Game.Framework;
-
 using Zorv.Game.Progress.UitlPlayerPrefabs;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Progress;
 
@@ -20,7 +19,7 @@ public sealed class EquipmentModel : Singleton<EquipmentModel>
 
     public EquipmentModel()
     {
-        var data = new WeaponData();
+        var data = GameTables.Current.Weapons;
         Weapon? current = null;
         for (int i = 0; i < data.GetDataNum(); i++)
         {

@@ -1,8 +1,7 @@
-using Zorv.Game.Config;
 using Zorv.Game.Framework;
-using Zorv.Game.Framework.Data;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Progress;
 

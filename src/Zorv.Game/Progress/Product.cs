@@ -1,4 +1,5 @@
 using Zorv.Game.Progress.UitlPlayerPrefabs;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Progress;
 

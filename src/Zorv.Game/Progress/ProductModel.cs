@@ -1,7 +1,7 @@
 using System.Globalization;
-using Zorv.Game.Config;
 using Zorv.Game.Framework;
 using Zorv.Game.Framework.Data;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Progress;
 
@@ -12,7 +12,7 @@ public sealed class ProductModel : Singleton<ProductModel>
 
     public ProductModel()
     {
-        var data = new ProductData();
+        var data = GameTables.Current.Products;
         for (int i = 0; i < data.GetDataNum(); i++)
         {
             var key = i.ToString(CultureInfo.InvariantCulture);

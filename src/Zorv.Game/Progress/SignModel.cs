@@ -1,8 +1,8 @@
 using System.Globalization;
-using Zorv.Game.Config;
 using Zorv.Game.Framework;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Progress;
 
@@ -28,7 +28,7 @@ public sealed class SignModel : Singleton<SignModel>
 
     public SignModel()
     {
-        signData = new SignData();
+        signData = GameTables.Current.Sign;
         SignNum = PlayerPrefs.GetInt(SignNumKey, 0);
         m_LastSign = PlayerPrefs.GetDateTime(LastSignKey, NeverSigned);
         UpdateCanSign();

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Zorv.Game.Config;
-using Zorv.Game.Framework.Data;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Progress;
 

@@ -1,9 +1,8 @@
 using System.Globalization;
-using Zorv.Game.Config;
 using Zorv.Game.Framework;
-using Zorv.Game.Framework.Data;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Progress;
 
@@ -39,7 +38,7 @@ public sealed partial class TaskModel : Singleton<TaskModel>
 
     public TaskModel()
     {
-        var tasks = new TaskData();
+        var tasks = GameTables.Current.Tasks;
         m_CurrentDay = UtilTools.ToTimeYYYYMMDD(GameServices.Clock.Now);
 
         day_taskIds = PlayerPrefs.GetString(DayTaskIdsKey, "null");
@@ -87,7 +86,7 @@ public sealed partial class TaskModel : Singleton<TaskModel>
 
         time_taskids = PlayerPrefs.GetString(TimeTaskIdsKey, firstOffer);
         var offered = new HashSet<int>(IdList(time_taskids));
-        var timed = new RewardTaskData();
+        var timed = GameTables.Current.TimedTasks;
         for (int k = 0; k < timed.GetDataNum(); k++)
         {
             var task = new Task(k, Task.TimeScope);

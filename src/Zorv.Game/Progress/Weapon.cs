@@ -1,5 +1,5 @@
-using Zorv.Game.Config;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Progress;
 

@@ -27,6 +27,16 @@ public sealed class HeadlessHostTests : EngineFixture
         }
     }
 
+    [Theory]
+    [InlineData(new string[0], 1)]
+    [InlineData(new[] { "expect-scene Elsewhere 0.1" }, Zorv.Engine.Scripting.ScriptRunner.FailureExitCode)]
+    public void Statistics_that_cannot_be_written_make_a_successful_run_exit_with_1_and_keep_an_earlier_failure(string[] script, int exitCode)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var options = new HostOptions { Frames = 30, StatsPath = "/dev/full", Script = Zorv.Engine.Scripting.ScriptRunner.Parse(script, Engine) };
+        Assert.Equal(exitCode, new HeadlessHost().Run(Engine, options));
+    }
+
     [Fact]
     public void The_check_view_shows_the_clocks_and_the_pointer()
     {

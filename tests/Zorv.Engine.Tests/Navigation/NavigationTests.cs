@@ -31,6 +31,26 @@ public class NavigationTests
         Assert.Equal(walkable, grid.IsWalkable(new Vector3(x, 0, z)));
     }
 
+    [Theory]
+    [InlineData(-5e6f, 5e6f, 0f)] // a cell count past int: once overflowed into a negative array size
+    [InlineData(-200f, 200f, 0f)] // 1600 x 1600 cells, over the bound
+    [InlineData(0f, float.PositiveInfinity, 0f)]
+    [InlineData(-10f, 10f, float.NaN)]
+    public void Bake_refuses_a_floor_it_cannot_hold(float min, float max, float floor)
+    {
+        var settings = Settings with { Min = new Vector2(min), Max = new Vector2(max), FloorHeight = floor };
+        Assert.Throws<ArgumentException>(() => NavGridBaker.Bake(settings, Level()));
+    }
+
+    [Fact]
+    public void The_largest_floor_allowed_bakes()
+    {
+        // 1024 x 1024 cells of 0.25 m: exactly the bound.
+        var settings = Settings with { Min = new Vector2(-128f), Max = new Vector2(128f) };
+        Assert.Equal(NavGridBaker.MaxCells, NavGridBaker.CellCount(settings));
+        Assert.True(NavGridBaker.Bake(settings, Level()).IsWalkable(new Vector3(100f, 0f, 100f)));
+    }
+
     [Fact]
     public void Path_goes_round_the_wall_with_few_corners_and_every_leg_in_the_clear()
     {

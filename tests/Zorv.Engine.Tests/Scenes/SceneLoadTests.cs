@@ -42,6 +42,8 @@ public sealed class SceneLoadTests : EngineFixture
     [Fact]
     public void A_background_load_holds_at_0_9_until_activation_is_allowed()
     {
+        // As in a window: the preparation runs on while frames go on.
+        Engine.Scenes.WaitsForPreparation = false;
         var load = Engine.Scenes.LoadSceneAsync("Second");
         load.AllowSceneActivation = false;
         _prepareMayFinish.Set();
@@ -59,6 +61,33 @@ public sealed class SceneLoadTests : EngineFixture
         Assert.True(load.IsDone);
         Assert.Equal(1f, load.Progress);
         Assert.Equal("Second", Engine.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_load_that_waits_for_its_preparation_is_ready_at_once_and_switches_at_the_end_of_the_frame()
+    {
+        int prepared = 0;
+        Engine.Scenes.Register(new SceneDefinition("Slow", (_, result) => new GameObject((string)result!), _ =>
+        {
+            Thread.Sleep(100);
+            Interlocked.Increment(ref prepared);
+            return "slowly prepared";
+        }));
+        var load = Engine.Scenes.LoadSceneAsync("Slow");
+        Assert.Equal(1, prepared);
+        Assert.Equal(0.9f, load.Progress, 3);
+        Frames(1);
+        Assert.Equal("Slow", Engine.Scenes.ActiveScene.Name);
+        Assert.NotNull(Engine.Scenes.ActiveScene.Find("slowly prepared"));
+    }
+
+    [Fact]
+    public void A_failed_preparation_that_was_waited_for_surfaces_on_the_game_thread_when_the_scene_would_switch()
+    {
+        Engine.Scenes.Register(new SceneDefinition("Broken", (_, _) => { }, _ => throw new InvalidDataException("bad scene file")));
+        Engine.Scenes.LoadSceneAsync("Broken");
+        Assert.Throws<InvalidDataException>(() => Frames(1));
+        Assert.Equal("Empty", Engine.Scenes.ActiveScene.Name);
     }
 
     [Fact]

@@ -51,6 +51,51 @@ public sealed class ScriptRunnerTests : EngineFixture
         Assert.InRange(Engine.Time.FrameCount, 30, 33);
     }
 
+    [Theory]
+    [InlineData(ScriptRunner.FailureExitCode, "frames 5", "expect-scene MainMenu 100")]
+    [InlineData(ScriptRunner.FailureExitCode, "frames 5", "wait 10", "quit")]
+    [InlineData(0, "frames 5", "expect-scene EngineCheck 100")]
+    [InlineData(0, "frames 30")]
+    public void A_frame_limit_that_cuts_a_script_short_fails_it_and_names_the_waiting_line(int exitCode, params string[] lines)
+    {
+        var logFolder = Directory.CreateTempSubdirectory("zorv-script-log-").FullName;
+        Log.OpenFile(logFolder);
+        try
+        {
+            int code = new HeadlessHost().Run(Engine, new HostOptions { Frames = 30, Script = ScriptRunner.Parse(lines, Engine) });
+            Log.Close();
+            Assert.Equal(exitCode, code);
+            var log = File.ReadAllText(System.IO.Path.Combine(logFolder, Log.FileName));
+            if (exitCode == 0) Assert.DoesNotContain("script line", log);
+            else Assert.Contains($"script line 2 ({lines[1]}): --frames 30 ended the run before this line was done", log);
+        }
+        finally
+        {
+            Log.Close();
+            Directory.Delete(logFolder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(ScriptRunner.FailureExitCode, "frames 5", "expect-scene MainMenu 100")]
+    [InlineData(0, "frames 5", "quit", "expect-scene MainMenu 100")]
+    public void A_quit_from_outside_the_script_fails_a_waiting_line_and_the_scripts_own_quit_does_not(int exitCode, params string[] lines)
+    {
+        var quitter = new GameObject("quitter");
+        quitter.DontDestroyOnLoad();
+        quitter.AddComponent<Quitter>();
+        Assert.Equal(exitCode, RunScript(lines));
+    }
+
+    /// <summary>Asks the engine to quit at frame 20, as a signal handler or the game would.</summary>
+    public sealed class Quitter : Component
+    {
+        protected override void Update()
+        {
+            if (Time.FrameCount == 20) Engine.Quit(0);
+        }
+    }
+
     [Fact]
     public void Keys_are_held_for_one_frame_and_drags_move_a_pressed_finger()
     {

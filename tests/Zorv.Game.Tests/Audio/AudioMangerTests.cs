@@ -1,11 +1,10 @@
-using System.Numerics;
-using Zorv.Engine;
 using Zorv.Engine.Storage;
 using Zorv.Game.Progress;
 using Zorv.Game.Services.Audio;
 
 namespace Zorv.Game.Tests.Audio;
 
+[Collection(GameStateCollection.Name)]
 public sealed class AudioMangerTests : IDisposable
 {
     const float Frame = 1f / 60f;

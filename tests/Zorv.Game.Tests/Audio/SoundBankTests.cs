@@ -1,16 +1,17 @@
-using Zorv.Engine;
 using Zorv.Game.Content.Sounds;
 using Zorv.Game.Services.Audio;
 
 namespace Zorv.Game.Tests.Audio;
 
-/// <summary>Synthesises the whole bank once for every test of the class.</summary>
+/// <summary>Synthesises the whole bank once (no cache) for every test of the class.</summary>
 public sealed class SynthesisedBank : IDisposable
 {
     public SynthesisedBank()
     {
         Engine = new GameEngine(seed: 1);
-        SoundBank.Register(Engine.Resources).Wait();
+        var sounds = new SoundBank(SoundBank.Recipes, cache: null);
+        sounds.LoadSamples().Wait();
+        sounds.RegisterWith(Engine.Resources);
         AudioManger.ResetInstance();
         Clips = AudioManger.Instance.audioClip;
     }
@@ -25,6 +26,7 @@ public sealed class SynthesisedBank : IDisposable
     }
 }
 
+[Collection(GameStateCollection.Name)]
 public sealed class SoundBankTests(SynthesisedBank bank) : IClassFixture<SynthesisedBank>
 {
     public static TheoryData<string, float, float> FixedNames()
@@ -64,6 +66,8 @@ public sealed class SoundBankTests(SynthesisedBank bank) : IClassFixture<Synthes
         Assert.Equal(SoundBank.Recipes.Count, bank.Clips.Count);
         foreach (var clip in bank.Clips.Values)
         {
+            // A clip comes out exactly as long as its recipe says before making it, or it is left without samples.
+            Assert.True(clip.HasSamples, $"{clip.Name} was not made");
             int peak = 0;
             double sum = 0;
             foreach (short s in clip.Samples)

@@ -1,12 +1,13 @@
 using Zorv.Engine.Scripting;
-using Zorv.Game.Config;
-using Zorv.Game.Framework.Boot;
+using Zorv.Game.Boot;
+using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Services.Device;
 using Zorv.Game.Tests.Framework;
 
 namespace Zorv.Game.Tests.Boot;
 
+[Collection(GameStateCollection.Name)]
 public sealed class BootFlowTests : IDisposable
 {
     readonly string _saves = Directory.CreateTempSubdirectory("zorv-boot-").FullName;

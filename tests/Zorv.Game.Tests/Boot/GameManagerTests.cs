@@ -1,14 +1,17 @@
+using Zorv.Game.Boot;
 using Zorv.Game.Content.Pools;
+using Zorv.Game.Content.Scenes;
 using Zorv.Game.Content.Screens;
-using Zorv.Game.Framework;
-using Zorv.Game.Framework.Boot;
 using Zorv.Game.Framework.Events;
+using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress;
+using Zorv.Game.Tables;
 using Zorv.Game.Tests.Framework;
 
 namespace Zorv.Game.Tests.Boot;
 
+[Collection(GameStateCollection.Name)]
 public sealed class GameManagerTests : GameFixture
 {
     public GameManagerTests()

@@ -1,11 +1,12 @@
-using Zorv.Game.Config;
-using Zorv.Game.Framework.Boot;
+using Zorv.Game.Content.Scenes;
+using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Services.Device;
 using Zorv.Game.Tests.Framework;
 
 namespace Zorv.Game.Tests.Boot;
 
 /// <summary>The gate against a recording device host: what is asked of the host and what the answers do.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class PrivacyGateTests : GameFixture
 {
     public PrivacyGateTests() => BootScenes.Register(Engine.Scenes);

@@ -1,8 +1,8 @@
 using Zorv.Engine.UI;
-using Zorv.Game.Config;
-using Zorv.Game.Content.Pools;
+using Zorv.Game.Boot;
 using Zorv.Game.Content.Weapons;
 using Zorv.Game.Framework.Pools;
+using Zorv.Game.Tables;
 using Zorv.Game.Tests.Framework;
 
 namespace Zorv.Game.Tests.Content;
@@ -12,6 +12,7 @@ namespace Zorv.Game.Tests.Content;
 /// for, as written there, and finds each through the resources, pools and templates the program registers.
 /// A name that drifts on either side (a renamed node, a forgotten registration) fails here by name.
 /// </summary>
+[Collection(GameStateCollection.Name)]
 public sealed class NamesTests : GameFixture
 {
     public NamesTests()
@@ -85,7 +86,7 @@ public sealed class NamesTests : GameFixture
     [Fact]
     public void Every_weapon_name_is_found_everywhere_it_is_asked_for()
     {
-        var tableNames = WeaponTemplates.Read(new WeaponData()).ConvertAll(weapon => weapon.WeaponName);
+        var tableNames = WeaponTemplates.Read(GameTables.Current.Weapons).ConvertAll(weapon => weapon.WeaponName);
         var player = Engine.Resources.Load<Template>("Player/Player")!.Instantiate();
         foreach (string name in WeaponNames)
         {
@@ -110,7 +111,7 @@ public sealed class NamesTests : GameFixture
     {
         foreach (string path in PicturePaths) CheckPicture(path);
         // Texts 3000 to 3011 hold the names of lettering pictures: each name must be a picture too.
-        var language = new LanguageConfigData();
+        var language = GameTables.Current.Language;
         for (int id = 3000; id <= 3011; id++)
             CheckPicture("Sprites/LanguageUI/" + language.GetEnglish(id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         Assert.Empty(_missing);

@@ -1,4 +1,4 @@
-using Zorv.Game.Config;
+using Zorv.Game.Tables;
 using Zorv.Game.Tests.Progress;
 
 namespace Zorv.Game.Tests.Data;
@@ -23,7 +23,7 @@ public sealed class DataCheckTests : IDisposable
     [Fact]
     public void The_shipped_tables_are_clean()
     {
-        Assert.Empty(DataCheck.Run(ProgressWorld.ShippedData));
+        Assert.Empty(DataCheck.Run(DataFolder.Shipped));
     }
 
     [Theory]
@@ -34,6 +34,8 @@ public sealed class DataCheckTests : IDisposable
     [InlineData("WeaponData.txt", "[103]\nID=103", "[113]\nID=103", "WeaponData.txt: row 103 is missing")]
     [InlineData("LevelData.txt", "EnemyHP=1,66,1.05,0,0", "EnemyHP=3,1,-20,3,0", "LevelData.txt, row 0, column EnemyHP: '3,1,-20,3,0' gives NaN at level 1")]
     [InlineData("LevelData.txt", "EnemyHP=1,66,1.05,0,0", "EnemyHP=1,66,1.3,0,0", "LevelData.txt, row 0, column EnemyHP: '1,66,1.3,0,0' gives ")]
+    [InlineData("LevelData.txt", "EliteEnemyNum=3,1,1,3,0", "EliteEnemyNum=1,1,1.2,0,0", "LevelData.txt, row 0, column EliteEnemyNum: '1,1,1.2,0,0' gives 114.475")]
+    [InlineData("LevelData.txt", "EnemyMoveCD=4,2,3,0.05,1", "EnemyMoveCD=1,2,1.05,0,0", "LevelData.txt, row 0, column EnemyMoveCD: '1,2,1.05,0,0' gives 602.8")]
     [InlineData("LevelData.txt", "RPGAttack=25\n", "", "LevelData.txt, row 0, column RPGAttack: the column is missing")]
     [InlineData("LevelRewardData.txt", "RewardLevelID=10", "RewardLevelID=7", "LevelRewardData.txt, row 3, column RewardLevelID: 7 does not come after 8")]
     [InlineData("LanguageConfigData.txt", "Next reward: level {0}", "Next reward: level {1}", "LanguageConfigData.txt, row 2010, column English: 'Next reward: level {1}' does not accept 1 argument(s)")]

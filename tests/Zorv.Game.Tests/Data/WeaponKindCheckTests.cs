@@ -4,6 +4,7 @@ using Zorv.Game.Tests.Progress;
 namespace Zorv.Game.Tests.Data;
 
 /// <summary>The weapon table's kinds against the kinds the game can make, through the whole data check and the program.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class WeaponKindCheckTests : IDisposable
 {
     readonly string _copy = Path.Combine(Path.GetTempPath(), $"zorv-kinds-{Guid.NewGuid():N}");

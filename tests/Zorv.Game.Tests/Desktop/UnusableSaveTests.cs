@@ -2,6 +2,7 @@ using Zorv.Desktop;
 
 namespace Zorv.Game.Tests.Desktop;
 
+[Collection(GameStateCollection.Name)]
 public sealed class UnusableSaveTests : IDisposable
 {
     readonly string _saveDir = Path.Combine(Path.GetTempPath(), $"zorv-unusable-{Guid.NewGuid():N}");

@@ -2,6 +2,7 @@ using Zorv.Game.Framework.Events;
 
 namespace Zorv.Game.Tests.Framework;
 
+[Collection(GameStateCollection.Name)]
 public sealed class DispatcherTests
 {
     /// <summary>A receiver whose handlers record what they were called with.</summary>

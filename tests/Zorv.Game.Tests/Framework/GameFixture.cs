@@ -4,6 +4,7 @@ using Zorv.Game.Progress;
 namespace Zorv.Game.Tests.Framework;
 
 /// <summary>A fresh engine and fresh process-wide game state for each test; frames of 1/60 s.</summary>
+[Collection(GameStateCollection.Name)]
 public abstract class GameFixture : IDisposable
 {
     protected const float Frame = 1f / 60f;

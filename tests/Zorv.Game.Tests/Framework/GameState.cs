@@ -1,8 +1,4 @@
-using Zorv.Game.Config;
-using Zorv.Game.Framework.Boot;
-using Zorv.Game.Framework.Pools;
-using Zorv.Game.Framework.Resources;
-using Zorv.Game.Framework.Screens;
+using Zorv.Game.Framework;
 using Zorv.Game.Services.Device;
 
 namespace Zorv.Game.Tests.Framework;
@@ -12,12 +8,7 @@ public static class GameState
 {
     public static void Reset(IDeviceHost device)
     {
-        if (UIMgr.HasInstance) UIMgr.Instance.Dispose();
-        UIMgr.ResetInstance();
-        PoolManager.ResetInstance();
-        ResManager.ResetInstance();
-        SystemUtils.ResetInstance();
-        GameManager.ResetInstance();
+        SingletonRegistry.ResetAll();
         AndroidUtils.Reset(device);
     }
 }

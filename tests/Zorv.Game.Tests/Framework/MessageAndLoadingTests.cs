@@ -1,4 +1,5 @@
 using Zorv.Engine.UI;
+using Zorv.Game.Boot;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Screens;
 using Zorv.Game.Framework.Events;
@@ -7,6 +8,7 @@ using Zorv.Game.Framework.Screens;
 namespace Zorv.Game.Tests.Framework;
 
 /// <summary>The two screens of the message canvas with their real templates: floating messages and the loading screen.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class MessageAndLoadingTests : GameFixture
 {
     readonly GameObject _messages;
@@ -64,6 +66,20 @@ public sealed class MessageAndLoadingTests : GameFixture
         Frames(1);
         Assert.Equal("New", Engine.Scenes.ActiveScene.Name);
         Assert.True(loading.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_battle_scene_prepared_on_a_worker_thread_loads_after_the_same_fifty_frames_as_any_other()
+    {
+        Engine.Scenes.Register(Zorv.Game.Content.Scenes.BattleSceneBuilder.Definition("Warehouse", Engine.DataDirectory));
+        var loading = UIMgr.Instance.ShowUI(UIMgr.LoadViewName)!.GetComponent<Loading>()!;
+        loading.Show("Warehouse");
+
+        // Frames stepped by hand take no real time: the preparation's speed must not decide the frame.
+        Frames(49);
+        Assert.Equal("Old", Engine.Scenes.ActiveScene.Name);
+        Frames(1);
+        Assert.Equal("Warehouse", Engine.Scenes.ActiveScene.Name);
     }
 
     [Fact]

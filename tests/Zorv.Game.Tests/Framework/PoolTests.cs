@@ -3,6 +3,7 @@ using Zorv.Game.Framework.Resources;
 
 namespace Zorv.Game.Tests.Framework;
 
+[Collection(GameStateCollection.Name)]
 public sealed class PoolTests : GameFixture
 {
     int _built;

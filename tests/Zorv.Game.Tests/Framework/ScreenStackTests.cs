@@ -5,6 +5,7 @@ using Zorv.Game.Framework.Screens;
 
 namespace Zorv.Game.Tests.Framework;
 
+[Collection(GameStateCollection.Name)]
 public sealed class ScreenStackTests : GameFixture
 {
     readonly List<string> _log = [];

@@ -5,12 +5,15 @@ namespace Zorv.Game.Tests.Progress;
 /// <summary>Temporary copies of the shipped data folder with tables replaced or edited.</summary>
 public static class DataFolder
 {
+    /// <summary>The data folder the build copies beside the tests.</summary>
+    public static readonly string Shipped = System.IO.Path.Combine(AppContext.BaseDirectory, "data");
+
     public static string CopyOfShipped()
     {
         var folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zorv-data-" + Guid.NewGuid().ToString("N"));
         var target = System.IO.Path.Combine(folder, BaseData.FolderName);
         Directory.CreateDirectory(target);
-        foreach (var file in Directory.GetFiles(System.IO.Path.Combine(ProgressWorld.ShippedData, BaseData.FolderName)))
+        foreach (var file in Directory.GetFiles(System.IO.Path.Combine(Shipped, BaseData.FolderName)))
             File.Copy(file, System.IO.Path.Combine(target, System.IO.Path.GetFileName(file)));
         return folder;
     }

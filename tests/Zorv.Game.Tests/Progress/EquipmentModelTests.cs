@@ -1,10 +1,9 @@
-using Zorv.Game.Config;
-using Zorv.Game.Framework;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress;
 
 namespace Zorv.Game.Tests.Progress;
 
+[Collection(GameStateCollection.Name)]
 public sealed class EquipmentModelTests : IDisposable
 {
     readonly ProgressWorld _world = new(null, ("WeaponData.txt", WeaponFixture.Rows((1, 1, 0), (2, 1, 5), (1, 1, 3), (1, 5, 2), (4, 4, 9))));

@@ -1,7 +1,10 @@
+using Zorv.Game.Framework;
 using Zorv.Game.Progress;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Tests.Progress;
 
+[Collection(GameStateCollection.Name)]
 public sealed class GameServicesTests
 {
     [Fact]
@@ -12,11 +15,11 @@ public sealed class GameServicesTests
         try
         {
             using (var engine = new GameEngine(seed: 1, saveDirectory: save, dataDirectory: ProgressWorld.ShippedData))
-            using (GameServices.Open(engine))
+            using (GameServices.Open(engine, GameTables.Read(ProgressWorld.ShippedData)))
                 PlayerModel.Instance.UseOrAddCurrency(false, 5, CurrencyType.Coins);
 
             using (var engine = new GameEngine(seed: 1, saveDirectory: save, dataDirectory: ProgressWorld.ShippedData))
-            using (GameServices.Open(engine))
+            using (GameServices.Open(engine, GameTables.Read(ProgressWorld.ShippedData)))
             {
                 Assert.Equal(205m, PlayerModel.Instance.Coins);
                 Assert.False(PlayerModel.Instance.IsFristOpen);
@@ -25,7 +28,7 @@ public sealed class GameServicesTests
         }
         finally
         {
-            GameServices.ResetModels();
+            SingletonRegistry.ResetAll();
             Directory.Delete(save, recursive: true);
         }
     }

@@ -1,9 +1,11 @@
 using System.Globalization;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Tests.Progress;
 
+[Collection(GameStateCollection.Name)]
 public sealed class PlayerModelTests : IDisposable
 {
     readonly ProgressWorld _world = new();

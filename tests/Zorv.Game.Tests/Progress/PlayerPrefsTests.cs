@@ -3,6 +3,7 @@ using Zorv.Game.Progress.UitlPlayerPrefabs;
 
 namespace Zorv.Game.Tests.Progress;
 
+[Collection(GameStateCollection.Name)]
 public sealed class PlayerPrefsTests : IDisposable
 {
     readonly ProgressWorld _world = new();

@@ -1,10 +1,11 @@
-using Zorv.Game.Framework;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Tests.Progress;
 
+[Collection(GameStateCollection.Name)]
 public sealed class ProductAndOfflineTests
 {
     static readonly DateTime Now = new(2024, 3, 1, 12, 0, 0);

@@ -1,4 +1,5 @@
 using Zorv.Engine.Storage;
+using Zorv.Game.Framework;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress;
 
@@ -10,7 +11,7 @@ namespace Zorv.Game.Tests.Progress;
 /// </summary>
 public sealed class ProgressWorld : IDisposable
 {
-    public static readonly string ShippedData = System.IO.Path.Combine(AppContext.BaseDirectory, "data");
+    public static string ShippedData => DataFolder.Shipped;
 
     readonly string? _tempData;
     readonly List<(string Key, UIDispatcher.OnActionHandler Handler)> _listeners = [];
@@ -35,8 +36,12 @@ public sealed class ProgressWorld : IDisposable
         Restart();
     }
 
-    /// <summary>A new run of the game on the same store: every model is read again.</summary>
-    public void Restart() => GameServices.Configure(Store, DataDirectory, Clock, new RandomSource(7));
+    /// <summary>A new run of the game on the same store: every model is read again, and the recording listens on.</summary>
+    public void Restart()
+    {
+        GameServices.Configure(Store, DataDirectory, Clock, new RandomSource(7));
+        foreach (var (key, handler) in _listeners) UIDispatcher.Instance.AddEventListener(key, handler);
+    }
 
     /// <summary>Records the given UI events from now on.</summary>
     public void Listen(params string[] keys)
@@ -54,7 +59,7 @@ public sealed class ProgressWorld : IDisposable
     public void Dispose()
     {
         foreach (var (key, handler) in _listeners) UIDispatcher.Instance.RemoveEventListener(key, handler);
-        GameServices.ResetModels();
+        SingletonRegistry.ResetAll();
         if (_tempData is not null) Directory.Delete(_tempData, recursive: true);
     }
 }

@@ -2,6 +2,7 @@ using Zorv.Game.Progress;
 
 namespace Zorv.Game.Tests.Progress;
 
+[Collection(GameStateCollection.Name)]
 public sealed class SetManagerTests : IDisposable
 {
     readonly ProgressWorld _world = new();

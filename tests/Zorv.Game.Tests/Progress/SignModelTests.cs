@@ -5,6 +5,7 @@ using Zorv.Game.Progress.UitlPlayerPrefabs;
 
 namespace Zorv.Game.Tests.Progress;
 
+[Collection(GameStateCollection.Name)]
 public sealed class SignModelTests
 {
     static ProgressWorld SignedBefore(int signNum, string lastSign, string now)

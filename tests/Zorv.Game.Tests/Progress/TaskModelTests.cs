@@ -1,10 +1,11 @@
-using Zorv.Game.Config;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress;
+using Zorv.Game.Tables;
 using Task = Zorv.Game.Progress.Task;
 
 namespace Zorv.Game.Tests.Progress;
 
+[Collection(GameStateCollection.Name)]
 public sealed class TaskModelTests
 {
     static readonly DateTime Noon = new(2024, 3, 1, 12, 0, 0);

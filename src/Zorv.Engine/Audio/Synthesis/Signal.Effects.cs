@@ -63,13 +63,13 @@ public sealed partial class Signal
     public Signal Reverb(float wet, float size = 1f)
     {
         ReadOnlySpan<float> combs = [0.0297f, 0.0371f, 0.0411f, 0.0437f];
-        var dry = (float[])Samples.Clone();
+        // The combs only read the dry signal, so it stays in place until the tail is mixed in.
         var tail = new float[Samples.Length];
         foreach (float seconds in combs)
-            Comb(dry, tail, (int)(seconds * size * SampleRate), 0.78f, 0.3f);
+            Comb(Samples, tail, (int)(seconds * size * SampleRate), 0.78f, 0.3f);
         AllPass(tail, (int)(0.005f * SampleRate), 0.7f);
         AllPass(tail, (int)(0.0017f * SampleRate), 0.7f);
-        for (int i = 0; i < Samples.Length; i++) Samples[i] = dry[i] + tail[i] * wet * 0.25f;
+        for (int i = 0; i < Samples.Length; i++) Samples[i] += tail[i] * wet * 0.25f;
         return this;
     }
 

@@ -12,9 +12,12 @@ public sealed partial class Signal
     public Signal(float seconds, bool loops = false)
     {
         if (!(seconds > 0f)) throw new ArgumentOutOfRangeException(nameof(seconds), "A signal lasts longer than zero seconds.");
-        Samples = new float[(int)MathF.Round(seconds * SampleRate)];
+        Samples = new float[FramesFor(seconds)];
         Loops = loops;
     }
+
+    /// <summary>How many samples a signal of that many seconds holds, so a clip's length is known before it is made.</summary>
+    public static int FramesFor(float seconds) => (int)MathF.Round(seconds * SampleRate);
 
     public float[] Samples { get; }
     public bool Loops { get; }

@@ -1,5 +1,5 @@
 using Zorv.Engine.Rendering;
-using Zorv.Game.Enemies;
+using Zorv.Game.Framework.Combat;
 
 namespace Zorv.Game.Content.Enemies;
 

@@ -2,7 +2,7 @@ using Zorv.Engine.Rendering;
 using Zorv.Game.Content.Player;
 using Zorv.Game.Content.Rigs;
 using Zorv.Game.Content.Weapons;
-using Zorv.Game.Enemies;
+using Zorv.Game.Framework.Combat;
 
 namespace Zorv.Game.Content.Enemies;
 

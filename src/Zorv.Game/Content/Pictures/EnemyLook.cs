@@ -1,5 +1,4 @@
-using Zorv.Engine.UI;
-using Zorv.Game.Enemies;
+using Zorv.Game.Framework.Combat;
 
 namespace Zorv.Game.Content.Pictures;
 

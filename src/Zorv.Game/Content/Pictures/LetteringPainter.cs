@@ -1,6 +1,6 @@
 using Zorv.Engine.Text;
 using Zorv.Engine.UI;
-using Zorv.Game.Content.Style;
+using Zorv.Game.Style;
 
 namespace Zorv.Game.Content.Pictures;
 

@@ -1,5 +1,5 @@
 using Zorv.Engine.UI;
-using Zorv.Game.Content.Style;
+using Zorv.Game.Style;
 
 namespace Zorv.Game.Content.Pictures;
 

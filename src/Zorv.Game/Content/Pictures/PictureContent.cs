@@ -1,7 +1,8 @@
 using Zorv.Engine.Rendering;
 using Zorv.Engine.UI;
-using Zorv.Game.Content.Style;
-using Zorv.Game.Enemies;
+using Zorv.Game.Framework.Combat;
+using Zorv.Game.Style;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Content.Pictures;
 

@@ -1,4 +1,4 @@
-using Zorv.Game.Enemies;
+using Zorv.Game.Framework.Combat;
 
 namespace Zorv.Game.Content.Pictures;
 

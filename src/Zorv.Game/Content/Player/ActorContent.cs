@@ -1,7 +1,7 @@
-using Zorv.Game.Config;
 using Zorv.Game.Content.Characters;
 using Zorv.Game.Content.Enemies;
 using Zorv.Game.Content.Weapons;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Content.Player;
 

@@ -1,5 +1,5 @@
 using Zorv.Engine.UI;
-using Zorv.Game.Content.Style;
+using Zorv.Game.Style;
 
 namespace Zorv.Game.Content.Pools;
 
@@ -7,7 +7,7 @@ namespace Zorv.Game.Content.Pools;
 /// The pooled health bar shown over a hit enemy: a dark rounded track with a white rim and the red fill
 /// "imgLaterHP", which the bar's component fills from the left by the health left.
 /// </summary>
-internal static class HealthBarTemplate
+public static class HealthBarTemplate
 {
     public const string FillName = "imgLaterHP";
     static readonly Vector2 Size = new(150f, 20f);

@@ -9,17 +9,22 @@ namespace Zorv.Game.Content.Scenes;
 /// </summary>
 public static class BattleSceneBuilder
 {
-    public static SceneDefinition Definition(string name, string dataDirectory) =>
-        new(name, (_, prepared) => Build((PreparedBattleScene)prepared!), progress => Prepare(name, dataDirectory, progress));
+    public static SceneDefinition Definition(string name, string dataDirectory) => Definition(name, dataDirectory, name, static _ => { });
+
+    /// <summary>The scene file <paramref name="name"/> loaded as the scene <paramref name="sceneName"/>; <paramref name="built"/> runs on its root.</summary>
+    public static SceneDefinition Definition(string name, string dataDirectory, string sceneName, Action<BattleSceneRoot> built) =>
+        new(sceneName, (_, prepared) => built(Build((PreparedBattleScene)prepared!)), progress => Prepare(name, dataDirectory, progress));
 
     /// <summary>Loading-thread work; touches no engine state. A faulty file stops the load with every error.</summary>
     internal static PreparedBattleScene Prepare(string name, string dataDirectory, Action<float> progress)
     {
+        // The first battle's build and physics steps would otherwise compile their code on the main thread.
+        Zorv.Engine.Hosting.CodeWarmer.WarmOnce(typeof(Jitter2.World).Assembly, typeof(GameEngine).Assembly, typeof(BattleSceneBuilder).Assembly);
         string path = Path.Combine(dataDirectory, BattleSceneLibrary.FolderName, name + BattleSceneFile.Extension);
         var errors = new List<string>();
         var data = BattleSceneFile.Load(path, errors);
         if (errors.Count == 0) BattleSceneValidator.Validate(data, errors);
-        if (errors.Count > 0) throw new InvalidDataException(string.Join(Environment.NewLine, errors));
+        if (errors.Count > 0) throw new SceneDataException(errors);
         progress(0.2f);
         var meshes = BattleSceneMeshes.Build(data);
         progress(0.6f);

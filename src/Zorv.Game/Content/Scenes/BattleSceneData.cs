@@ -1,4 +1,3 @@
-using Zorv.Engine.Rendering;
 
 namespace Zorv.Game.Content.Scenes;
 

@@ -1,3 +1,6 @@
+using Zorv.Engine.Storage;
+using Zorv.Game.Framework.Data;
+
 namespace Zorv.Game.Content.Scenes;
 
 /// <summary>
@@ -10,8 +13,23 @@ public static class BattleSceneFile
 
     static readonly string[] Required = ["scene", "setting", "sky", "fog", "sun", "ambient"];
 
-    public static BattleSceneData Load(string path, ICollection<string> errors) =>
-        Parse(Path.GetFileName(path), File.ReadAllText(path), errors);
+    /// <summary>The largest scene file read; the shipped ones are under 30 KiB.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    /// <summary>Reads a regular file of at most <see cref="MaxFileBytes"/>; one that cannot be read is an error of the file.</summary>
+    public static BattleSceneData Load(string path, ICollection<string> errors)
+    {
+        string fileName = Path.GetFileName(path);
+        try
+        {
+            return Parse(fileName, PlainFile.ReadAllText(path, MaxFileBytes), errors);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.Add($"{fileName}: {TableText.Shown(e.Message, int.MaxValue)}");
+            return new BattleSceneData(fileName);
+        }
+    }
 
     public static BattleSceneData Parse(string fileName, string text, ICollection<string> errors)
     {
@@ -66,15 +84,15 @@ public static class BattleSceneFile
             case "fog":
                 if (!line.Expect(3, 3, "a colour, a start and an end distance")) return;
                 data.FogColor = line.Color(1, "fog colour");
-                data.FogStart = line.Float(2, "start");
-                data.FogEnd = line.Float(3, "end");
-                if (!line.Failed && (data.FogStart < 0f || data.FogEnd <= data.FogStart)) line.Error("fog must end farther than it starts");
+                data.FogStart = line.Float(2, "start", SceneRanges.FogDistance);
+                data.FogEnd = line.Float(3, "end", SceneRanges.FogDistance);
+                if (!line.Failed && data.FogEnd <= data.FogStart) line.Error("fog must end farther than it starts");
                 break;
             case "sun":
                 if (!line.Expect(3, 3, "a colour, a pitch and a yaw")) return;
                 data.SunColor = line.Color(1, "sun colour");
-                data.SunPitch = line.Float(2, "pitch");
-                data.SunYaw = line.Float(3, "yaw");
+                data.SunPitch = line.Float(2, "pitch", SceneRanges.SunPitch);
+                data.SunYaw = line.Float(3, "yaw", SceneRanges.Yaw);
                 break;
             case "ambient":
                 if (line.Expect(1, 1, "a colour")) data.Ambient = line.Color(1, "ambient colour");
@@ -105,27 +123,27 @@ public static class BattleSceneFile
     static void ReadSolid(SceneLine line, BattleSceneData data, SolidKind kind)
     {
         if (!line.Expect(7, 8, "a material, x y z of its base centre, width height depth and an optional yaw")) return;
-        var position = line.Vector(2, "position");
-        var size = new Vector3(line.Positive(5, "width"), line.Positive(6, "height"), line.Positive(7, "depth"));
-        float yaw = line.OptionalFloat(8, "yaw", 0f);
+        var position = line.Position(2);
+        var size = line.Size(5);
+        float yaw = line.OptionalFloat(8, "yaw", SceneRanges.Yaw, 0f);
         if (!line.Failed) data.Solids.Add(new SceneSolid(kind, line.Word(1), position, size, yaw, line.Number));
     }
 
     static void ReadCylinder(SceneLine line, BattleSceneData data)
     {
         if (!line.Expect(6, 6, "a material, x y z of its base centre, a diameter and a height")) return;
-        var position = line.Vector(2, "position");
-        float diameter = line.Positive(5, "diameter");
-        float height = line.Positive(6, "height");
+        var position = line.Position(2);
+        float diameter = line.Float(5, "diameter", SceneRanges.Size);
+        float height = line.Float(6, "height", SceneRanges.Size);
         if (!line.Failed) data.Solids.Add(new SceneSolid(SolidKind.Cylinder, line.Word(1), position, new Vector3(diameter, height, diameter), 0f, line.Number));
     }
 
     static void ReadWalk(SceneLine line, BattleSceneData data)
     {
         if (!line.Expect(5, 5, "a height and min x, min z, max x, max z")) return;
-        float y = line.Float(1, "height");
-        float minX = line.Float(2, "min x"), minZ = line.Float(3, "min z");
-        float maxX = line.Float(4, "max x"), maxZ = line.Float(5, "max z");
+        float y = line.Float(1, "height", SceneRanges.Coordinate);
+        float minX = line.Float(2, "min x", SceneRanges.Coordinate), minZ = line.Float(3, "min z", SceneRanges.Coordinate);
+        float maxX = line.Float(4, "max x", SceneRanges.Coordinate), maxZ = line.Float(5, "max z", SceneRanges.Coordinate);
         if (line.Failed) return;
         if (maxX <= minX || maxZ <= minZ) line.Error("the max corner must lie beyond the min corner on both axes");
         else data.WalkAreas.Add(new WalkArea(y, minX, minZ, maxX, maxZ, line.Number));

@@ -9,20 +9,23 @@ static class BattleSceneNav
     /// <summary>Blocks over uncovered floor reach this high above it, well over any agent.</summary>
     const float BlockHeight = 4f;
 
-    public static NavBakeSettings Settings(BattleSceneData scene)
+    public static NavBakeSettings Settings(BattleSceneData scene) => Settings(scene.WalkAreas, scene.WalkAreas.Count);
+
+    /// <summary>The bake over the rectangle around the first <paramref name="count"/> walk areas.</summary>
+    public static NavBakeSettings Settings(List<WalkArea> areas, int count)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var area in scene.WalkAreas)
+        for (int i = 0; i < count; i++)
         {
-            min = Vector2.Min(min, new Vector2(area.MinX, area.MinZ));
-            max = Vector2.Max(max, new Vector2(area.MaxX, area.MaxZ));
+            min = Vector2.Min(min, new Vector2(areas[i].MinX, areas[i].MinZ));
+            max = Vector2.Max(max, new Vector2(areas[i].MaxX, areas[i].MaxZ));
         }
         return new NavBakeSettings
         {
             Min = min,
             Max = max,
-            FloorHeight = scene.WalkAreas[0].Y,
+            FloorHeight = areas[0].Y,
             AgentRadius = BattleSceneValidator.BodyRadius,
         };
     }

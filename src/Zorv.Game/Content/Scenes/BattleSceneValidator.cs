@@ -12,6 +12,7 @@ public static class BattleSceneValidator
     public static void Validate(BattleSceneData scene, ICollection<string> errors)
     {
         var report = new SceneReport(scene.FileName, errors);
+        if (!CheckCounts(scene, report)) return;
         string stem = Path.GetFileNameWithoutExtension(scene.FileName);
         if (scene.Name != stem) report.File($"the scene is named '{scene.Name}' but the file is named for '{stem}'");
         CheckMaterials(scene, report);
@@ -21,11 +22,51 @@ public static class BattleSceneValidator
             if (MathF.Abs(area.Y - scene.WalkAreas[0].Y) > WalkArea.HeightTolerance)
                 report.At(area.Line, $"walk areas bake into one floor, so all must lie at the height of line {scene.WalkAreas[0].Line}");
         }
+        CheckFloorSize(scene, report);
         CheckPaths(scene, report);
         CheckMovePoints(scene, report);
         CheckWanderPoints(scene, report);
         SceneSupportCheck.Check(scene, report);
         CheckDoors(scene, report);
+    }
+
+    /// <summary>Reports the first line past each count's limit; answers false when any was passed.</summary>
+    static bool CheckCounts(BattleSceneData scene, SceneReport report)
+    {
+        bool fits = Fits(report, scene.Solids, s => s.Line, SceneRanges.MaxSolids, "solids")
+            & Fits(report, scene.MovePoints, p => p.Line, SceneRanges.MaxPoints, "movement points")
+            & Fits(report, scene.WanderPoints, p => p.Line, SceneRanges.MaxPoints, "wander points")
+            & Fits(report, scene.Paths, p => p.Line, SceneRanges.MaxPaths, "paths")
+            & Fits(report, scene.GlassPanes, p => p.Line, SceneRanges.MaxPanes, "glass panes")
+            & Fits(report, scene.Doors, d => d.Line, SceneRanges.MaxDoors, "doors")
+            & Fits(report, scene.WalkAreas, a => a.Line, SceneRanges.MaxWalkAreas, "walk areas")
+            & Fits(report, scene.Materials, m => m.Line, SceneRanges.MaxMaterials, "materials");
+        foreach (var path in scene.Paths)
+            fits &= Fits(report, path.Waypoints, w => w.Line, SceneRanges.MaxWaypoints, $"waypoints on path {path.Index}");
+        return fits;
+    }
+
+    static bool Fits<T>(SceneReport report, List<T> items, Func<T, int> line, int max, string what)
+    {
+        if (items.Count <= max) return true;
+        report.At(line(items[max]), $"at most {max} {what} are allowed in a scene; this is one more");
+        return false;
+    }
+
+    /// <summary>The walk areas bake into one grid over the rectangle around them all, which the bake must be able to hold.</summary>
+    static void CheckFloorSize(BattleSceneData scene, SceneReport report)
+    {
+        for (int i = 0; i < scene.WalkAreas.Count; i++)
+        {
+            var settings = BattleSceneNav.Settings(scene.WalkAreas, i + 1);
+            long cells = NavGridBaker.CellCount(settings);
+            if (cells <= NavGridBaker.MaxCells) continue;
+            var size = settings.Max - settings.Min;
+            float side = MathF.Sqrt(NavGridBaker.MaxCells) * settings.CellSize;
+            report.At(scene.WalkAreas[i].Line, FormattableString.Invariant(
+                $"the walk areas span {size.X:0.#} × {size.Y:0.#} m, {cells} navigation cells of {settings.CellSize} m; the bake holds at most {NavGridBaker.MaxCells} ({side} × {side} m)"));
+            return;
+        }
     }
 
     static void CheckMaterials(BattleSceneData scene, SceneReport report)

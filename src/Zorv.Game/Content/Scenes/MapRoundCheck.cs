@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Content.Scenes;
 
@@ -14,6 +15,7 @@ sealed class MapRoundCheck(MapRowCheck row, int round, PathWaypoint? stop)
     {
         if (round >= lists[1].Length) return;
         string[] commands = lists[1][round].Split(';');
+        if (row.OutOfRange("AI_CMD", commands.Length, 1, MapData.MaxSlots, round, -1, "slot count ")) return;
         var slots = new string[SlotLists.Length][];
         for (int c = 0; c < SlotLists.Length; c++)
         {
@@ -49,6 +51,7 @@ sealed class MapRoundCheck(MapRowCheck row, int round, PathWaypoint? stop)
             row.Error("EnemyNum", round, -1, $"'{text}' is not a kill count of 1 or more");
             return;
         }
+        if (row.OutOfRange("EnemyNum", kills, 1, MapData.MaxKills, round, -1, "a kill count of ")) return;
         if (kills < slots)
         {
             row.Error("EnemyNum", round, -1, $"{kills} kills clear the round but it starts {slots} enemies");

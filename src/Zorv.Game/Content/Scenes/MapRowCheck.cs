@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorv.Game.Framework.Data;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Content.Scenes;
 
@@ -23,17 +24,12 @@ sealed class MapRowCheck(string key, Dictionary<string, string> cells, Dictionar
             Scene = scenes.GetValueOrDefault(mapId);
             if (Scene is null) Error("MapID", $"there is no battle scene named '{mapId}'");
         }
-        int? pathId = Int("PathID");
+        int? pathId = Int("PathID", 0, MapData.MaxIndex);
         var path = pathId is { } p && Scene is not null ? Scene.FindPath(p) : null;
         if (pathId is not null && Scene is not null && path is null) Error("PathID", $"path {pathId} is not in scene {Scene.Name}");
-        int? rounds = Int("Rounds");
-        int? endPoint = Int("EndPoint");
+        int? rounds = Int("Rounds", 1, MapData.MaxRounds);
+        int? endPoint = Int("EndPoint", 0, MapData.MaxIndex);
         if (rounds is not { } roundCount) return;
-        if (roundCount < 1)
-        {
-            Error("Rounds", $"a level needs at least one round, found {roundCount}");
-            return;
-        }
         var enemyNum = RoundItems("EnemyNum", ',', roundCount);
         var lists = new string[PerRound.Length][];
         for (int c = 0; c < PerRound.Length; c++) lists[c] = RoundItems(PerRound[c], '|', roundCount) ?? [];
@@ -54,13 +50,28 @@ sealed class MapRowCheck(string key, Dictionary<string, string> cells, Dictionar
         return null;
     }
 
-    int? Int(string column)
+    /// <summary>A whole number in its range, or null (reported).</summary>
+    int? Int(string column, int min, int max)
     {
         string? text = Cell(column);
         if (text is null) return null;
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)) return value;
-        Error(column, $"'{text}' is not a whole number");
-        return null;
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+        {
+            Error(column, $"'{text}' is not a whole number");
+            return null;
+        }
+        if (OutOfRange(column, value, min, max, -1, -1)) return null;
+        return value;
+    }
+
+    /// <summary>Reports a number outside min to max (in a round and slot when they are not -1).</summary>
+    public bool OutOfRange(string column, int value, int min, int max, int round, int slot, string what = "")
+    {
+        if (value >= min && value <= max) return false;
+        string message = string.Create(CultureInfo.InvariantCulture, $"{what}{value} is outside {min} to {max}");
+        if (round < 0) Error(column, message);
+        else Error(column, round, slot, message);
+        return true;
     }
 
     /// <summary>The cell split per round; reports a cell with fewer items than rounds.</summary>

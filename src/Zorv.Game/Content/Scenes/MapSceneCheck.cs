@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zorv.Game.Framework.Data;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Content.Scenes;
 
@@ -10,18 +10,22 @@ namespace Zorv.Game.Content.Scenes;
 /// </summary>
 public static class MapSceneCheck
 {
-    public const string MapFile = "MapData.txt";
+    public const string MapFile = MapData.File;
     /// <summary>Later levels cycle through rows 4 to 18, so those must exist.</summary>
     const int MinimumRows = 19;
 
+    /// <summary>Reads a data folder's tables and checks its map table.</summary>
+    public static IReadOnlyList<string> CheckMaps(string dataDirectory) => CheckMaps(GameTables.Read(dataDirectory));
+
     /// <summary>One line per error, naming file, row key and column; scene file errors are included.</summary>
-    public static IReadOnlyList<string> CheckMaps(string dataDirectory)
+    public static IReadOnlyList<string> CheckMaps(GameTables tables)
     {
         var errors = new List<string>();
-        var scenes = BattleSceneLibrary.Load(dataDirectory, errors);
-        var text = TableText.ReadFile(Path.Combine(dataDirectory, BaseData.FolderName, MapFile), MapFile, errors);
-        if (text is null) return errors;
-        var rows = TableText.Parse(text, MapFile, errors, out _);
+        var scenes = BattleSceneLibrary.Load(tables.DataDirectory, errors);
+        var map = tables.File(MapData.File);
+        errors.AddRange(map.Errors);
+        if (!map.WasRead) return errors;
+        var rows = map.Rows;
         // Rows are addressed by level index, so walk them by position; the table check reports gaps in the keys.
         for (int i = 0; i < rows.Count; i++)
         {

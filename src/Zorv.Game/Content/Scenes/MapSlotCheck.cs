@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Content.Scenes;
 
@@ -28,6 +29,7 @@ sealed class MapSlotCheck(MapRowCheck row, int round, int slot, PathWaypoint? st
     public void Check(string commandText, string? pointText, string? wanderText)
     {
         string[] commands = commandText.Trim().Split(',');
+        if (row.OutOfRange("AI_CMD", commands.Length, 1, MapData.MaxCommands, round, slot, "command count ")) return;
         for (int i = 0; i < commands.Length; i++)
         {
             commands[i] = commands[i].Trim();
@@ -45,8 +47,16 @@ sealed class MapSlotCheck(MapRowCheck row, int round, int slot, PathWaypoint? st
     List<int[]>? ReadPaths(string text)
     {
         var paths = new List<int[]>();
-        foreach (string item in text.Split('-'))
+        string[] items = text.Split('-');
+        if (row.OutOfRange("AI_Point", items.Length, 1, MapData.MaxCommands, round, slot, "path count ")) return null;
+        foreach (string item in items)
         {
+            // "-1" splits into an empty path and "1": name the slot's text, not the empty piece.
+            if (item.Trim().Length == 0)
+            {
+                row.Error("AI_Point", round, slot, $"'{text.Trim()}' has an empty path: paths are lists of point indices (0 or more) joined by '-'");
+                return null;
+            }
             var indices = ReadIndices("AI_Point", item, Scene?.MovePoints.Count, "point");
             if (indices is null) return null;
             paths.Add(indices);
@@ -57,6 +67,7 @@ sealed class MapSlotCheck(MapRowCheck row, int round, int slot, PathWaypoint? st
     int[]? ReadIndices(string column, string text, int? count, string what)
     {
         string[] items = text.Split(',');
+        if (row.OutOfRange(column, items.Length, 1, MapData.MaxPathPoints, round, slot, $"{what} count ")) return null;
         var indices = new int[items.Length];
         for (int i = 0; i < items.Length; i++)
         {

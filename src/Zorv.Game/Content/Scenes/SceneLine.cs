@@ -40,15 +40,21 @@ sealed class SceneLine(string fileName, ICollection<string> errors)
 
     public string Word(int index) => index < _words.Length ? _words[index] : "";
 
-    public float Float(int index, string what)
+    /// <summary>A finite number that must lie in its range; every number of the format has one.</summary>
+    public float Float(int index, string what, SceneRange range)
     {
-        if (float.TryParse(Word(index), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)) return value;
-        Error($"{what} '{Word(index)}' is not a number");
-        return 0f;
+        if (!float.TryParse(Word(index), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) || !float.IsFinite(value))
+        {
+            Error($"{what} '{Word(index)}' is not a number");
+            return 0f;
+        }
+        if (!range.Holds(value)) Error($"{what} {Word(index)} is outside {range}");
+        return value;
     }
 
     /// <summary>An optional trailing number, or the fallback when the line stops before it.</summary>
-    public float OptionalFloat(int index, string what, float fallback) => index < _words.Length ? Float(index, what) : fallback;
+    public float OptionalFloat(int index, string what, SceneRange range, float fallback) =>
+        index < _words.Length ? Float(index, what, range) : fallback;
 
     public int Index(int index, string what)
     {
@@ -57,8 +63,14 @@ sealed class SceneLine(string fileName, ICollection<string> errors)
         return 0;
     }
 
-    public Vector3 Vector(int index, string what) =>
-        new(Float(index, what + " x"), Float(index + 1, what + " y"), Float(index + 2, what + " z"));
+    /// <summary>x y z of a place in the scene, each a coordinate.</summary>
+    public Vector3 Position(int index) =>
+        new(Float(index, "position x", SceneRanges.Coordinate), Float(index + 1, "position y", SceneRanges.Coordinate),
+            Float(index + 2, "position z", SceneRanges.Coordinate));
+
+    /// <summary>Width, height and depth, each a size.</summary>
+    public Vector3 Size(int index) =>
+        new(Float(index, "width", SceneRanges.Size), Float(index + 1, "height", SceneRanges.Size), Float(index + 2, "depth", SceneRanges.Size));
 
     /// <summary>An opaque colour written "#RRGGBB".</summary>
     public Rgba Color(int index, string what)
@@ -68,12 +80,5 @@ sealed class SceneLine(string fileName, ICollection<string> errors)
             return Rgba.Hex(word);
         Error($"{what} '{word}' is not a colour like #8FA7BF");
         return default;
-    }
-
-    public float Positive(int index, string what)
-    {
-        float value = Float(index, what);
-        if (!Failed && value <= 0f) Error($"{what} must be above 0, found {Word(index)}");
-        return value;
     }
 }

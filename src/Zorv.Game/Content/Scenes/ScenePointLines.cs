@@ -40,8 +40,8 @@ static class ScenePointLines
     {
         if (!line.Expect(5, 5, "an index, x y z and a facing yaw")) return;
         int index = line.Index(1, "waypoint index");
-        var position = line.Vector(2, "position");
-        float yaw = line.Float(5, "yaw");
+        var position = line.Position(2);
+        float yaw = line.Float(5, "yaw", SceneRanges.Yaw);
         if (line.Failed) return;
         if (data.Paths.Count == 0) line.Error("a waypoint must follow a 'path' line");
         else data.Paths[^1].Waypoints.Add(new PathWaypoint(index, position, yaw, line.Number));
@@ -51,7 +51,7 @@ static class ScenePointLines
     {
         if (!line.Expect(4, 5, "an index, x y z and optionally 'spawn' or 'barrel'")) return;
         int index = line.Index(1, "point index");
-        var position = line.Vector(2, "position");
+        var position = line.Position(2);
         var role = line.Word(5) switch
         {
             "" => MovePointRole.Walk,
@@ -72,21 +72,20 @@ static class ScenePointLines
     {
         if (!line.Expect(5, 6, "an index, x y z, a radius and optionally 'crouch'")) return;
         int index = line.Index(1, "wander index");
-        var position = line.Vector(2, "position");
-        float radius = line.Float(5, "radius");
+        var position = line.Position(2);
+        float radius = line.Float(5, "radius", SceneRanges.WanderRadius);
         bool crouch = line.Word(6) == "crouch";
         if (line.Count > 6 && !crouch) line.Error($"'{line.Word(6)}' is not 'crouch'");
-        if (!line.Failed && radius < 0f) line.Error("the radius must be 0 or more");
         if (!line.Failed) data.WanderPoints.Add(new WanderPointData(index, position, radius, crouch, line.Number));
     }
 
     static void ReadGlass(SceneLine line, BattleSceneData data)
     {
         if (!line.Expect(5, 6, "x y z of its base centre, a width, a height and an optional yaw")) return;
-        var position = line.Vector(1, "position");
-        float width = line.Positive(4, "width");
-        float height = line.Positive(5, "height");
-        float yaw = line.OptionalFloat(6, "yaw", 0f);
+        var position = line.Position(1);
+        float width = line.Float(4, "width", SceneRanges.Size);
+        float height = line.Float(5, "height", SceneRanges.Size);
+        float yaw = line.OptionalFloat(6, "yaw", SceneRanges.Yaw, 0f);
         if (!line.Failed) data.GlassPanes.Add(new GlassPaneData(position, width, height, yaw, line.Number));
     }
 
@@ -97,11 +96,12 @@ static class ScenePointLines
         DoorKind kind = DoorKind.Slide;
         if (line.Word(2) == "turn") kind = DoorKind.Turn;
         else if (line.Word(2) != "slide") line.Error($"'{line.Word(2)}' is not 'slide' or 'turn'");
-        var position = line.Vector(3, "position");
-        float width = line.Positive(6, "width");
-        float height = line.Positive(7, "height");
-        float yaw = line.Float(8, "yaw");
-        float opening = line.Positive(9, "opening");
+        var position = line.Position(3);
+        float width = line.Float(6, "width", SceneRanges.Size);
+        float height = line.Float(7, "height", SceneRanges.Size);
+        float yaw = line.Float(8, "yaw", SceneRanges.Yaw);
+        // A sliding leaf moves metres, a turning one swings degrees.
+        float opening = line.Float(9, "opening", kind == DoorKind.Turn ? SceneRanges.DoorSwing : SceneRanges.Size);
         if (!line.Failed) data.Doors.Add(new SceneDoorData(index, kind, position, width, height, yaw, opening, line.Number));
     }
 
@@ -109,8 +109,8 @@ static class ScenePointLines
     {
         if (!line.Expect(7, 7, "a door index, x y z of its base centre, width height depth")) return;
         int index = line.Index(1, "door index");
-        var position = line.Vector(2, "position");
-        var size = new Vector3(line.Positive(5, "width"), line.Positive(6, "height"), line.Positive(7, "depth"));
+        var position = line.Position(2);
+        var size = line.Size(5);
         if (line.Failed) return;
         var door = data.Doors.Find(d => d.Index == index);
         if (door is null) line.Error($"door {index} is not given before its trigger");

@@ -1,6 +1,7 @@
 using Zorv.Engine.UI;
-using Zorv.Game.Content.Style;
+using Zorv.Game.Boot;
 using Zorv.Game.Framework.Screens;
+using Zorv.Game.Style;
 
 namespace Zorv.Game.Content.Screens;
 

@@ -1,8 +1,8 @@
 using Zorv.Engine.Text;
 using Zorv.Engine.UI;
-using Zorv.Game.Content.Style;
+using Zorv.Game.Boot;
 using Zorv.Game.Framework.Screens;
-using Zorv.Game.Services.Device;
+using Zorv.Game.Style;
 
 namespace Zorv.Game.Content.Screens;
 

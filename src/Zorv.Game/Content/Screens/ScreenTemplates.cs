@@ -1,7 +1,7 @@
 using Zorv.Engine.UI;
-using Zorv.Game.Framework.Boot;
+using Zorv.Game.Boot;
+using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
-using Zorv.Game.Services.Device;
 
 namespace Zorv.Game.Content.Screens;
 

@@ -53,13 +53,10 @@ internal static class MusicComposer
             });
 
         // Kick, snare, bass and lead sit in the middle; the hats lean right and a few milliseconds' delay on
-        // one side spreads the chords wide.
-        var left = new Signal(length, loops: true);
-        var right = new Signal(length, loops: true);
-        foreach (var side in (ReadOnlySpan<Signal>)[left, right])
-            side.Mix(drums, 0.8f).Mix(bass, 0.55f).Mix(lead, 0.35f);
-        left.Mix(hats, 0.6f).Mix(chords, 0.3f);
-        right.Mix(hats, 0.9f).Mix(chords, 0.3f, at: 0.013f);
+        // one side spreads the chords wide. The sides are mixed into the drums' and the hats' own buffers
+        // (the right side as the left one with more hats and the chords moved), sparing two track-long buffers.
+        var left = drums.Gain(0.8f).Mix(bass, 0.55f).Mix(lead, 0.35f).Mix(hats, 0.6f).Mix(chords, 0.3f);
+        var right = hats.Gain(0.3f).Mix(left).Mix(chords, -0.3f).Mix(chords, 0.3f, at: 0.013f);
         // Slightly different rooms per side keep the reverb from collapsing to the middle.
         Parallel.Invoke(() => Master(left, 1f), () => Master(right, 1.09f));
         // Mastered below the effects, so shots and cries stay on top of the music.

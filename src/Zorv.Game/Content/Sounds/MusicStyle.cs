@@ -13,4 +13,8 @@ internal sealed record MusicStyle(
     public float StepSeconds => BeatSeconds / 4f;
     public float BarSeconds => BeatSeconds * 4f;
     public float Length => BarSeconds * Bars;
+
+    // The generated text would show the progression as its type name, so a changed progression would not change the key.
+    public override string ToString() =>
+        $"{Bpm} {Bars} {RootNote} {Minor} [{string.Join(',', Progression)}] {Kick} {Snare} {Hat} {Stabs} {LeadDuty} {Seed}";
 }

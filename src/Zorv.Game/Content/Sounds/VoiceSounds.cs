@@ -35,12 +35,12 @@ internal static class VoiceSounds
         for (int i = 0; i < Cries.Length; i++)
         {
             var cry = Cries[i];
-            recipes[i] = SoundRecipe.Effect("Male Pain 2" + i, name => Cry(name, cry));
+            recipes[i] = SoundRecipe.Effect("Male Pain 2" + i, cry.Length, s => Cry(s, cry), cry);
         }
         return recipes;
     }
 
-    static AudioClip Cry(string name, PainCry c)
+    static Signal Cry(Signal s, PainCry c)
     {
         var source = new Signal(c.Length);
         var jitter = new NoiseGenerator(c.Seed);
@@ -59,11 +59,10 @@ internal static class VoiceSounds
         source.AddNoise(0.6f, Envelope.Hit(0.001f, 0.012f), 0f, 0.05f, c.Seed + 2);
         source.Filter(FilterKind.LowPass, 3200f);
 
-        var s = new Signal(c.Length);
         s.Mix(source.Copy().Filter(FilterKind.BandPass, c.Open.F1, c.Close.F1, 6f), 1f);
         s.Mix(source.Copy().Filter(FilterKind.BandPass, c.Open.F2, c.Close.F2, 9f), 0.6f);
         s.Mix(source.Copy().Filter(FilterKind.BandPass, c.Open.F3, c.Close.F3, 14f), 0.3f);
         s.Mix(source.Filter(FilterKind.LowPass, 400f), 0.25f);
-        return s.Reverb(0.12f, 0.5f).Normalize(0.85f).ToClip(name);
+        return s.Reverb(0.12f, 0.5f).Normalize(0.85f);
     }
 }

@@ -95,7 +95,7 @@ public static class HeldWeapon
         }
     }
 
-    internal static GameObject Part(GameObject parent, string name, Vector3 position, Mesh mesh, Material material)
+    public static GameObject Part(GameObject parent, string name, Vector3 position, Mesh mesh, Material material)
     {
         var obj = new GameObject(name, parent) { LocalPosition = position };
         var renderer = obj.AddComponent<MeshRenderer>();

@@ -1,5 +1,4 @@
-using Zorv.Game.Config;
-using Zorv.Game.Framework.Data;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Content.Weapons;
 
@@ -14,11 +13,10 @@ public static class WeaponKindCheck
 
     /// <summary>One line per error ("file, row key, column: what is wrong"); a missing table, a missing cell or a
     /// line that does not parse is the table check's to report.</summary>
-    public static IReadOnlyList<string> Run(string dataDirectory)
+    public static IReadOnlyList<string> Run(GameTables tables)
     {
-        var path = Path.Combine(dataDirectory, BaseData.FolderName, WeaponData.File);
-        if (!File.Exists(path)) return [];
-        return Check(TableText.Parse(File.ReadAllText(path), WeaponData.File, [], out _), WeaponKinds.All);
+        var file = tables.File(WeaponData.File);
+        return file.WasRead ? Check(file.Rows, WeaponKinds.All) : [];
     }
 
     /// <summary>The same check on rows already read (row key to cells).</summary>

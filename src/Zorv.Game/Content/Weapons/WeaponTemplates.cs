@@ -1,7 +1,8 @@
 using Zorv.Engine.Rendering;
 using Zorv.Game.Battle;
-using Zorv.Game.Config;
+using Zorv.Game.Framework.Combat;
 using Zorv.Game.Framework.Data;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Content.Weapons;
 

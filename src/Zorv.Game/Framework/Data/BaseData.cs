@@ -1,38 +1,28 @@
 using System.Globalization;
-using Zorv.Game.Progress;
 
 namespace Zorv.Game.Framework.Data;
 
 /// <summary>
-/// One data table read into rows of text cells. Typed getters fail with the file, row and column when a
-/// cell is missing or does not parse: the game has no fallback values for its shipped data.
+/// A typed view of one data table's rows of text cells. Typed getters fail with the file, row and column
+/// when a cell is missing or does not parse: the game has no fallback values for its shipped data.
 /// </summary>
 public class BaseData
 {
     public const string FolderName = "Datas";
 
     protected int m_num;
-    protected Dictionary<string, Dictionary<string, string>> m_dictData = [];
+    protected Dictionary<string, Dictionary<string, string>> m_dictData;
 
     public string FileName { get; }
 
-    public BaseData(string fileName)
+    /// <summary>A table whose file could not be read or parsed stops the game here, with its first error.</summary>
+    public BaseData(TableFile table)
     {
-        FileName = fileName;
-        InitData(fileName);
+        if (table.Errors.Count > 0) throw new TableDataException(table.Errors[0]);
+        FileName = table.FileName;
+        m_dictData = table.Rows;
+        m_num = table.RowHeaders;
     }
-
-    /// <summary>Reads the table from the data folder; a file that is missing, unsafe to read or malformed stops the game here.</summary>
-    protected void InitData(string fileName)
-    {
-        m_num = 0;
-        var errors = new List<string>();
-        var text = TableText.ReadFile(GetDataFilePath(fileName), fileName, errors);
-        if (text is not null) m_dictData = TableText.Parse(text, fileName, errors, out m_num);
-        if (errors.Count > 0) throw new TableDataException(errors[0]);
-    }
-
-    public static string GetDataFilePath(string fileName) => System.IO.Path.Combine(GameServices.DataDirectory, FolderName, fileName);
 
     public bool HasKey(string key) => m_dictData.ContainsKey(key);
 

@@ -1,4 +1,4 @@
-using Zorv.Game.Battle;
+using Zorv.Game.Framework.Combat;
 
 namespace Zorv.Game.Framework.Events;
 

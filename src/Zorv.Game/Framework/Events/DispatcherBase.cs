@@ -15,7 +15,16 @@ public abstract class DispatcherBase<TDispatcher, TPayload, TKey>
 
     protected DispatcherBase() => dic = [];
 
-    public static TDispatcher Instance => instance ??= new TDispatcher();
+    /// <summary>Made on first use and registered for the one reset of a new run, which drops every handler.</summary>
+    public static TDispatcher Instance => instance ?? Create();
+
+    static TDispatcher Create()
+    {
+        var made = new TDispatcher();
+        instance = made;
+        SingletonRegistry.Register(() => instance = null);
+        return made;
+    }
 
     /// <summary>Key to its handlers in order; a key is present only while its list is not empty.</summary>
     protected readonly Dictionary<TKey, List<OnActionHandler>> dic;

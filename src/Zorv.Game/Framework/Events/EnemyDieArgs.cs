@@ -1,5 +1,4 @@
-using Zorv.Game.Battle;
-using Zorv.Game.Enemies;
+using Zorv.Game.Framework.Combat;
 
 namespace Zorv.Game.Framework.Events;
 

@@ -27,10 +27,16 @@ public sealed class PoolManager
         }
     }
 
-    public static PoolManager Instance => instance ??= new PoolManager();
+    /// <summary>Made on first use and registered for the one reset of a new run, which reads the configuration again.</summary>
+    public static PoolManager Instance => instance ?? Create();
 
-    /// <summary>Forgets the manager so the next use reads the configuration again (tests).</summary>
-    internal static void ResetInstance() => instance = null;
+    static PoolManager Create()
+    {
+        var made = new PoolManager();
+        instance = made;
+        SingletonRegistry.Register(() => instance = null);
+        return made;
+    }
 
     public bool HasPool(string poolName) => poolDict.ContainsKey(poolName);
 

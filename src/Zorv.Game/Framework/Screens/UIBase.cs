@@ -1,6 +1,5 @@
 using Zorv.Engine.Tweens;
 using Zorv.Game.Framework.Events;
-using Zorv.Game.Services.Audio;
 
 namespace Zorv.Game.Framework.Screens;
 
@@ -64,7 +63,10 @@ public abstract partial class UIBase : Component
 
     public void ShowUIMgrEvenPanel() => UIMgr.Instance.ShowUIPanelEvent();
 
-    public void PlayBtnClickSound(string soundName) => AudioManger.Instance.PlayEffectSound(soundName);
+    /// <summary>Plays a named sound effect; the set-up points it at the sound manager, which lies above the screens' base.</summary>
+    public static Action<string>? ClickSoundPlayer { get; set; }
+
+    public void PlayBtnClickSound(string soundName) => ClickSoundPlayer?.Invoke(soundName);
 
     public void RegisterPhoneClickBack() => UIMgr.Instance.RegisterPhoneClickBack(_onPhoneClickBack ??= OnPhoneClickBack);
 

@@ -18,5 +18,12 @@ public sealed class DesktopDeviceHost : IDeviceHost
         return culture.Equals(CultureInfo.InvariantCulture) ? null : culture.TwoLetterISOLanguageName;
     }
 
-    public void ShowPrivacy() => PrivacyView.Offer();
+    /// <summary>Opens the consent dialog, a screen of the game; the set-up installs it, as screens lie above the device bridge.</summary>
+    public static Action? ConsentDialog { get; set; }
+
+    public void ShowPrivacy()
+    {
+        if (ConsentDialog is null) Log.Warning("no consent dialog is installed: the privacy gate waits");
+        ConsentDialog?.Invoke();
+    }
 }

@@ -1,7 +1,6 @@
 using Zorv.Game.Progress.UitlPlayerPrefabs;
-using Zorv.Game.Services.Device;
 
-namespace Zorv.Game.Config;
+namespace Zorv.Game.Services.Device;
 
 // The privacy half of the device bridge's game side: the consent the privacy gate waits for.
 public sealed partial class SystemUtils
@@ -11,7 +10,12 @@ public sealed partial class SystemUtils
 
     public static bool HasConsent => PlayerPrefs.HasKey(PrivacyKey);
 
-    public void ShowPrivacy() => AndroidUtils.ShowPrivacy(OnPrivacySuc);
+    /// <summary>Asks the device for consent; on accept the consent is stored first, then <paramref name="accepted"/> runs.</summary>
+    public void ShowPrivacy(Action accepted) => AndroidUtils.ShowPrivacy(() =>
+    {
+        OnPrivacySuc();
+        accepted();
+    });
 
     public void OnPrivacySuc()
     {

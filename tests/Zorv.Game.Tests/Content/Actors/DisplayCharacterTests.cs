@@ -1,10 +1,10 @@
-using Zorv.Engine;
 using Zorv.Engine.Animation;
 using Zorv.Game.Content.Characters;
 using Zorv.Game.Content.Weapons;
 
 namespace Zorv.Game.Tests.Content.Actors;
 
+[Collection(GameStateCollection.Name)]
 public class DisplayCharacterTests
 {
     public static TheoryData<string> Names => ShippedWeapons.Names();
@@ -31,25 +31,5 @@ public class DisplayCharacterTests
         engine.StepFrames(20);
         Assert.Equal("Action", animator.CurrentStateName);
         Assert.InRange(DrawCalls.Of(character), 2, 4);
-    }
-
-    [Fact]
-    public void The_lineup_holds_one_weapon_at_a_time_and_skins_follow_to_the_display_character()
-    {
-        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
-        var scene = ActorsScene.Build(ShippedWeapons.Settings);
-        Assert.Equal(7, scene.Lineup.Count);
-        scene.Select(4);
-        scene.SetSkin(2);
-        engine.StepFrames(2);
-
-        var rig = scene.Current.GameObject.Parent!;
-        int active = 0;
-        foreach (var weapon in rig.Children) if (weapon.ActiveSelf) active++;
-        Assert.Equal(1, active);
-        Assert.Equal(ShippedWeapons.Settings[4].WeaponName, scene.Current.Settings.WeaponName);
-        Assert.Equal(2, scene.Current.GetComponent<WeaponSkin>()!.CurrentSkin);
-        Assert.Equal(ShippedWeapons.Settings[4].WeaponName, scene.Character!.Name);
-        Assert.Equal(2, scene.Character.GetComponent<WeaponSkin>()!.CurrentSkin);
     }
 }

@@ -1,12 +1,11 @@
-using System.Numerics;
-using Zorv.Engine;
 using Zorv.Game.Content.Enemies;
 using Zorv.Game.Content.Player;
 using Zorv.Game.Content.Rigs;
-using Zorv.Game.Enemies;
+using Zorv.Game.Framework.Combat;
 
 namespace Zorv.Game.Tests.Content.Actors;
 
+[Collection(GameStateCollection.Name)]
 public class EnemyTemplateTests
 {
     public static TheoryData<EnemyType> Kinds => [.. Enum.GetValues<EnemyType>()];
@@ -123,6 +122,7 @@ public class EnemyTemplateTests
     }
 }
 
+[Collection(GameStateCollection.Name)]
 public class EnemyDeathTests
 {
     public static TheoryData<EnemyType> Kinds => [.. Enum.GetValues<EnemyType>()];

@@ -1,10 +1,9 @@
-using System.Numerics;
-using Zorv.Engine;
 using Zorv.Engine.Rendering;
 using Zorv.Game.Content.Player;
 
 namespace Zorv.Game.Tests.Content.Actors;
 
+[Collection(GameStateCollection.Name)]
 public class PlayerTemplateTests
 {
     [Fact]

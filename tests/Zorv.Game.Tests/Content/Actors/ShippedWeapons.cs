@@ -1,5 +1,5 @@
-using Zorv.Game.Config;
 using Zorv.Game.Content.Weapons;
+using Zorv.Game.Tables;
 using Zorv.Game.Tests.Progress;
 
 namespace Zorv.Game.Tests.Content.Actors;
@@ -24,7 +24,7 @@ public static class ShippedWeapons
     static (List<WeaponSettings>, Dictionary<string, int>) Read()
     {
         using var world = new ProgressWorld();
-        var table = new WeaponData();
+        var table = GameTables.Current.Weapons;
         var types = new Dictionary<string, int>();
         for (int i = 0; i < table.GetDataNum(); i++)
         {

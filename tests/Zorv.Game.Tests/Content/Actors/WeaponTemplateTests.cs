@@ -1,15 +1,15 @@
-using System.Numerics;
-using Zorv.Engine;
 using Zorv.Engine.Rendering;
 using Zorv.Game.Battle;
-using Zorv.Game.Config;
 using Zorv.Game.Content.Player;
 using Zorv.Game.Content.Rigs;
 using Zorv.Game.Content.Weapons;
+using Zorv.Game.Framework.Combat;
+using Zorv.Game.Tables;
 using Zorv.Game.Tests.Progress;
 
 namespace Zorv.Game.Tests.Content.Actors;
 
+[Collection(GameStateCollection.Name)]
 public class WeaponTemplateTests
 {
     public static TheoryData<string> Names => ShippedWeapons.Names();
@@ -19,10 +19,10 @@ public class WeaponTemplateTests
     {
         using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         using var world = new ProgressWorld();
-        ActorContent.Register(engine.Resources, new WeaponData());
+        ActorContent.Register(engine.Resources, GameTables.Current.Weapons);
         Assert.Equal(12, ShippedWeapons.Settings.Count);
         Assert.NotNull(engine.Resources.Load<Template>(PlayerTemplate.Path)!.Instantiate().GetComponent<PlayerRig>());
-        foreach (var type in Enum.GetValues<Zorv.Game.Enemies.EnemyType>())
+        foreach (var type in Enum.GetValues<Zorv.Game.Framework.Combat.EnemyType>())
             Assert.Equal(type, engine.Resources.Load<Template>("Enemies/" + type)!.Instantiate().GetComponent<Zorv.Game.Content.Enemies.EnemySetup>()!.m_EnemyType);
         foreach (var settings in ShippedWeapons.Settings)
         {
@@ -133,7 +133,7 @@ public class WeaponTemplateTests
     {
         var text = File.ReadAllText(Path.Combine(ProgressWorld.ShippedData, "Datas", WeaponData.File)).Replace(find, replace);
         using var world = new ProgressWorld(null, (WeaponData.File, text));
-        var error = Assert.Throws<Zorv.Game.Framework.Data.TableDataException>(() => WeaponTemplates.Read(new WeaponData()));
+        var error = Assert.Throws<Zorv.Game.Framework.Data.TableDataException>(() => WeaponTemplates.Read(GameTables.Current.Weapons));
         Assert.Equal(expected, error.Message);
     }
 }

@@ -5,6 +5,7 @@ using Zorv.Game.Tests.Framework;
 namespace Zorv.Game.Tests.Content.Effects;
 
 /// <summary>A battle-like scene with the real pools and shot templates registered.</summary>
+[Collection(GameStateCollection.Name)]
 public abstract class EffectsFixture : GameFixture
 {
     protected EffectsFixture()

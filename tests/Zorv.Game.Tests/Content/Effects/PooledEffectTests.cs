@@ -8,6 +8,7 @@ using Zorv.Game.Framework.Pools;
 namespace Zorv.Game.Tests.Content.Effects;
 
 /// <summary>The real pool configuration: every pool name has a real object, and played effects give themselves back.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class PooledEffectTests : EffectsFixture
 {
     static PoolManager Pools => PoolManager.Instance;

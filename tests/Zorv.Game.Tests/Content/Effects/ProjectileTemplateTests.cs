@@ -5,6 +5,7 @@ using Zorv.Game.Framework.Pools;
 namespace Zorv.Game.Tests.Content.Effects;
 
 /// <summary>The flying objects sit where shots and triggers look for them.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class ProjectileTemplateTests : EffectsFixture
 {
     [Fact]

@@ -4,6 +4,7 @@ using Zorv.Game.Content.Props;
 namespace Zorv.Game.Tests.Content.Effects;
 
 /// <summary>The scenery props: what shots and blasts look for on them, and the door opening on its trigger.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class PropTests : EffectsFixture
 {
     [Fact]

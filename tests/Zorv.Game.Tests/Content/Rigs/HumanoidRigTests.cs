@@ -1,10 +1,9 @@
-using System.Numerics;
-using Zorv.Engine;
 using Zorv.Engine.Animation;
 using Zorv.Game.Content.Rigs;
 
 namespace Zorv.Game.Tests.Content.Rigs;
 
+[Collection(GameStateCollection.Name)]
 public class HumanoidRigTests
 {
     sealed class Releases : Component, IAnimationEventHandler

@@ -3,6 +3,7 @@ using Zorv.Game.Content.Scenes;
 
 namespace Zorv.Game.Tests.Content.Scenes;
 
+[Collection(GameStateCollection.Name)]
 public sealed class BattleSceneBuilderTests
 {
     static readonly string DataDirectory = Path.Combine(AppContext.BaseDirectory, "data");
@@ -115,6 +116,66 @@ public sealed class BattleSceneBuilderTests
         Assert.False(physics.Linecast(eye, cover + chest, out _, ignoreTriggers: true));
         Assert.True(root.Data.IsBlocked(eye, entry + chest));
         Assert.True(physics.Linecast(eye, entry + chest, out _, ignoreTriggers: true));
+    }
+
+    /// <summary>A data folder holding one scene file, the lines of the small test scene with some replaced (1-based).</summary>
+    static string FolderWith(string name, params (int Line, string Text)[] edits)
+    {
+        var lines = (string[])BattleSceneFileTests.Tiny.Clone();
+        lines[0] = "scene " + name;
+        foreach (var (line, text) in edits) lines[line - 1] = text;
+        string folder = Path.Combine(Path.GetTempPath(), $"zorv-scene-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(Path.Combine(folder, BattleSceneLibrary.FolderName));
+        File.WriteAllText(Path.Combine(folder, BattleSceneLibrary.FolderName, name + BattleSceneFile.Extension), string.Join("\n", lines));
+        return folder;
+    }
+
+    [Theory]
+    [InlineData(11, "walk 0 -5e6 -5e6 5e6 5e6", "Tiny.scene, line 11: min x -5e6 is outside -1000 to 1000 m")]
+    [InlineData(10, "box crate 3 0 10 1e30 1 1", "Tiny.scene, line 10: width 1e30 is outside 0.01 to 500 m")]
+    [InlineData(11, "walk 0 -600 -4 600 600", "Tiny.scene, line 11: the walk areas span 1200 × 604 m, 11596800 navigation cells")]
+    public void A_scene_that_reaches_the_loader_unchecked_is_refused_with_the_checks_line(int line, string text, string expected)
+    {
+        string folder = FolderWith("Tiny", (line, text));
+        try
+        {
+            var error = Assert.Throws<SceneDataException>(() => BattleSceneBuilder.Prepare("Tiny", folder, _ => { }));
+            var checkErrors = new List<string>();
+            BattleSceneLibrary.Load(folder, checkErrors);
+            Assert.Contains(error.Errors, e => e.StartsWith(expected, StringComparison.Ordinal));
+            Assert.Equal(checkErrors, error.Errors);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_scene_at_the_edges_of_every_range_builds_its_floor_and_colliders()
+    {
+        // The largest floor the bake holds (1024 x 1024 cells), the largest solids at the farthest corners.
+        string folder = FolderWith("Edge",
+            (4, "fog #808080 0 10000"),
+            (5, "sun #FFFFFF -90 360"),
+            (9, "box floor 0 -500 10 500 500 500 -360\nbox floor 1000 -1000 -1000 500 500 500\ncylinder floor -1000 -1000 1000 500 500"),
+            (11, "walk 0 -128 -100 128 156"),
+            (21, "door 0 turn 0 0 5 3 3 -360 180"));
+        try
+        {
+            using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
+            var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare("Edge", folder, _ => { }));
+            engine.StepFrames(2);
+            var grid = root.GetComponent<NavSurface>()!.Grid!;
+            Assert.Equal(NavGridBaker.MaxCells, grid.Width * grid.Depth);
+            Assert.True(grid.IsWalkable(new Vector3(120f, 0f, 150f)));
+            // The floor slab stops a ray cast down onto it, so the physics library took the 500 m box.
+            Assert.True(engine.Physics.Linecast(new Vector3(0f, 5f, 100f), new Vector3(0f, -5f, 100f), out _, ignoreTriggers: true));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Zorv.Game.Tests.Content.Scenes;
 public sealed class BattleSceneFileTests
 {
     // A small scene that passes every check; each case below breaks one line of it.
-    static readonly string[] Tiny =
+    internal static readonly string[] Tiny =
     [
         "scene Tiny",                          // 1
         "setting test",                        // 2
@@ -104,6 +104,64 @@ public sealed class BattleSceneFileTests
     public void Layout_errors_name_file_line_and_fault(int line, string text, string expected)
     {
         Assert.Contains(expected, Read(With(line, text)));
+    }
+
+    // Values that once passed the check and then crashed the load (a grid too big to count, a box the physics
+    // library refuses), and the edges of every other range.
+    [Theory]
+    [InlineData(11, "walk 0 -9 -4 9 1e7", "Tiny.scene, line 11: max z 1e7 is outside -1000 to 1000 m")]
+    [InlineData(11, "walk 0 -900 -900 900 900", "Tiny.scene, line 11: the walk areas span 1800 × 1800 m, 51840000 navigation cells of 0.25 m; the bake holds at most 1048576 (256 × 256 m)")]
+    [InlineData(11, "walk 0 -9 -4 9 24\nwalk 0 500 500 501 501", "Tiny.scene, line 12: the walk areas span 510 × 505 m, 4120800 navigation cells of 0.25 m; the bake holds at most 1048576 (256 × 256 m)")]
+    [InlineData(10, "box crate 3 0 10 1e30 1 1", "Tiny.scene, line 10: width 1e30 is outside 0.01 to 500 m")]
+    [InlineData(10, "box crate 3 0 10 1 NaN 1", "Tiny.scene, line 10: height 'NaN' is not a number")]
+    [InlineData(10, "box crate 3 0 10 1 1 1 -Infinity", "Tiny.scene, line 10: yaw '-Infinity' is not a number")]
+    [InlineData(10, "box crate 3 0 10 1 1 1e39", "Tiny.scene, line 10: depth '1e39' is not a number")]
+    [InlineData(10, "box crate 3 0 10 1 1 0.001", "Tiny.scene, line 10: depth 0.001 is outside 0.01 to 500 m")]
+    [InlineData(10, "wedge crate 3 0 10 1 1 1 400", "Tiny.scene, line 10: yaw 400 is outside -360 to 360°")]
+    [InlineData(10, "cylinder crate 3 0 10 -1 1", "Tiny.scene, line 10: diameter -1 is outside 0.01 to 500 m")]
+    [InlineData(16, "point 1 3 0 1001", "Tiny.scene, line 16: position z 1001 is outside -1000 to 1000 m")]
+    [InlineData(13, "waypoint 0 0 0 0 1e9", "Tiny.scene, line 13: yaw 1e9 is outside -360 to 360°")]
+    [InlineData(19, "wander 1 -2 0 16 1e6", "Tiny.scene, line 19: radius 1e6 is outside 0 to 250 m")]
+    [InlineData(19, "wander 1 -2 0 16 -1", "Tiny.scene, line 19: radius -1 is outside 0 to 250 m")]
+    [InlineData(20, "glass 3 1 10 -1 1", "Tiny.scene, line 20: width -1 is outside 0.01 to 500 m")]
+    [InlineData(21, "door 0 slide 0 0 5 3 3 0 1000", "Tiny.scene, line 21: opening 1000 is outside 0.01 to 500 m")]
+    [InlineData(21, "door 0 turn 0 0 5 3 3 0 720", "Tiny.scene, line 21: opening 720 is outside 1 to 180°")]
+    [InlineData(22, "trigger 0 0 0 5 3 2 0", "Tiny.scene, line 22: depth 0 is outside 0.01 to 500 m")]
+    [InlineData(5, "sun #FFFFFF 95 0", "Tiny.scene, line 5: pitch 95 is outside -90 to 90°")]
+    [InlineData(4, "fog #808080 10 1e9", "Tiny.scene, line 4: end 1e9 is outside 0 to 10000 m")]
+    [InlineData(4, "fog #808080 -1 50", "Tiny.scene, line 4: start -1 is outside 0 to 10000 m")]
+    [InlineData(12, "path 99999999999", "Tiny.scene, line 12: path index '99999999999' is not a whole number of 0 or more")]
+    public void Numbers_outside_their_ranges_are_refused_with_their_line(int line, string text, string expected)
+    {
+        Assert.Contains(expected, Read(With(line, text)));
+    }
+
+    [Fact]
+    public void A_count_past_its_limit_is_refused_at_the_first_line_beyond_it()
+    {
+        // Line 9 holds the first solid, so the solid past the limit is the last of these copies of line 10.
+        string crates = string.Join("\n", Enumerable.Repeat("box crate 3 0 10 1 1 1", SceneRanges.MaxSolids));
+        Assert.Equal([$"Tiny.scene, line {9 + SceneRanges.MaxSolids}: at most {SceneRanges.MaxSolids} solids are allowed in a scene; this is one more"],
+            Read(With(10, crates)));
+    }
+
+    [Fact]
+    public void A_scene_file_too_large_is_an_error_of_the_file_and_is_not_read()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), $"zorv-scenes-{Guid.NewGuid():N}");
+        string scenes = Path.Combine(folder, BattleSceneLibrary.FolderName);
+        Directory.CreateDirectory(scenes);
+        File.WriteAllText(Path.Combine(scenes, "Big.scene"), string.Join("\n", Tiny) + new string('#', BattleSceneFile.MaxFileBytes));
+        try
+        {
+            var errors = new List<string>();
+            Assert.Empty(BattleSceneLibrary.Load(folder, errors));
+            Assert.Contains(errors, e => e.StartsWith("Big.scene: ", StringComparison.Ordinal) && e.Contains("is larger than 1 MiB"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

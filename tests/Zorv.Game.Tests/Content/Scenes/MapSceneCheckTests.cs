@@ -69,6 +69,28 @@ public sealed class MapSceneCheckTests : IDisposable
         Assert.Contains(expected, MapSceneCheck.CheckMaps(_data));
     }
 
+    // Numbers out of range, each once able to crash or exhaust the check or the load (a round count of 1e9 ran
+    // it out of memory); every one is refused at its row and column.
+    [Theory]
+    [InlineData("Rounds=1", "Rounds=1000000000", "MapData.txt, row 0, column Rounds: 1000000000 is outside 1 to 20")]
+    [InlineData("Rounds=1", "Rounds=0", "MapData.txt, row 0, column Rounds: 0 is outside 1 to 20")]
+    [InlineData("PathID=1", "PathID=-1", "MapData.txt, row 0, column PathID: -1 is outside 0 to 9999")]
+    [InlineData("EndPoint=2", "EndPoint=-1", "MapData.txt, row 0, column EndPoint: -1 is outside 0 to 9999")]
+    [InlineData("EndPoint=2", "EndPoint=99999999999", "MapData.txt, row 0, column EndPoint: '99999999999' is not a whole number")]
+    [InlineData("AI_Point=10,12;11,13", "AI_Point=-1,12;11,13", "MapData.txt, row 0, column AI_Point: round 0, slot 0: '-1,12' has an empty path: paths are lists of point indices (0 or more) joined by '-'")]
+    [InlineData("PlayerMovePoints=0,1", "PlayerMovePoints=0,-1", "MapData.txt, row 0, column PlayerMovePoints: round 0: '0,-1' is not two waypoint indices like 0,1")]
+    [InlineData("EnemyNum=2", "EnemyNum=1000000000", "MapData.txt, row 0, column EnemyNum: round 0: a kill count of 1000000000 is outside 1 to 200")]
+    [InlineData("Boom=-1", "Boom=-2", "MapData.txt, row 0, column Boom: '-2' is not a point index")]
+    [InlineData("AI_CMD=1,4;1,4", "AI_CMD=1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4;1,4", "MapData.txt, row 0, column AI_CMD: round 0: slot count 17 is outside 1 to 16")]
+    [InlineData("AI_CMD=1,4;1,4", "AI_CMD=1,4;4,4,4,4,4,4,4,4,4,4,4,4,4,4,4,4,4", "MapData.txt, row 0, column AI_CMD: round 0, slot 1: command count 17 is outside 1 to 16")]
+    [InlineData("AI_Point=10,12;11,13", "AI_Point=10,12;11-11-11-11-11-11-11-11-11-11-11-11-11-11-11-11-11", "MapData.txt, row 0, column AI_Point: round 0, slot 1: path count 17 is outside 1 to 16")]
+    [InlineData("AI_FreePoint=9;10", "AI_FreePoint=9;10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10,10", "MapData.txt, row 0, column AI_FreePoint: round 0, slot 1: wander point count 33 is outside 1 to 32")]
+    public void A_number_out_of_range_is_named_by_row_and_column(string line, string replacement, string expected)
+    {
+        Edit(Path.Combine("Datas", "MapData.txt"), "[0]", line, replacement);
+        Assert.Contains(expected, MapSceneCheck.CheckMaps(_data));
+    }
+
     [Fact]
     public void A_wall_between_the_stop_and_an_attack_spot_is_reported()
     {

@@ -1,9 +1,0 @@
-namespace Zorv.Game.Content.Style;
-
-/// <summary>The currencies as pictures: each has its own shape and colour.</summary>
-public enum CurrencyIcon
-{
-    Coin,
-    Diamond,
-    Card,
-}

@@ -1,0 +1,19 @@
+namespace Zorv.Game.Style;
+
+/// <summary>Sizes shared by every screen, reference units.</summary>
+public static class StyleMetrics
+{
+    public const float PanelRadius = 44f;
+    public const float ButtonRadius = 30f;
+    public const float ChipHeight = 84f;
+    public const float PrimaryButtonHeight = 136f;
+    public const float SecondaryButtonHeight = 112f;
+    /// <summary>The solid edge under a button that sells it as pressable; half of it while pressed.</summary>
+    public const float ButtonLip = 12f;
+    /// <summary>The gap between blocks; half of it inside them.</summary>
+    public const float Gap = 32f;
+    /// <summary>Screen edge margin.</summary>
+    public const float Margin = 48f;
+    public const float RedDotSize = 38f;
+    public const float BadgeHeight = 50f;
+}

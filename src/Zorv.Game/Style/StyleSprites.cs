@@ -1,0 +1,95 @@
+using Zorv.Engine.UI;
+
+namespace Zorv.Game.Style;
+
+/// <summary>The style's pictures, drawn once per run by code and shared by every screen.</summary>
+public static class StyleSprites
+{
+    const int IconSize = 128;
+
+    static Sprite? _coin, _diamond, _card, _sky, _star, _round;
+
+    public static Sprite Icon(CurrencyIcon icon) => icon switch
+    {
+        CurrencyIcon.Diamond => _diamond ??= DrawDiamond(),
+        CurrencyIcon.Card => _card ??= DrawCard(),
+        _ => _coin ??= DrawCoin(),
+    };
+
+    /// <summary>The sky behind the menus: a vertical gradient, stretched over the screen.</summary>
+    public static Sprite Sky => _sky ??= DrawSky();
+
+    public static Sprite Star => _star ??= DrawStar(Palette.Warning, Palette.CoinDark);
+
+    /// <summary>A white rounded rectangle for nine-slice drawing (bars under a material).</summary>
+    public static Sprite Rounded => _round ??= DrawRounded();
+
+    static Sprite DrawCoin()
+    {
+        var c = new PixelCanvas(IconSize, IconSize);
+        var center = new Vector2(IconSize / 2f);
+        c.FillCircle(center + new Vector2(0f, 5f), 58f, Palette.CoinDark);
+        c.FillCircle(center, 58f, Palette.Coin);
+        c.FillRing(center, 38f, 46f, Palette.CoinDark.WithAlpha(0.55f));
+        c.FillRoundedRect(56f, 40f, 16f, 48f, 8f, Palette.CoinDark.WithAlpha(0.8f));
+        c.FillCircle(center + new Vector2(-24f, -26f), 10f, new Rgba(255, 255, 255, 150));
+        return c.ToSprite("Coin");
+    }
+
+    static Sprite DrawDiamond()
+    {
+        var c = new PixelCanvas(IconSize, IconSize);
+        Span<Vector2> outline = [new(64f, 118f), new(6f, 48f), new(30f, 14f), new(98f, 14f), new(122f, 48f)];
+        c.FillPolygon(outline, Palette.DiamondDark);
+        Span<Vector2> face = [new(64f, 108f), new(16f, 48f), new(34f, 22f), new(94f, 22f), new(112f, 48f)];
+        c.FillPolygon(face, Palette.Diamond);
+        Span<Vector2> table = [new(40f, 48f), new(52f, 26f), new(76f, 26f), new(88f, 48f), new(64f, 92f)];
+        c.FillPolygon(table, new Rgba(170, 240, 255));
+        c.Line(new Vector2(16f, 48f), new Vector2(112f, 48f), 3f, Palette.DiamondDark.WithAlpha(0.5f));
+        return c.ToSprite("Diamond");
+    }
+
+    static Sprite DrawCard()
+    {
+        var c = new PixelCanvas(IconSize, IconSize);
+        c.FillRoundedRect(22f, 10f, 84f, 112f, 16f, Palette.CardDark);
+        c.FillRoundedRect(26f, 12f, 76f, 102f, 13f, Palette.Card);
+        c.FillRoundedRect(36f, 24f, 56f, 78f, 9f, new Rgba(215, 185, 255));
+        StarPoints(new Vector2(64f, 62f), 22f, 10f, c, Palette.CardDark);
+        return c.ToSprite("Card");
+    }
+
+    static Sprite DrawStar(Rgba fill, Rgba edge)
+    {
+        var c = new PixelCanvas(IconSize, IconSize);
+        StarPoints(new Vector2(64f, 68f), 60f, 27f, c, edge);
+        StarPoints(new Vector2(64f, 64f), 56f, 25f, c, fill);
+        return c.ToSprite("Star");
+    }
+
+    static void StarPoints(Vector2 center, float outer, float inner, PixelCanvas canvas, Rgba color)
+    {
+        Span<Vector2> points = stackalloc Vector2[10];
+        for (int i = 0; i < 10; i++)
+        {
+            float angle = -MathF.PI / 2f + i * MathF.PI / 5f;
+            float r = i % 2 == 0 ? outer : inner;
+            points[i] = center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
+        }
+        canvas.FillPolygon(points, color);
+    }
+
+    static Sprite DrawSky()
+    {
+        var c = new PixelCanvas(4, 256);
+        c.VerticalGradient(Palette.SkyTop, Palette.SkyBottom);
+        return c.ToSprite("Sky");
+    }
+
+    static Sprite DrawRounded()
+    {
+        var c = new PixelCanvas(64, 64);
+        c.FillRoundedRect(0f, 0f, 64f, 64f, 24f, Rgba.White);
+        return c.ToSprite("Rounded", new Vector4(26f, 26f, 26f, 26f));
+    }
+}

@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Zorv.Engine;
+global using Rgba = Zorv.Engine.Rendering.Rgba;
