@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zorv.Engine;
 
 /// <summary>Something kept in an <see cref="IndexedList{T}"/>: it carries its own place there (-1 when in none).</summary>
@@ -14,8 +16,18 @@ internal sealed class IndexedList<T> where T : class, IIndexedItem
 {
     readonly List<T> _items = [];
 
-    public int Count => _items.Count;
-    public T this[int index] => _items[index];
+    // Read in per-frame loops over every renderer (visibility, culling): as cheap as the list's own members.
+    public int Count
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _items.Count;
+    }
+
+    public T this[int index]
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _items[index];
+    }
 
     public void Add(T item)
     {

@@ -26,6 +26,7 @@ public sealed class TweenManager
 
     internal void Update()
     {
+        if (_active.Count == 0) return;
         var time = _engine.Time;
         float game = time.FrameDeltaTime, real = time.UnscaledDeltaTime;
         int count = _active.Count, write = 0;
