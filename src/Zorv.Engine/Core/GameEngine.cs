@@ -76,6 +76,11 @@ public sealed class GameEngine : IDisposable
     public bool QuitRequested => _quitRequested;
     public int ExitCode { get; private set; }
 
+    /// <summary>
+    /// Raised every frame after every after-update hook: for what must follow the final pose of the frame
+    /// whichever component set it (a node that copies another's rotation).
+    /// </summary>
+    public event Action? LateUpdatesDone;
     /// <summary>Raised when the window gains (true) or loses (false) focus, after the components heard it.</summary>
     public event Action<bool>? FocusChanged;
     /// <summary>Raised at program end after every object was destroyed, before the subsystems shut down.</summary>
@@ -121,6 +126,7 @@ public sealed class GameEngine : IDisposable
         Runner.Update();
         Routines.ResumeFrame();
         Runner.LateUpdate();
+        LateUpdatesDone?.Invoke();
         Audio.Update(Time.UnscaledDeltaTime);
     }
 

@@ -11,12 +11,13 @@ public sealed class UiSystem : IRenderPass
 {
     readonly List<Canvas> _canvases = [];
     readonly UiDrawContext _draw = new();
-    readonly PointerDispatcher _pointer;
+    readonly PointerDispatcher[] _pointers;
 
     internal UiSystem(GameEngine engine)
     {
         Engine = engine;
-        _pointer = new PointerDispatcher(this);
+        _pointers = new PointerDispatcher[InputState.MaxPointers];
+        for (int i = 0; i < _pointers.Length; i++) _pointers[i] = new PointerDispatcher(this, i);
         engine.RenderPasses.Add(this);
     }
 
@@ -30,8 +31,8 @@ public sealed class UiSystem : IRenderPass
     /// <summary>Root canvases in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
-    /// <summary>The pointer's state as the interface last saw it.</summary>
-    public PointerEventData Pointer => _pointer.Data;
+    /// <summary>Pointer 0's state as the interface last saw it.</summary>
+    public PointerEventData Pointer => _pointers[0].Data;
 
     /// <summary>Program end: stops drawing and releases the interface's textures, shaders and font atlases.</summary>
     internal void Shutdown()
@@ -71,7 +72,7 @@ public sealed class UiSystem : IRenderPass
     internal void Update()
     {
         LayoutAll();
-        _pointer.Process(Engine.Input, InputEnabled);
+        foreach (var pointer in _pointers) pointer.Process(Engine.Input, InputEnabled);
     }
 
     /// <summary>Brings every rectangle up to date with the window and the layout components.</summary>
