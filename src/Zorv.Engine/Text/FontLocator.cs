@@ -24,13 +24,13 @@ internal static class FontLocator
     {
         if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
         {
-            var pattern = (cjk ? "sans:lang=zh-cn" : "sans") + (style == FontStyle.Bold ? ":bold" : "");
+            string pattern = (cjk ? "sans:lang=zh-cn" : "sans") + (style == FontStyle.Bold ? ":bold" : "");
             if (FromFontconfig(pattern, cjk) is { } found) return found;
         }
-        var candidates = OperatingSystem.IsWindows() ? (cjk ? WindowsCjk : style == FontStyle.Bold ? WindowsBold : WindowsRegular)
+        string[] candidates = OperatingSystem.IsWindows() ? (cjk ? WindowsCjk : style == FontStyle.Bold ? WindowsBold : WindowsRegular)
             : OperatingSystem.IsMacOS() ? (cjk ? MacCjk : style == FontStyle.Bold ? MacBold : MacRegular)
             : cjk ? LinuxCjk : style == FontStyle.Bold ? LinuxBold : LinuxRegular;
-        foreach (var path in candidates)
+        foreach (string path in candidates)
             if (File.Exists(path)) return new FontSource(path, PreferredIndex(path));
         return null;
     }
@@ -50,7 +50,7 @@ internal static class FontLocator
             info.Environment["FC_LANG"] = cjk ? "zh-cn" : "en";
             using var process = Process.Start(info);
             if (process is null) return null;
-            var output = process.StandardOutput.ReadToEnd();
+            string output = process.StandardOutput.ReadToEnd();
             if (!process.WaitForExit(3000) || process.ExitCode != 0) return null;
             return ReadMatch(output, cjk, File.Exists);
         }
@@ -67,7 +67,7 @@ internal static class FontLocator
     /// </summary>
     internal static FontSource? ReadMatch(string output, bool cjk, Func<string, bool> exists)
     {
-        var parts = output.Split('|', 3);
+        string[] parts = output.Split('|', 3);
         if (parts.Length < 3 || !exists(parts[0]) || !IsSupported(parts[0])) return null;
         if (CoversChinese(parts[2]) != cjk) return null;
         return new FontSource(parts[0], int.TryParse(parts[1], out int index) ? index : 0);
@@ -82,7 +82,7 @@ internal static class FontLocator
 
     static bool IsSupported(string path)
     {
-        var extension = Path.GetExtension(path).ToLowerInvariant();
+        string extension = Path.GetExtension(path).ToLowerInvariant();
         return extension is ".ttf" or ".otf" or ".ttc";
     }
 }

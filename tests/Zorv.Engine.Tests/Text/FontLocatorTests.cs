@@ -2,6 +2,7 @@ using Zorv.Engine.Text;
 
 namespace Zorv.Engine.Tests.Text;
 
+[Collection(ProcessWideCollection.Name)]
 public sealed class FontLocatorTests
 {
     const string Latin = "/fonts/DejaVuSans.ttf|0|aa|af|de|en|fr";
