@@ -14,6 +14,7 @@ public sealed class MuzzleStar : Component
     MeshRenderer _renderer = null!;
     float _age;
     int _shots;
+    int _frames;
 
     public float Lifetime { get; set; } = 0.06f;
 
@@ -22,6 +23,7 @@ public sealed class MuzzleStar : Component
     protected override void OnEnable()
     {
         _age = 0f;
+        _frames = 0;
         _shots++;
         GameObject.LocalRotation = MathX.Euler(0f, 0f, _shots * GoldenAngle);
         Place(0f);
@@ -29,8 +31,9 @@ public sealed class MuzzleStar : Component
 
     protected override void Update()
     {
-        _age += Time.UnscaledDeltaTime;
-        Place(_age / Lifetime);
+        // The frame it appears in does not age it, and it stays for two drawn frames, so a slow frame never hides it.
+        if (_frames++ > 0) _age += Time.UnscaledDeltaTime;
+        Place(_frames <= 2 ? MathF.Min(_age / Lifetime, 0.5f) : _age / Lifetime);
     }
 
     void Place(float t)
