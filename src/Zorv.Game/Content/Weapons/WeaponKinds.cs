@@ -167,6 +167,8 @@ public static class WeaponKinds
             weaponFireAudio = SoundNames.LaserFire, weaponReloadAudi = SoundNames.Reload,
         },
         SleevesForearm = true,
+        // Turned a little inward, so the fingers and knuckle plates show beside the emitter rather than a tube.
+        HeldTilt = new(8f, -38f, -12f),
     };
 
     /// <summary>Every kind, in the order of the shipped table's rows.</summary>

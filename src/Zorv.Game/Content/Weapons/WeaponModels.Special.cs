@@ -89,6 +89,9 @@ public static partial class WeaponModels
         }
         b.Box(new(-0.05f, 0.005f, 0.035f), new(0.022f, 0.03f, 0.06f), look.Metal, MathX.Euler(0f, 25f, 0f))
          .Frustum(arm * 0.23f, 0.072f, 0.056f, 0.05f, look.Metal, along * MathX.Euler(-90f, 0f, 0f), 10);
+        // Pale armour bands round the forearm: it reads as plate, not as one block.
+        foreach (float at in (ReadOnlySpan<float>)[0.08f, 0.15f])
+            b.Box(arm * at, new(0.096f, 0.091f, 0.014f), look.Trim.Scaled(0.9f), along);
         WeaponMeshes.Rod(b, 0f, 0.06f, -0.02f, 0.08f, 0.024f, look.Metal, 10);
         WeaponMeshes.Rod(b, 0f, 0.06f, 0.08f, 0.095f, 0.019f, look.Accent, 10);
         // The lens always glows: the gloves fire light.
