@@ -15,8 +15,8 @@ public static class WeaponRig
     static readonly Rgba Steel = Rgba.Hex("#2E3238");
     static readonly Rgba SteelLight = Rgba.Hex("#4C535C");
     static readonly Rgba Polymer = Rgba.Hex("#6B5B45");
-    static readonly Rgba Glove = Rgba.Hex("#3A3530");
-    static readonly Rgba GloveLight = Rgba.Hex("#5A5248");
+    static readonly Rgba Glove = Rgba.Hex("#5E5243");
+    static readonly Rgba GloveLight = Rgba.Hex("#7A6B57");
     static readonly Rgba Skin = Rgba.Hex("#D9A77E");
     static readonly Rgba Sleeve = Rgba.Hex("#55603A");
     static readonly Rgba Sight = Rgba.Hex("#E04A2A");
