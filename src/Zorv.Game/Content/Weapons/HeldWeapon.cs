@@ -65,7 +65,6 @@ public static class HeldWeapon
         var line = Part(muzzle, LineNode, Vector3.Zero, _sightMesh ??= SightBeam(), SightMaterial);
         line.SetActive(false);
 
-        if (settings.Kind.ScopeZoom > 0f) ScopeSight.Attach(weapon, model, settings.Kind.ScopeZoom, settings.Feel.aimPosition);
         weapon.SetLayerRecursively(ActorLayers.Weapon);
         var skin = weapon.AddComponent<WeaponSkin>();
         skin.m_SkinList = skins;
@@ -75,6 +74,7 @@ public static class HeldWeapon
         var animator = model.AddComponent<Zorv.Engine.Animation.Animator>();
         animator.UpdateMode = Zorv.Engine.Animation.AnimatorUpdateMode.UnscaledTime;
         animator.Controller = settings.ReloadStyle == WeaponReloadStyle.Magazine ? WeaponClips.MagazineController : WeaponClips.ShellController;
+        if (settings.Kind.ScopeZoom > 0f) ScopeSight.Attach(weapon, model, animator, settings.Kind.ScopeZoom, settings.Feel.aimPosition);
 
         var setup = weapon.AddComponent<WeaponSetup>();
         setup.Settings = settings;

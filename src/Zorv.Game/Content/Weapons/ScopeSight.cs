@@ -1,12 +1,14 @@
+using Zorv.Engine.Animation;
 using Zorv.Engine.Rendering;
 
 namespace Zorv.Game.Content.Weapons;
 
 /// <summary>
-/// The telescopic sight of a scoped weapon: once the held weapon has come to its aiming pose, the gun and hands
+/// The telescopic sight of a scoped weapon: while the weapon is held up to aim and has come to its aiming pose, the gun and hands
 /// give way to the picture through the scope (black all round a round lens with a cross-hair) and the eye's field
 /// of view narrows by the scope's magnification; leaving the pose, or putting the weapon away, gives both back.
-/// It goes by the pose rather than the aim command, so the view changes when the sight is really at the eye.
+/// It goes by the animator's "Holding" and the pose rather than the aim command, so the view changes when the sight
+/// is really at the eye; the battle fires on release, so the picture gives way as the shot leaves.
 /// </summary>
 public sealed class ScopeSight : Component
 {
@@ -19,6 +21,7 @@ public sealed class ScopeSight : Component
 
     readonly List<MeshRenderer> _hidden = [];
     GameObject _picture = null!;
+    Animator _animator = null!;
     float _fieldOfViewBefore;
     bool _scoped;
 
@@ -29,20 +32,22 @@ public sealed class ScopeSight : Component
     public bool Scoped => _scoped;
 
     /// <summary>Adds the sight to a held weapon whose model's renderers are already in place.</summary>
-    internal static ScopeSight Attach(GameObject weapon, GameObject model, float magnification, Vector3 aimPosition)
+    internal static ScopeSight Attach(GameObject weapon, GameObject model, Animator animator, float magnification, Vector3 aimPosition)
     {
         var sight = weapon.AddComponent<ScopeSight>();
+        sight._animator = animator;
         sight.Magnification = magnification;
         sight.AimPosition = aimPosition;
         model.GetComponentsInChildren(sight._hidden, includeInactive: true);
         sight._picture = HeldWeapon.Part(weapon, "ScopePicture", new(0f, 0f, Distance), _overlay ??= Overlay(), OverlayMaterial);
+        sight._picture.Layer = weapon.Layer;
         sight._picture.SetActive(false);
         return sight;
     }
 
     protected override void LateUpdate()
     {
-        bool settled = Vector3.Distance(GameObject.LocalPosition, AimPosition) < Settled;
+        bool settled = _animator.GetBool("Holding") && Vector3.Distance(GameObject.LocalPosition, AimPosition) < Settled;
         if (settled != _scoped) Show(settled);
         if (!_scoped) return;
         // The picture stays on the eye's axis while the weapon object settles and sways.

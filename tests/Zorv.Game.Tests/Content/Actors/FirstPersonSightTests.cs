@@ -30,7 +30,12 @@ public class FirstPersonSightTests
         Assert.True(gun.Enabled);
         Assert.Equal(fieldOfView, rig.mainCamera.FieldOfView);
 
+        // At the eye but not held up (the battle leaves the weapon there between shots): no scope either.
         weapon.LocalPosition = aim;
+        engine.StepFrames(1);
+        Assert.False(picture.ActiveSelf);
+
+        rifle.weaponAnimator.SetBool("Holding", true);
         engine.StepFrames(2);
         Assert.True(picture.ActiveSelf);
         Assert.False(gun.Enabled);
