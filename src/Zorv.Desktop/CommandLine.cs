@@ -20,13 +20,14 @@ internal static class CommandLine
     static readonly Option<string?> Stats = new("--stats") { Description = "Write frame statistics as JSON at exit." };
     static readonly Option<bool> CheckData = new("--check-data") { Description = "Check every data table, list what is wrong, and exit." };
     static readonly Option<string?> GalleryShots = new("--gallery-shots") { Description = "Open the gallery, save a PNG of every page into this folder, then quit." };
+    static readonly Option<bool> AnalyticsReport = new("--analytics-report") { Description = "Print the recorded analytics of the save folder (counts per event, page funnel) and exit." };
     static readonly Option<string> LogLevelOption = new("--log-level") { Description = "debug, info, warning, error or none (default info).", DefaultValueFactory = _ => "info" };
 
     static RootCommand Build()
     {
         var root = new RootCommand("Zorv Strike: a casual first-person shooter.")
         {
-            Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, LogLevelOption,
+            Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, AnalyticsReport, LogLevelOption,
         };
         foreach (var option in root.Options)
             if (option is VersionOption version) version.Action = new ProgramVersion();
@@ -68,6 +69,7 @@ internal static class CommandLine
             Stats = result.GetValue(Stats),
             CheckData = result.GetValue(CheckData),
             GalleryShots = result.GetValue(GalleryShots),
+            AnalyticsReport = result.GetValue(AnalyticsReport),
             LogLevel = level,
         };
         if (options.Headless && options.Screenshot is not null)
