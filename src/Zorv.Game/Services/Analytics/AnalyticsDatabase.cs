@@ -35,8 +35,8 @@ public sealed class AnalyticsDatabase : IDisposable
         _attributes = _insert.Parameters.Add("$attributes", SqliteType.Text);
     }
 
-    /// <summary>Opens (or makes) the file; a damaged one is set aside once and a fresh one made in its place.</summary>
-    public static AnalyticsDatabase Open(string path, TimeSpan busyTimeout)
+    /// <summary>Opens (or makes) the file; a damaged one is set aside once, said through <paramref name="warn"/>, and a fresh one made in its place.</summary>
+    public static AnalyticsDatabase Open(string path, TimeSpan busyTimeout, Action<string> warn)
     {
         try
         {
@@ -45,7 +45,7 @@ public sealed class AnalyticsDatabase : IDisposable
         catch (DamagedException damage)
         {
             var aside = MoveAside(path);
-            Log.Warning($"analytics: {path} was damaged ({damage.Message}); it was moved to {aside} and a new one started");
+            warn($"analytics: {path} was damaged ({damage.Message}); it was moved to {aside} and a new one started");
             try
             {
                 return new AnalyticsDatabase(Connect(path, busyTimeout), aside);

@@ -81,7 +81,7 @@ public sealed class AnalyticsRecorder : IDisposable
             }
             try
             {
-                _database ??= AnalyticsDatabase.Open(_path, _busyTimeout);
+                _database ??= AnalyticsDatabase.Open(_path, _busyTimeout, _warn);
                 _database.Write(_batch, RunId);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)

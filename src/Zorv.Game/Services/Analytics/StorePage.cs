@@ -11,17 +11,11 @@ public static class StorePage
     /// <summary>The store page address (a build setting); the default harms nothing.</summary>
     public static string Address { get; set; } = "https://example.com/zorv-strike";
 
-    /// <summary>Starts a process; the default runs it. Tests look at what would be started.</summary>
-    internal static Func<ProcessStartInfo, bool> StartProcess { get; set; } = info =>
-    {
-        using var process = Process.Start(info);
-        return process is not null;
-    };
-
     /// <summary>Opens <see cref="Address"/>; headless, or for an address that is not http(s), it only logs.</summary>
     public static bool Open(bool headless) => Open(Address, headless);
 
-    public static bool Open(string address, bool headless)
+    /// <param name="start">Starts the opener and answers whether it started; the default runs it (tests see what would run).</param>
+    public static bool Open(string address, bool headless, Func<ProcessStartInfo, bool>? start = null)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
         {
@@ -36,7 +30,7 @@ public static class StorePage
         var info = Opener(uri.AbsoluteUri);
         try
         {
-            if (StartProcess(info)) return true;
+            if ((start ?? Start)(info)) return true;
             Log.Warning($"store page: {info.FileName} did not start");
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
@@ -44,6 +38,12 @@ public static class StorePage
             Log.Warning($"store page: {info.FileName} could not be started ({e.Message})");
         }
         return false;
+    }
+
+    static bool Start(ProcessStartInfo info)
+    {
+        using var process = Process.Start(info);
+        return process is not null;
     }
 
     /// <summary>The system's opener for an address, without a shell.</summary>
