@@ -142,4 +142,22 @@ public sealed class AnalyticsRecorderTests : IDisposable
         recorder.Flush();
         Assert.Equal(stored, Assert.Single(AnalyticsFolder.Rows(_folder.DatabasePath)).Attributes);
     }
+
+    [Fact]
+    public void Ten_thousand_events_during_play_cost_no_frame_its_budget_and_every_one_is_stored_or_counted()
+    {
+        var recorder = _folder.Recorder(_warnings, flushInterval: TimeSpan.FromMilliseconds(1));
+        recorder.Start();
+        var frame = new System.Diagnostics.Stopwatch();
+        double slowest = 0;
+        for (int f = 0; f < 100; f++)
+        {
+            frame.Restart();
+            for (int i = 0; i < 100; i++) recorder.Record("zorv_page001", null);
+            slowest = Math.Max(slowest, frame.Elapsed.TotalMilliseconds);
+        }
+        recorder.Dispose();
+        Assert.True(slowest < 16, $"the slowest frame spent {slowest:0.0} ms recording");
+        Assert.Equal(10_000, _folder.Names().Count + recorder.DroppedEvents);
+    }
 }
