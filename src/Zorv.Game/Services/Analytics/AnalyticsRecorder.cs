@@ -84,8 +84,9 @@ public sealed class AnalyticsRecorder : IDisposable
                 _database ??= AnalyticsDatabase.Open(_path, _busyTimeout, _warn);
                 _database.Write(_batch, RunId);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+            catch (Exception e)
             {
+                // Whatever goes wrong here runs on the worker, where an escaping failure would end the program.
                 Fail(e.Message);
             }
             _batch.Clear();

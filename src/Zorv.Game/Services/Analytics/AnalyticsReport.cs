@@ -59,12 +59,13 @@ public static class AnalyticsReport
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"analytics in {path}: {total} event(s) in {runs} run(s)"));
         output.WriteLine();
         output.WriteLine("events");
+        if (counts.Count == 0) output.WriteLine("  (none)");
         int width = 12;
         foreach (var (name, _, _) in counts) width = Math.Max(width, name.Length);
         foreach (var (name, count, _) in counts)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name.PadRight(width)} {count,8}"));
         output.WriteLine();
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"page funnel (runs that showed the page, of {runs})"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"page funnel (runs that showed the page, of the {runs} that recorded events)"));
         foreach (var (page, screen) in AnalyticsEvents.Domestic.Pages)
         {
             long reached = runsOf.GetValueOrDefault(page);
