@@ -76,7 +76,7 @@ public static class Program
         }
 
         int seed = options.Seed ?? Environment.TickCount;
-        using var engine = new Zorv.Engine.GameEngine(seed, saveDir, dataDir);
+        using var engine = new GameEngine(seed, saveDir, dataDir);
         Log.Info($"Zorv Strike starting: seed {seed}, saves in {saveDir}, data from {dataDir}");
         GameSetup.Register(engine, tables);
         ShowcaseSetup.Register(engine);

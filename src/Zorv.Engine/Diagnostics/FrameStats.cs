@@ -90,7 +90,7 @@ public sealed class FrameStats
         json.WriteEndObject();
         json.WriteNumber("updatingComponents", engine.UpdatingComponentCount);
         json.WriteNumber("exceptions", engine.ExceptionCount);
-        PhysicsWorld.WriteStats(json, engine);
+        engine.Physics.WriteStats(json);
         json.WriteEndObject();
     }
 

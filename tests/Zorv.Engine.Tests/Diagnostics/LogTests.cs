@@ -1,5 +1,6 @@
 namespace Zorv.Engine.Tests.Diagnostics;
 
+[Collection(ProcessWideCollection.Name)]
 public sealed class LogTests : IDisposable
 {
     readonly TextWriter _stderr = Console.Error;

@@ -3,6 +3,7 @@ using Zorv.Engine.Scripting;
 
 namespace Zorv.Engine.Tests.Scripting;
 
+[Collection(ProcessWideCollection.Name)]
 public sealed class ScriptRunnerTests : EngineFixture
 {
     public ScriptRunnerTests()

@@ -3,6 +3,7 @@ using Zorv.Engine.UI;
 
 namespace Zorv.Engine.Tests.UI;
 
+[Collection(ProcessWideCollection.Name)]
 public sealed class LabelTests : UiFixture
 {
     Label Box(string text, float width, float height, float size = 40f)

@@ -13,14 +13,14 @@ public abstract class GameFixture : IDisposable
     {
         Log.ToConsole = false;
         ResetGameState();
-        Engine = new Zorv.Engine.GameEngine(seed: 1, saveDirectory: SaveFolder) { RethrowExceptions = true };
+        Engine = new GameEngine(seed: 1, saveDirectory: SaveFolder) { RethrowExceptions = true };
         GameServices.Configure(Store, Engine.DataDirectory, SystemClock.Shared, new RandomSource(1));
     }
 
     /// <summary>The test's own stored progress, in memory.</summary>
     protected MemoryKeyValueStore Store { get; } = new();
 
-    protected Zorv.Engine.GameEngine Engine { get; }
+    protected GameEngine Engine { get; }
     /// <summary>The test's own save folder (the analytics file goes there), removed afterwards.</summary>
     protected string SaveFolder { get; } = Directory.CreateTempSubdirectory("zorv-game-test-").FullName;
     protected RecordingDeviceHost Device { get; } = new();

@@ -14,11 +14,11 @@ public sealed class GameServicesTests
         var save = Path.Combine(Path.GetTempPath(), "zorv-save-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var engine = new Zorv.Engine.GameEngine(seed: 1, saveDirectory: save, dataDirectory: ProgressWorld.ShippedData))
+            using (var engine = new GameEngine(seed: 1, saveDirectory: save, dataDirectory: ProgressWorld.ShippedData))
             using (GameServices.Open(engine, GameTables.Read(ProgressWorld.ShippedData)))
                 PlayerModel.Instance.UseOrAddCurrency(false, 5, CurrencyType.Coins);
 
-            using (var engine = new Zorv.Engine.GameEngine(seed: 1, saveDirectory: save, dataDirectory: ProgressWorld.ShippedData))
+            using (var engine = new GameEngine(seed: 1, saveDirectory: save, dataDirectory: ProgressWorld.ShippedData))
             using (GameServices.Open(engine, GameTables.Read(ProgressWorld.ShippedData)))
             {
                 Assert.Equal(205m, PlayerModel.Instance.Coins);
