@@ -60,10 +60,40 @@ public sealed class AnalyticsRecorderTests : IDisposable
         using var quick = _folder.Recorder(_warnings, flushInterval: TimeSpan.FromMilliseconds(5));
         quick.Start();
         quick.Record("soon", null);
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (_folder.Names().Count < 2 && DateTime.UtcNow < until) Thread.Sleep(5);
+        WaitForRows(2);
         Assert.Equal(["last", "soon"], _folder.Names());
         Assert.Empty(_warnings);
+    }
+
+    [Fact]
+    public void A_queue_half_full_is_written_before_the_interval_is_up()
+    {
+        using var recorder = _folder.Recorder(_warnings, capacity: 100, flushInterval: TimeSpan.FromHours(1));
+        recorder.Start();
+        for (int i = 0; i < 50; i++) recorder.Record("burst", null);
+        WaitForRows(50);
+        Assert.Equal(0, recorder.DroppedEvents);
+    }
+
+    /// <summary>Polls the file until the worker has written this many rows (or ten seconds passed).</summary>
+    void WaitForRows(int count)
+    {
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (DateTime.UtcNow < until && RowsNow() < count) Thread.Sleep(5);
+        Assert.Equal(count, _folder.Names().Count);
+    }
+
+    /// <summary>The rows written so far; none while the worker is still making the file.</summary>
+    int RowsNow()
+    {
+        try
+        {
+            return File.Exists(_folder.DatabasePath) ? _folder.Names().Count : 0;
+        }
+        catch (SqliteException)
+        {
+            return 0;
+        }
     }
 
     public static TheoryData<string> Unusable => ["folder", "locked"];

@@ -2,8 +2,8 @@ namespace Zorv.Game.Services.Analytics;
 
 /// <summary>
 /// Records events without the game thread ever touching the disk: <see cref="Record"/> only adds to a bounded
-/// queue, and a worker writes what waits in one transaction about once a second and a last time when the
-/// recorder is disposed. Analytics are never fatal: a database that cannot be used is said once in the log
+/// queue, and a worker writes what waits in one transaction about once a second (sooner when the queue is
+/// half full, so a burst is written rather than dropped) and a last time when the recorder is disposed. Analytics are never fatal: a database that cannot be used is said once in the log
 /// and recording stops for the run.
 /// </summary>
 public sealed class AnalyticsRecorder : IDisposable
@@ -19,7 +19,9 @@ public sealed class AnalyticsRecorder : IDisposable
     readonly Action<string> _warn;
     readonly Lock _writeGate = new();
     readonly List<RecordedEvent> _batch = [];
-    readonly ManualResetEventSlim _stop = new();
+    // A plain object: the worker waits on it with Monitor, which a Lock cannot offer.
+    readonly object _signal = new();
+    bool _stopping, _wakeAsked;
     Thread? _worker;
     AnalyticsDatabase? _database;
     volatile bool _failed;
@@ -63,7 +65,7 @@ public sealed class AnalyticsRecorder : IDisposable
     public void Record(string name, string? attributes)
     {
         if (_failed) return;
-        _queue.Add(new RecordedEvent(DateTime.UtcNow.Ticks, name, attributes));
+        if (_queue.Add(new RecordedEvent(DateTime.UtcNow.Ticks, name, attributes)) == _queue.Capacity / 2) Wake(stop: false);
     }
 
     /// <summary>Writes every waiting event in one transaction. Safe from any thread; the worker calls it.</summary>
@@ -104,7 +106,26 @@ public sealed class AnalyticsRecorder : IDisposable
 
     void Work()
     {
-        while (!_stop.Wait(_flushInterval!.Value)) Flush();
+        while (true)
+        {
+            lock (_signal)
+            {
+                if (!_wakeAsked && !_stopping) Monitor.Wait(_signal, _flushInterval!.Value);
+                _wakeAsked = false;
+                if (_stopping) return;
+            }
+            Flush();
+        }
+    }
+
+    void Wake(bool stop)
+    {
+        lock (_signal)
+        {
+            _stopping |= stop;
+            _wakeAsked = true;
+            Monitor.Pulse(_signal);
+        }
     }
 
     /// <summary>Stops the worker and writes what is still waiting.</summary>
@@ -112,7 +133,7 @@ public sealed class AnalyticsRecorder : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        _stop.Set();
+        Wake(stop: true);
         _worker?.Join();
         Flush();
         lock (_writeGate)
@@ -121,6 +142,5 @@ public sealed class AnalyticsRecorder : IDisposable
             _database?.Dispose();
             _database = null;
         }
-        _stop.Dispose();
     }
 }

@@ -19,7 +19,8 @@ public sealed class EventQueue
 
     public int Capacity => _ring.Length;
 
-    public void Add(in RecordedEvent item)
+    /// <summary>Adds an event; answers how many wait now.</summary>
+    public int Add(in RecordedEvent item)
     {
         lock (_gate)
         {
@@ -30,7 +31,7 @@ public sealed class EventQueue
                 _dropped++;
             }
             _ring[(_head + _count) % _ring.Length] = item;
-            _count++;
+            return ++_count;
         }
     }
 
