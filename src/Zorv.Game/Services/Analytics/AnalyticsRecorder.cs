@@ -3,8 +3,9 @@ namespace Zorv.Game.Services.Analytics;
 /// <summary>
 /// Records events without the game thread ever touching the disk: <see cref="Record"/> only adds to a bounded
 /// queue, and a worker writes what waits in one transaction about once a second (sooner when the queue is
-/// half full, so a burst is written rather than dropped) and a last time when the recorder is disposed. Analytics are never fatal: a database that cannot be used is said once in the log
-/// and recording stops for the run.
+/// half full, so a burst is written rather than dropped) and a last time when the recorder is disposed.
+/// Analytics are never fatal: a database that cannot be used is said once in the log and recording stops
+/// for the run.
 /// </summary>
 public sealed class AnalyticsRecorder : IDisposable
 {
@@ -46,7 +47,7 @@ public sealed class AnalyticsRecorder : IDisposable
 
     /// <summary>This run's id, stored with each of its events.</summary>
     public string RunId { get; } = Guid.NewGuid().ToString("N");
-    /// <summary>Events that gave way to newer ones in a full queue this run.</summary>
+    /// <summary>Events that gave way to newer ones in a full queue this run, counted as each write finds them.</summary>
     public int DroppedEvents => Volatile.Read(ref _droppedThisRun);
     /// <summary>Whether recording stopped because the database could not be used.</summary>
     public bool Failed => _failed;
@@ -89,7 +90,7 @@ public sealed class AnalyticsRecorder : IDisposable
             catch (Exception e)
             {
                 // Whatever goes wrong here runs on the worker, where an escaping failure would end the program.
-                Fail(e.Message);
+                Fail(e.Message.ReplaceLineEndings(" "));
             }
             _batch.Clear();
         }
