@@ -306,7 +306,7 @@ public sealed class Rigidbody : Component
     internal void RebuildShapes()
     {
         if (Body is null || World is null) return;
-        var wasActive = Body.Jitter.IsActive;
+        bool wasActive = Body.Jitter.IsActive;
         // Shapes are built only for colliders in play; parked ones still to come back join anew.
         if (Body.ParkedColliders > 0) World.Parking.DropStragglers(Body);
         Body.RebuildShapes(WorldShapes);

@@ -47,7 +47,7 @@ static class SqliteStoreFile
             case PathKind.Folder: throw Unavailable(path, "it is a folder, where the save file belongs");
             case PathKind.Other: throw Unavailable(path, "it is not a regular file (a pipe, device or socket)");
         }
-        var folder = Path.GetDirectoryName(path);
+        string? folder = Path.GetDirectoryName(path);
         if (string.IsNullOrEmpty(folder)) return;
         try
         {
@@ -100,7 +100,7 @@ static class SqliteStoreFile
     {
         using var check = connection.CreateCommand();
         check.CommandText = "PRAGMA quick_check";
-        var answer = check.ExecuteScalar() as string;
+        string? answer = check.ExecuteScalar() as string;
         if (answer != "ok") throw new DamagedFileException($"the integrity check answered '{OneLine(answer ?? "nothing")}'");
     }
 

@@ -110,7 +110,7 @@ public class PhysicsBudgetTests(ITestOutputHelper output)
         PhysicsFixture.Floor();
         PhysicsFixture.Crate("Crate", new Vector3(0, 2, 0));
         engine.StepSeconds(5f);
-        var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"zorv-physics-stats-{Environment.ProcessId}.json");
+        string path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"zorv-physics-stats-{Environment.ProcessId}.json");
 
         new FrameStats().WriteJson(path, engine);
 

@@ -84,7 +84,7 @@ public sealed class KeyValueStoreTests : IDisposable
     public void A_healthy_save_that_cannot_be_used_now_stops_the_game_and_is_left_as_it_is(string condition)
     {
         using var save = new BlockedSave(condition);
-        var before = save.Snapshot();
+        string before = save.Snapshot();
 
         var stop = Assert.Throws<StoreUnavailableException>(() => new SqliteKeyValueStore(save.Path, TimeSpan.FromMilliseconds(200)));
 
@@ -122,16 +122,16 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public async System.Threading.Tasks.Task A_process_killed_right_after_a_set_keeps_the_value()
     {
-        var path = _folder.File(SqliteKeyValueStore.FileName);
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        string path = _folder.File(SqliteKeyValueStore.FileName);
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in (string[])[typeof(StoreChildProgram).Assembly.Location, StoreChildProgram.Command, path, "PlayerModelWeaponCard", "4321"])
+        foreach (string arg in (string[])[typeof(StoreChildProgram).Assembly.Location, StoreChildProgram.Command, path, "PlayerModelWeaponCard", "4321"])
             start.ArgumentList.Add(arg);
 
         using var child = Process.Start(start)!;
         try
         {
-            var said = await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            string? said = await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
             Assert.Equal("set", said);
         }
         finally

@@ -18,7 +18,7 @@ public sealed class StoreLogTests : IDisposable
     [InlineData("damaged page")]
     public void A_damaged_file_is_moved_aside_and_the_game_starts_empty(string damage)
     {
-        var path = _folder.File(SqliteKeyValueStore.FileName);
+        string path = _folder.File(SqliteKeyValueStore.FileName);
         if (damage == "garbage") File.WriteAllBytes(path, [.. "this is not a database, just some bytes of a broken save"u8, .. new byte[4096]]);
         else if (damage == "other shape") KeyValueStoreTests.Sql(path, "CREATE TABLE prefs(name TEXT)");
         else
@@ -31,12 +31,12 @@ public sealed class StoreLogTests : IDisposable
             file.Write(Enumerable.Range(0, 4096).Select(i => (byte)(i * 37)).ToArray());
         }
 
-        var logFolder = _folder.File("log");
+        string logFolder = _folder.File("log");
         Log.OpenFile(logFolder);
         using var store = new SqliteKeyValueStore(path);
         Log.Close();
 
-        var logged = File.ReadAllLines(System.IO.Path.Combine(logFolder, Log.FileName));
+        string[] logged = File.ReadAllLines(System.IO.Path.Combine(logFolder, Log.FileName));
         Assert.Single(logged, line => line.Contains("could not be read", StringComparison.Ordinal) && line.Contains(store.MovedAsidePath!, StringComparison.Ordinal));
         Assert.NotNull(store.MovedAsidePath);
         Assert.StartsWith(path + ".corrupt-", store.MovedAsidePath);
@@ -59,12 +59,12 @@ public sealed class StoreLogTests : IDisposable
     [InlineData("text", "12", 12)]
     public void A_hand_edited_value_that_does_not_parse_reads_as_the_default_and_is_logged(string kind, string sqlValue, double expected)
     {
-        var path = _folder.File(SqliteKeyValueStore.FileName);
+        string path = _folder.File(SqliteKeyValueStore.FileName);
         new SqliteKeyValueStore(path).Dispose();
         var storedKind = kind switch { "int" => StoredKind.Int, "float" => StoredKind.Float, _ => StoredKind.Text };
         KeyValueStoreTests.Sql(path, $"INSERT INTO prefs(key, kind, value) VALUES('PlayerModelWeaponCard', {(int)storedKind}, {sqlValue})");
 
-        var logFolder = _folder.File("log");
+        string logFolder = _folder.File("log");
         Log.OpenFile(logFolder);
         double read;
         using (var store = new SqliteKeyValueStore(path))
@@ -79,7 +79,7 @@ public sealed class StoreLogTests : IDisposable
         Log.Close();
 
         Assert.Equal(expected, read);
-        var logged = File.ReadAllLines(System.IO.Path.Combine(logFolder, Log.FileName));
+        string[] logged = File.ReadAllLines(System.IO.Path.Combine(logFolder, Log.FileName));
         if (expected == 7) Assert.Single(logged, line => line.Contains("'PlayerModelWeaponCard'", StringComparison.Ordinal));
         else Assert.Empty(logged);
     }

@@ -14,7 +14,7 @@ public sealed class AnalyticsRecorderTests : IDisposable
     public void A_full_queue_drops_the_oldest_events_and_says_how_many()
     {
         using var recorder = _folder.Recorder(_warnings, capacity: 3);
-        foreach (var name in (string[])["a", "b", "c", "d", "e"]) recorder.Record(name, null);
+        foreach (string name in (string[])["a", "b", "c", "d", "e"]) recorder.Record(name, null);
         recorder.Flush();
         Assert.Equal(["c", "d", "e"], _folder.Names());
         Assert.Equal(2, recorder.DroppedEvents);
@@ -141,7 +141,7 @@ public sealed class AnalyticsRecorderTests : IDisposable
         recorder.Flush();
         Assert.False(recorder.Failed);
         Assert.Equal(["fresh"], _folder.Names());
-        var aside = recorder.Database!.MovedAsidePath;
+        string? aside = recorder.Database!.MovedAsidePath;
         Assert.True(File.Exists(aside), damage);
         Assert.Contains($"moved to {aside}", Assert.Single(_warnings));
     }

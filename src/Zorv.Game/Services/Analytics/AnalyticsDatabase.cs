@@ -44,7 +44,7 @@ public sealed class AnalyticsDatabase : IDisposable
         }
         catch (DamagedException damage)
         {
-            var aside = MoveAside(path);
+            string aside = MoveAside(path);
             warn($"analytics: {path} was damaged ({damage.Message}); it was moved to {aside} and a new one started");
             try
             {

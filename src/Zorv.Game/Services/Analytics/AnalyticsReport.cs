@@ -12,7 +12,7 @@ public static class AnalyticsReport
     /// <summary>Writes the report of the database in a save folder; 0 when written or when there is none yet, 1 when it cannot be read.</summary>
     public static int Write(TextWriter output, string saveFolder)
     {
-        var path = Path.Combine(saveFolder, AnalyticsDatabase.FileName);
+        string path = Path.Combine(saveFolder, AnalyticsDatabase.FileName);
         if (!File.Exists(path))
         {
             output.WriteLine($"no analytics database at {path}: no events recorded yet");
@@ -69,7 +69,7 @@ public static class AnalyticsReport
         foreach (var (page, screen) in AnalyticsEvents.Domestic.Pages)
         {
             long reached = runsOf.GetValueOrDefault(page);
-            var share = runs == 0 ? 0 : 100.0 * reached / runs;
+            double share = runs == 0 ? 0 : 100.0 * reached / runs;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {page} {screen,-17} {reached,6} {share,5:0}%"));
         }
     }

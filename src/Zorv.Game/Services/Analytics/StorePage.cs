@@ -49,7 +49,7 @@ public static class StorePage
     /// <summary>The system's opener for an address, without a shell.</summary>
     internal static ProcessStartInfo Opener(string address)
     {
-        var program = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        string program = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         var info = new ProcessStartInfo(program) { UseShellExecute = false };
         info.ArgumentList.Add(address);
         return info;

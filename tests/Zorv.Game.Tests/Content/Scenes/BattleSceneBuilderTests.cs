@@ -121,7 +121,7 @@ public sealed class BattleSceneBuilderTests
     /// <summary>A data folder holding one scene file, the lines of the small test scene with some replaced (1-based).</summary>
     static string FolderWith(string name, params (int Line, string Text)[] edits)
     {
-        var lines = (string[])BattleSceneFileTests.Tiny.Clone();
+        string[] lines = (string[])BattleSceneFileTests.Tiny.Clone();
         lines[0] = "scene " + name;
         foreach (var (line, text) in edits) lines[line - 1] = text;
         string folder = Path.Combine(Path.GetTempPath(), $"zorv-scene-{Guid.NewGuid():N}");
