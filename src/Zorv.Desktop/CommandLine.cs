@@ -20,13 +20,15 @@ internal static class CommandLine
     static readonly Option<string?> Stats = new("--stats") { Description = "Write frame statistics as JSON at exit." };
     static readonly Option<bool> CheckData = new("--check-data") { Description = "Check every data table, list what is wrong, and exit." };
     static readonly Option<string?> GalleryShots = new("--gallery-shots") { Description = "Open the gallery, save a PNG of every page into this folder, then quit." };
+    static readonly Option<string?> Ads = new("--ads") { Description = "Local advert network settings, e.g. fill=0.7,latency=1.5 (over the save folder's ads.txt)." };
+    static readonly Option<bool> NoAds = new("--no-ads") { Description = "No adverts: rewards pay at once, full-screen adverts are skipped." };
     static readonly Option<string> LogLevelOption = new("--log-level") { Description = "debug, info, warning, error or none (default info).", DefaultValueFactory = _ => "info" };
 
     static RootCommand Build()
     {
         var root = new RootCommand("Zorv Strike: a casual first-person shooter.")
         {
-            Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, LogLevelOption,
+            Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, Ads, NoAds, LogLevelOption,
         };
         foreach (var option in root.Options)
             if (option is VersionOption version) version.Action = new ProgramVersion();
@@ -68,8 +70,12 @@ internal static class CommandLine
             Stats = result.GetValue(Stats),
             CheckData = result.GetValue(CheckData),
             GalleryShots = result.GetValue(GalleryShots),
+            Ads = result.GetValue(Ads),
+            NoAds = result.GetValue(NoAds),
             LogLevel = level,
         };
+        if (options.Ads is { } ads && new Zorv.Game.Services.Sdk.AdSettings().WithOption(ads, out var adsProblem) is null)
+            return Fail($"--ads: {adsProblem}", out exitCode);
         if (options.Headless && options.Screenshot is not null)
             return Fail("--screenshot needs a window: leave out --headless", out exitCode);
         if (options.GalleryShots is { } shots)

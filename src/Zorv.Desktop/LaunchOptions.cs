@@ -16,5 +16,8 @@ internal sealed record LaunchOptions
     public bool CheckData { get; init; }
     /// <summary>Folder for the gallery's pictures; implies the gallery scene and quits when done.</summary>
     public string? GalleryShots { get; init; }
+    /// <summary>The local advert network's settings as name=value pairs separated by commas.</summary>
+    public string? Ads { get; init; }
+    public bool NoAds { get; init; }
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 }

@@ -77,6 +77,7 @@ public static class Program
         int seed = options.Seed ?? Environment.TickCount;
         using var engine = new Zorv.Engine.GameEngine(seed, saveDir, dataDir);
         Log.Info($"Zorv Strike starting: seed {seed}, saves in {saveDir}, data from {dataDir}");
+        Zorv.Game.Services.Sdk.SDKMgr.UseAdOptions(options.NoAds, options.Ads);
         GameSetup.Register(engine, tables);
         ShowcaseSetup.Register(engine);
 
