@@ -24,6 +24,7 @@ public static class ShowcaseSetup
         scenes.Register(ActorsScene.Create());
         foreach (string name in GameSetup.BattleScenes) scenes.Register(BattleScenePreview.Definition(name, engine.DataDirectory));
         scenes.Register(EffectsScene.Create());
+        scenes.Register(BattleScreensPreview.Definition(engine.DataDirectory));
         GalleryContent.Register(engine);
     }
 }

@@ -3,8 +3,9 @@ using Zorv.Engine.UI;
 namespace Zorv.Game.BattleUi;
 
 /// <summary>
-/// A word drawn as a picture: in English the lettering picture of its name, at its native size times a scale;
-/// in Chinese the Chinese words in the label. Without the picture the label shows the English words instead.
+/// A word drawn as a picture: in English the lettering picture of its name, at its native size times a scale
+/// but never larger than its box; in Chinese the Chinese words in the label. Without the picture the label
+/// shows the English words instead.
 /// </summary>
 public sealed class PictureText : Component
 {
@@ -30,7 +31,11 @@ public sealed class PictureText : Component
             {
                 picture.Sprite = sprite;
                 picture.SetNativeSize();
-                picture.GameObject.LocalScale = new Vector3(scale, scale, 1f);
+                var native = picture.RectTransform.SizeDelta;
+                var box = GameObject.RectTransform().SizeDelta;
+                float fit = native.X > 0f && native.Y > 0f ? MathF.Min(box.X / native.X, box.Y / native.Y) : scale;
+                float s = MathF.Min(scale, fit);
+                picture.GameObject.LocalScale = new Vector3(s, s, 1f);
             }
         }
         if (words is not null)

@@ -20,8 +20,9 @@ internal static class DieTimeViewTemplate
 
         var dial = Ui.Image(root, "Dial", Palette.BarTrack, 150f);
         dial.RaycastTarget = false;
-        dial.RectTransform.Place(new Vector2(0.5f, 0.82f), new Vector2(300f, 300f));
-        var ring = Ui.Image(dial.GameObject, "imgQuan", Palette.Danger, 140f);
+        dial.RectTransform.Place(new Vector2(0.5f, 0.87f), new Vector2(300f, 300f));
+        var ring = Ui.Image(dial.GameObject, "imgQuan", Palette.Danger);
+        ring.Sprite = StyleSprites.Disc;
         ring.RaycastTarget = false;
         ring.RectTransform.Stretch(10f, 10f, 10f, 10f);
         ring.Material = new UiMaterial(UiShaders.RadialFill);
@@ -37,7 +38,7 @@ internal static class DieTimeViewTemplate
         var all = Ui.Node(root, "All").Stretch();
         view.All = all.GameObject;
         var bg = StyleKit.Panel(all.GameObject, "BG", PanelSize);
-        bg.RectTransform.Place(new Vector2(0.5f, 0.42f), PanelSize);
+        bg.RectTransform.Place(new Vector2(0.5f, 0.4f), PanelSize);
         bg.GameObject.AddComponent(new PopAnimation());
         var panel = bg.GameObject;
 

@@ -13,7 +13,7 @@ namespace Zorv.Game.Content.Screens;
 /// </summary>
 internal static class GameViewTemplate
 {
-    static readonly Vector2 BarSize = new(380f, 44f);
+    static readonly Vector2 BarSize = new(290f, 44f);
 
     public static GameObject Build()
     {
@@ -37,8 +37,8 @@ internal static class GameViewTemplate
 
     static void Health(GameObject top, GameView view)
     {
-        var box = BattleLook.Box(top, "HP", new Vector2(540f, 112f));
-        box.RectTransform.Place(new Vector2(0f, 1f), new Vector2(540f, 112f), new Vector2(StyleMetrics.Margin, -StyleMetrics.Margin));
+        var box = BattleLook.Box(top, "HP", new Vector2(440f, 112f));
+        box.RectTransform.Place(new Vector2(0f, 1f), new Vector2(440f, 112f), new Vector2(StyleMetrics.Margin, -StyleMetrics.Margin));
         var badge = Ui.Image(box.GameObject, "imgHPSp", Palette.Success, 44f);
         badge.RaycastTarget = false;
         badge.BorderWidth = 5f;
@@ -59,15 +59,15 @@ internal static class GameViewTemplate
         flash.RectTransform.Stretch();
         view.imghp_move = flash;
         view.txtCurrentHP = BattleLook.Text(track.GameObject, "txtCurrentHP", "100", TypeScale.Caption, view.hp_Green, TextAlignment.MiddleCenter,
-            new Vector2(0.5f), new Vector2(360f, 44f), Vector2.Zero);
+            new Vector2(0.5f), new Vector2(280f, 44f), Vector2.Zero);
         view.txtCurrentHP.OutlineColor = new Rgba(10, 16, 34);
         view.txtCurrentHP.OutlineWidth = 4f;
     }
 
     static void Kills(GameObject top, GameView view)
     {
-        var box = BattleLook.Box(top, "Kills", new Vector2(280f, 132f));
-        box.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(280f, 132f), new Vector2(0f, -StyleMetrics.Margin + 10f));
+        var box = BattleLook.Box(top, "Kills", new Vector2(260f, 132f));
+        box.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260f, 132f), new Vector2(70f, -StyleMetrics.Margin + 10f));
         var g = box.GameObject;
         BattleLook.Text(g, "Caption", "KILLS", TypeScale.Small, Palette.TextOnDarkMuted, TextAlignment.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(260f, 40f), new Vector2(0f, -6f));
         view.txtEnemyNum = BattleLook.Text(g, "txtEnemyNum", "0", TypeScale.Heading, Palette.Warning, TextAlignment.MiddleRight, new Vector2(0.5f, 0f), new Vector2(110f, 80f), new Vector2(-70f, 8f));
@@ -95,7 +95,7 @@ internal static class GameViewTemplate
     static void Controls(GameObject root, GameView view)
     {
         var bullet = BattleLook.Box(root, "Bullet", new Vector2(300f, 112f));
-        bullet.RectTransform.Place(new Vector2(1f, 0f), new Vector2(300f, 112f), new Vector2(-StyleMetrics.Margin, 470f));
+        bullet.RectTransform.Place(new Vector2(1f, 0f), new Vector2(300f, 112f), new Vector2(-StyleMetrics.Margin, 440f));
         view.txtCurrentBullet = BattleLook.Text(bullet.GameObject, "txtCurrentBullet", "0", TypeScale.Title, Palette.TextOnDark, TextAlignment.MiddleRight,
             new Vector2(0.5f), new Vector2(130f, 100f), new Vector2(-50f, 0f));
         BattleLook.Text(bullet.GameObject, "Slash", "/", TypeScale.Body, Palette.TextOnDarkMuted, TextAlignment.MiddleCenter, new Vector2(0.5f), new Vector2(40f, 100f), new Vector2(30f, -6f));
@@ -127,11 +127,12 @@ internal static class GameViewTemplate
 
     static void Middle(GameObject root, GameView view)
     {
-        var reload = Ui.Node(root, "Reload").Place(new Vector2(0.5f), new Vector2(200f, 280f), new Vector2(0f, -240f));
+        var reload = Ui.Node(root, "Reload").Place(new Vector2(0.5f), new Vector2(200f, 280f), new Vector2(0f, -60f));
         var dial = Ui.Image(reload.GameObject, "Dial", Palette.BarTrack, 90f);
         dial.RaycastTarget = false;
         dial.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(180f, 180f));
-        var filled = Ui.Image(dial.GameObject, "imgReloadFilled", Palette.Warning, 80f);
+        var filled = Ui.Image(dial.GameObject, "imgReloadFilled", Palette.Warning);
+        filled.Sprite = StyleSprites.Disc;
         filled.RaycastTarget = false;
         filled.RectTransform.Stretch(10f, 10f, 10f, 10f);
         filled.Material = new UiMaterial(UiShaders.RadialFill);
@@ -141,7 +142,7 @@ internal static class GameViewTemplate
         view.reloading_Image.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(420f, 80f));
 
         var hints = BattleLook.Box(root, "Hints", new Vector2(760f, 130f));
-        hints.RectTransform.Place(new Vector2(0.5f, 0.3f), new Vector2(760f, 130f));
+        hints.RectTransform.Place(new Vector2(0.5f, 0.36f), new Vector2(760f, 130f));
         view.imgHua = BattleLook.Words(hints.GameObject, "imgHua", "滑动瞄准", "SLIDE TO AIM", "font_hdmz", 1.5f, new Vector2(720f, 110f));
         view.imgShot = BattleLook.Words(root, "imgShot", "松开射击", "RELEASE TO SHOOT", "font_sssj", 1.3f, new Vector2(760f, 110f));
         view.imgShot.RectTransform().Place(new Vector2(0.5f, 0.4f), new Vector2(760f, 110f));

@@ -20,6 +20,7 @@ public static class ScreenTemplates
         resources.RegisterTemplate(UIMgr.TemplateFolder + MenuSceneCtr.MenuViewName, MenuViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + GameView.ViewName, GameViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + DieTimeView.ViewName, DieTimeViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + OverView.ViewName, OverViewTemplate.Build);
     }
 
     static GameObject BuildMessageCanvas()

@@ -69,7 +69,7 @@ public sealed class AdWindow : Component
         title.RectTransform.Place(new Vector2(0.5f, 0.78f), new Vector2(1000f, 160f));
 
         var stage = Ui.Node(root, "Showcase").Place(new Vector2(0.5f, 0.52f), new Vector2(760f, 760f));
-        var glow = Ui.Image(stage.GameObject, "Glow", Palette.Warning with { A = 70 }, 380f);
+        var glow = Ui.Image(stage.GameObject, "Glow", Rgba.White with { A = 46 }, 380f);
         glow.RaycastTarget = false;
         glow.RectTransform.Stretch();
         var image = Ui.Image(stage.GameObject, "imgWeapon", Rgba.White);

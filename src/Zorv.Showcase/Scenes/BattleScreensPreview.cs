@@ -1,0 +1,131 @@
+using Zorv.Engine.Rendering;
+using Zorv.Game.BattleUi;
+using Zorv.Game.Boot;
+using Zorv.Game.Content.Scenes;
+using Zorv.Game.Framework.Combat;
+using Zorv.Game.Framework.Events;
+using Zorv.Game.Framework.Scenes;
+using Zorv.Game.Framework.Screens;
+using Zorv.Game.Services.Sdk;
+using Zorv.Game.Tables;
+
+namespace Zorv.Showcase.Scenes;
+
+/// <summary>
+/// A developer stage for the battle screens without a battle: the first battle scene seen from its first
+/// stop, the battle screen opened by its events, and keys that raise what a battle would. 1 hurts the player,
+/// 2 and 3 kill with a head shot and a grenade, 4 reloads, 5 dies (the revive offer), 6 clears the level
+/// (results of a win), 7 loses it, 8 toggles Chinese and English (the scene reopens), 9 switches between
+/// tap-to-shoot and the fire button.
+/// </summary>
+public sealed class BattleScreensPreview : Component
+{
+    public const string SceneName = "BattleScreens";
+    const int EnemyTotal = 12;
+    const decimal MaxHP = 100m;
+
+    decimal _hp = MaxHP;
+    int _left = EnemyTotal, _kills, _elites;
+    int _magazine = 30;
+
+    public static SceneDefinition Definition(string dataDirectory) =>
+        BattleSceneBuilder.Definition(Game.GameSetup.BattleScenes[0], dataDirectory, SceneName, root => Open(root));
+
+    static void Open(BattleSceneRoot root)
+    {
+        BattleScenePreview.Open(root);
+        if (GameManager.Instacne is null)
+        {
+            var manager = new GameObject("GameManager");
+            manager.AddComponent<TimeWJ>();
+            manager.AddComponent<GameManager>();
+        }
+        if (SDKMgr.Instance is null) new GameObject("SDKMgr").AddComponent<SDKMgr>();
+        SceneLayers.Build(new BattleSceneCtr());
+        new GameObject("BattleScreensPreview").AddComponent<BattleScreensPreview>();
+    }
+
+    protected override void Start()
+    {
+        Time.Speed = 1f;
+        Game.Progress.LevelModel.Instance.CurrentLevelConfig.UpdateInfo(Game.Progress.LevelModel.Instance.CurrentLevel + 1);
+        var ui = UIDispatcher.Instance;
+        ui.Dispatch(UIEvents.OpenGameView);
+        ui.Dispatch(UIEvents.GameViewInit, Camera.Main);
+        ui.Dispatch(UIEvents.UpdateEnemyNum, EnemyTotal);
+        ui.Dispatch(UIEvents.UpdateMagazineAllSize, 30);
+        ui.Dispatch(UIEvents.UpdateMagazineSize, _magazine);
+        ui.Dispatch(UIEvents.ShowEnemyIcon, EnemyType.Boom);
+        HurtPlayer(0m);
+    }
+
+    protected override void Update()
+    {
+        var input = Engine.Input;
+        if (input.GetKeyDown(Key.Num1)) HurtPlayer(15m);
+        if (input.GetKeyDown(Key.Num2)) Kill(DamageType.ShootHead);
+        if (input.GetKeyDown(Key.Num3)) Kill(DamageType.LiuDan);
+        if (input.GetKeyDown(Key.Num4)) BattleDispatcher.Instance.Dispatch(BattleEvents.WeaponReload, new WeaponReloadArge { reloadTime = 2f });
+        if (input.GetKeyDown(Key.Num5)) Die();
+        if (input.GetKeyDown(Key.Num6)) StartRoutine(Win());
+        if (input.GetKeyDown(Key.Num7)) Over(false);
+        if (input.GetKeyDown(Key.Num8)) ToggleLanguage();
+        if (input.GetKeyDown(Key.Num9))
+        {
+            Game.Progress.SetManager.Instance.Shoot = !Game.Progress.SetManager.Instance.Shoot;
+            BattleDispatcher.Instance.Dispatch(BattleEvents.UpdateShoot);
+        }
+    }
+
+    void HurtPlayer(decimal damage)
+    {
+        _hp = Math.Max(0m, _hp - damage);
+        UIDispatcher.Instance.Dispatch(UIEvents.HPChange, new DamageArgs { m_IsPlayer = true, m_Damage = damage, m_MaxHP = MaxHP, m_CurrentHP = _hp });
+        if (_magazine > 0) UIDispatcher.Instance.Dispatch(UIEvents.UpdateMagazineSize, --_magazine);
+    }
+
+    void Kill(DamageType kind)
+    {
+        if (_left == 0) return;
+        _left--;
+        _kills++;
+        if (kind == DamageType.LiuDan) _elites++;
+        BattleDispatcher.Instance.Dispatch(BattleEvents.EnemyDie, new EnemyDieArgs { m_DamageType = kind });
+        UIDispatcher.Instance.Dispatch(UIEvents.UpdateEnemyNum, _left);
+    }
+
+    void Die()
+    {
+        var screen = UIMgr.Instance.ShowUI(DieTimeView.ViewName)?.GetComponent<UIBase>();
+        screen?.Show(new DieTimeArgs
+        {
+            TryWeaponID = 104,
+            TryWeaponName = "M4A1",
+            TryWeaponLevel = 100,
+            AdSucceed = () =>
+            {
+                _hp = MaxHP;
+                BattleDispatcher.Instance.Dispatch(BattleEvents.PlayerDie, false);
+                HurtPlayer(0m);
+            },
+            AdFail = () => Over(false),
+        });
+    }
+
+    IEnumerator<Wait?> Win()
+    {
+        UIDispatcher.Instance.Dispatch(UIEvents.PassLevel);
+        yield return Wait.Seconds(2.5f);
+        Over(true);
+    }
+
+    void Over(bool won) => UIDispatcher.Instance.Dispatch(UIEvents.GameOver, new OverArgs { isWin = won, killNum = _kills, killEliteEnemyNum = _elites });
+
+    void ToggleLanguage()
+    {
+        var language = LanguageModel.Instance;
+        language.SetLanguage(language.KEY == LanguageModel.FONT_ENGLISH ? LanguageModel.FONT_CHINESE : LanguageModel.FONT_ENGLISH);
+        UIMgr.Instance.ClearStack();
+        Engine.Scenes.LoadScene(SceneName);
+    }
+}
