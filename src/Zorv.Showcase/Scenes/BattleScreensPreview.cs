@@ -16,7 +16,8 @@ namespace Zorv.Showcase.Scenes;
 /// stop, the battle screen opened by its events, and keys that raise what a battle would. 1 hurts the player,
 /// 2 and 3 kill with a head shot and a grenade, 4 reloads, 5 dies (the revive offer), 6 clears the level
 /// (results of a win), 7 loses it, 8 toggles Chinese and English (the scene reopens), 9 switches between
-/// tap-to-shoot and the fire button.
+/// tap-to-shoot and the fire button. The overlay marks the line-up of enemies; H hits each of them (the
+/// first with a head shot), G throws a grenade at the player, W starts a wind-up on the first enemies.
 /// </summary>
 public sealed class BattleScreensPreview : Component
 {
@@ -27,6 +28,9 @@ public sealed class BattleScreensPreview : Component
     decimal _hp = MaxHP;
     int _left = EnemyTotal, _kills, _elites;
     int _magazine = 30;
+    readonly List<GameObject> _enemies = [];
+    readonly List<decimal> _enemyHp = [];
+    GameObject? _grenade;
 
     public static SceneDefinition Definition(string dataDirectory) =>
         BattleSceneBuilder.Definition(Game.GameSetup.BattleScenes[0], dataDirectory, SceneName, root => Open(root));
@@ -50,6 +54,8 @@ public sealed class BattleScreensPreview : Component
         Time.Speed = 1f;
         Game.Progress.LevelModel.Instance.CurrentLevelConfig.UpdateInfo(Game.Progress.LevelModel.Instance.CurrentLevel + 1);
         var ui = UIDispatcher.Instance;
+        Engine.Resources.Load<Template>(LocationCanvas.TemplatePath)?.Instantiate();
+        MarkEnemies();
         ui.Dispatch(UIEvents.OpenGameView);
         ui.Dispatch(UIEvents.GameViewInit, Camera.Main);
         ui.Dispatch(UIEvents.UpdateEnemyNum, EnemyTotal);
@@ -70,10 +76,77 @@ public sealed class BattleScreensPreview : Component
         if (input.GetKeyDown(Key.Num6)) StartRoutine(Win());
         if (input.GetKeyDown(Key.Num7)) Over(false);
         if (input.GetKeyDown(Key.Num8)) ToggleLanguage();
+        if (input.GetKeyDown(Key.H)) HitEnemies();
+        if (input.GetKeyDown(Key.G)) ThrowGrenade();
+        if (input.GetKeyDown(Key.W)) WindUp();
         if (input.GetKeyDown(Key.Num9))
         {
             Game.Progress.SetManager.Instance.Shoot = !Game.Progress.SetManager.Instance.Shoot;
             BattleDispatcher.Instance.Dispatch(BattleEvents.UpdateShoot);
+        }
+    }
+
+    /// <summary>Every enemy of the preview's line-up gets a locator anchored at its head.</summary>
+    void MarkEnemies()
+    {
+        var lineUp = Engine.Scenes.ActiveScene.Find("ScenePreview");
+        if (lineUp is null) return;
+        for (int i = 0; i < lineUp.ChildCount; i++)
+        {
+            var enemy = lineUp.GetChild(i);
+            if (enemy.GetComponentInChildren<Camera>() is not null || enemy.Name == "Markers") continue;
+            var location = enemy.AddComponent<LocationComponent>();
+            location.m_Head = enemy.GetComponent<Game.Content.Enemies.EnemySetup>()?.Bip001_Head ?? enemy;
+            _enemies.Add(enemy);
+            _enemyHp.Add(100m);
+        }
+    }
+
+    void HitEnemies()
+    {
+        for (int i = 0; i < _enemies.Count; i++)
+        {
+            if (_enemyHp[i] <= 0m) continue;
+            bool head = i == 0;
+            decimal damage = head ? 60m : 25m;
+            _enemyHp[i] = Math.Max(0m, _enemyHp[i] - damage);
+            var enemy = _enemies[i];
+            var bone = enemy.GetComponent<LocationComponent>()?.m_Head ?? enemy;
+            UIDispatcher.Instance.Dispatch(UIEvents.HPChange, new DamageArgs
+            {
+                m_Damage = damage, m_IsShootHead = head, m_DamagePos = bone.Position, m_Damager = enemy, m_DamagerHead = bone,
+                m_MaxHP = 100m, m_CurrentHP = _enemyHp[i],
+            });
+        }
+        // A shot back at the player from the last enemy shows where it came from.
+        if (_enemies.Count > 0)
+            UIDispatcher.Instance.Dispatch(UIEvents.HPChange, new DamageArgs { m_IsPlayer = true, m_Attacker = _enemies[^1], m_MaxHP = MaxHP, m_CurrentHP = _hp });
+    }
+
+    void ThrowGrenade()
+    {
+        if (_grenade is not null)
+        {
+            UIDispatcher.Instance.Dispatch(UIEvents.RedMask, new RedMaskArgs { target = _grenade, IsShow = false });
+            GameObject.Destroy(_grenade);
+            _grenade = null;
+            return;
+        }
+        if (_enemies.Count == 0 || Camera.Main is not { } camera) return;
+        _grenade = new GameObject("Grenade") { Position = Vector3.Lerp(_enemies[0].Position, camera.GameObject.Position, 0.5f) };
+        UIDispatcher.Instance.Dispatch(UIEvents.RedMask, new RedMaskArgs { target = _grenade, IsShow = true });
+    }
+
+    void WindUp()
+    {
+        EnemyType[] kinds = [EnemyType.Boom, EnemyType.Grenade, EnemyType.YiLiao];
+        for (int i = 0; i < kinds.Length && i < _enemies.Count; i++)
+        {
+            var enemy = _enemies[i];
+            UIDispatcher.Instance.Dispatch(UIEvents.EenemyCastTime, new CastArgs
+            {
+                m_EnemyType = kinds[i], m_EnemyGo = enemy, m_HeadGo = enemy.GetComponent<LocationComponent>()?.m_Head, m_CastTime = 3f,
+            });
         }
     }
 

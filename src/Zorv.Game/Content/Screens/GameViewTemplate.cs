@@ -131,10 +131,11 @@ internal static class GameViewTemplate
         var dial = Ui.Image(reload.GameObject, "Dial", Palette.BarTrack, 90f);
         dial.RaycastTarget = false;
         dial.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(180f, 180f));
-        var filled = Ui.Image(dial.GameObject, "imgReloadFilled", Palette.Warning);
+        // The fill is a direct child of the indicator, which shows and hides as one.
+        var filled = Ui.Image(reload.GameObject, "imgReloadFilled", Palette.Warning);
         filled.Sprite = StyleSprites.Disc;
         filled.RaycastTarget = false;
-        filled.RectTransform.Stretch(10f, 10f, 10f, 10f);
+        filled.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(160f, 160f), new Vector2(0f, -10f));
         filled.Material = new UiMaterial(UiShaders.RadialFill);
         filled.Material.SetFloat("_Fill", 0f);
         view.imgReloadFilled = filled;

@@ -21,6 +21,8 @@ public static class ScreenTemplates
         resources.RegisterTemplate(UIMgr.TemplateFolder + GameView.ViewName, GameViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + DieTimeView.ViewName, DieTimeViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + OverView.ViewName, OverViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + EnemyInfoView.ViewName, EnemyInfoViewTemplate.Build);
+        LocationCanvasTemplate.Register(resources);
     }
 
     static GameObject BuildMessageCanvas()
