@@ -133,4 +133,21 @@ public sealed class GameViewTests : BattleScreensFixture
         Frames(10);
         Assert.Equal(1f, Engine.Time.Speed);
     }
+
+    [Fact]
+    public void The_enemy_introduction_opens_its_card_which_stops_the_battle_until_closed()
+    {
+        Ui(UIEvents.ShowEnemyIcon, EnemyType.YiLiao);
+        Tap("Top/btnEnemyInfo");
+        Frames(10);
+        var card = Screen<EnemyInfoView>();
+        Assert.Equal(LevelModel.Instance.EnemyList[LevelModel.Instance.ShowEnemyInfo(EnemyType.YiLiao)].EnemyName, card.txtName!.Text);
+        Assert.Equal(0f, Engine.Time.Speed);
+        Tap("BG/btnClose");
+        Frames(30);
+        Assert.True(card.IsDestroyed);
+        Assert.Equal(1f, Engine.Time.Speed);
+        Assert.IsType<GameView>(Top);
+        Assert.True(View.GameObject.ActiveSelf);
+    }
 }
