@@ -26,23 +26,44 @@ public abstract class BattleScreensFixture : GameFixture
         ScreenTemplates.Register(Engine.Resources);
         PoolContent.Register(Engine.Resources);
         SDKMgr.UseAdOptions(noAd, ads);
-        Engine.Scenes.Register(new SceneDefinition(Arena, _ =>
-        {
-            SceneLayers.Build(new BattleSceneCtr());
-            new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
-        }));
-        // The battles the game manager loads, as empty scenes: a load is seen, nothing of a battle runs.
-        foreach (var name in GameSetup.BattleScenes) Engine.Scenes.Register(new SceneDefinition(name, _ => { }));
-        Engine.Scenes.Register(new SceneDefinition(SceneNames.MainMenu, _ => { }));
+        Engine.Scenes.Register(new SceneDefinition(Arena, BuildArena));
+        // The battles the game manager loads are arenas too; the menu is the game's own.
+        foreach (var name in GameSetup.BattleScenes) Engine.Scenes.Register(new SceneDefinition(name, BuildArena));
+        Engine.Scenes.Register(new SceneDefinition(SceneNames.MainMenu, _ => SceneLayers.Build(new MenuSceneCtr(), underCanvas: true)));
         new GameObject("GameManager").AddComponent<GameManager>();
         new GameObject("SDKMgr").AddComponent<SDKMgr>();
         Engine.Scenes.LoadScene(Arena);
         Frames(2);
         SDKEventDispatcher.Instance.AddEventListener(SDKEvents.HAIWAI_TONGJI, name => _analytics.Add((string)name!));
         SDKEventDispatcher.Instance.AddEventListener(SDKEvents.GUONEI_TONGJI, name => _analytics.Add((string)name!));
+        StartBattle();
+    }
+
+    static void BuildArena(Scene scene)
+    {
+        SceneLayers.Build(new BattleSceneCtr());
+        new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+    }
+
+    /// <summary>What the battle manager raises when a battle starts.</summary>
+    protected void StartBattle()
+    {
         UIDispatcher.Instance.Dispatch(UIEvents.OpenGameView);
         UIDispatcher.Instance.Dispatch(UIEvents.GameViewInit, Camera.Main);
         Frames(2);
+    }
+
+    protected string SceneName => Engine.Scenes.ActiveScene.Name;
+
+    /// <summary>Steps until the condition holds, failing after a number of frames.</summary>
+    protected void Until(Func<bool> condition, int maxFrames, string what)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            Frames(1);
+        }
+        Assert.Fail($"not {what} after {maxFrames} frames (scene {SceneName}, top screen {Top?.Name ?? "none"})");
     }
 
     protected IReadOnlyList<string> Analytics => _analytics;
