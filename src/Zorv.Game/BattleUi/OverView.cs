@@ -69,12 +69,6 @@ public sealed partial class OverView : UIBase
         if (button is not null) RegBtnClick(button, click);
     }
 
-    public override void OnStart()
-    {
-        base.OnStart();
-        bool english = LanguageModel.Instance.KEY == LanguageModel.FONT_ENGLISH;
-        foreach (var text in pictureTexts) text.Apply(english);
-    }
 
     /// <summary>The results of one battle; a second call is ignored, so the payout happens once.</summary>
     public override void Show(object? obj)
@@ -113,7 +107,6 @@ public sealed partial class OverView : UIBase
         }
         ShowHints();
         ShowAmounts(1);
-        ShowRewardPicture();
         ShowProgress();
         StartRoutine(Reveal());
     }
@@ -159,11 +152,13 @@ public sealed partial class OverView : UIBase
         chosen.UpdateTrySome(level);
         if (txtWeaponName is not null) txtWeaponName.Text = TrialWeaponText.DisplayName(chosen.EquipmentName);
         if (txtWeaponLevel is not null) txtWeaponLevel.Text = TrialWeaponText.Level(level);
-        if (imgWeapon is not null)
-        {
-            imgWeapon.Sprite = Engine.Resources.Load<Sprite>(TrialWeaponText.Icon(chosen.EquipmentName, weapontryskinid));
-            imgWeapon.Enabled = imgWeapon.Sprite is not null;
-        }
+    }
+
+    void ShowTrialWeaponPicture()
+    {
+        if (imgWeapon is null || EquipmentModel.Instance.GetWeaponByID(weaponid) is not { } chosen) return;
+        imgWeapon.Sprite = Engine.Resources.Load<Sprite>(TrialWeaponText.Icon(chosen.EquipmentName, weapontryskinid));
+        imgWeapon.Enabled = imgWeapon.Sprite is not null;
     }
 
     void ShowHints()
@@ -208,7 +203,16 @@ public sealed partial class OverView : UIBase
 
     IEnumerator<Wait?> Reveal()
     {
-        yield return Wait.RealSeconds(RevealDelay);
+        float shownAt = Time.RealTime;
+        // Pictures may be painted when first asked for: one kind a frame, so opening the results never stalls a frame.
+        yield return null;
+        bool english = LanguageModel.Instance.KEY == LanguageModel.FONT_ENGLISH;
+        foreach (var text in pictureTexts) text.Apply(english);
+        yield return null;
+        if (!_isWin) ShowTrialWeaponPicture();
+        yield return null;
+        ShowRewardPicture();
+        yield return Wait.RealSeconds(MathF.Max(0f, RevealDelay - (Time.RealTime - shownAt)));
         for (int i = 0; i < showObj.Length && i < 2; i++)
         {
             showObj[i].SetActive(true);
