@@ -24,6 +24,7 @@ public sealed class DieTimeView : UIBase
     public Label? imgTime, txtWeaponLv, txtWeaponName;
     public Image? imgQuan, imgWeapon;
     public PictureText? fightBack, skip;
+    public PictureText[] texts = [];
 
     DieTimeArgs? m_DieTimeArgs;
     int timer = 9;
@@ -71,6 +72,7 @@ public sealed class DieTimeView : UIBase
         bool english = LanguageModel.Instance.KEY == LanguageModel.FONT_ENGLISH;
         fightBack?.Apply(english);
         skip?.Apply(english);
+        foreach (var text in texts) text.Apply(english);
     }
 
     public override void ViewOut() => GameObject.SetActive(false);

@@ -32,6 +32,8 @@ public sealed partial class GameView : UIBase
     public Button? btnEnemyInfo, btnSet, btnShoot, btnReload, btnResume;
     public Image? imgReloadFilled, imgEnemyIcon, imghp_move, imgHPSp;
     public PictureText? imgKill, reloading_Image, lvClear;
+    /// <summary>Plain captions and button words in both languages.</summary>
+    public PictureText[] texts = [];
     public Label? txtCurrentBullet, txtAllBullet, txtEnemyNum, txtAllEnemy, txtCurrentHP;
     public HPView? m_HPView;
 
@@ -157,6 +159,7 @@ public sealed partial class GameView : UIBase
         imageClickShot?.Apply(english);
         reloading_Image?.Apply(english);
         lvClear?.Apply(english);
+        foreach (var text in texts) text.Apply(english);
     }
 
     void OnSetClick(GameObject node)

@@ -179,7 +179,12 @@ public sealed partial class OverView : UIBase
             if (card > 0) text.Text = ExtendTool.FormatCoin(card * factor);
             else text.GameObject.Parent?.SetActive(false);
         }
-        foreach (var text in txtCoins) text.Text = ExtendTool.FormatCoin(coins * factor);
+        foreach (var text in txtCoins)
+        {
+            text.Text = ExtendTool.FormatCoin(coins * factor);
+            // Alone, the coins take the middle of the row.
+            if (card == 0 && text.GameObject.Parent?.RectTransform() is { } chip) chip.AnchoredPosition = chip.AnchoredPosition with { X = 0f };
+        }
     }
 
     void ShowRewardPicture()

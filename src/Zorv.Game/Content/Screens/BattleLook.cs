@@ -26,6 +26,19 @@ internal static class BattleLook
         return text;
     }
 
+    /// <summary>Gives a label its Chinese words; the screen shows the language's words when it starts.</summary>
+    public static PictureText Bilingual(Label label, string chinese, List<PictureText> into)
+    {
+        var text = new PictureText { words = label, chinese = chinese, english = label.Text };
+        label.GameObject.AddComponent(text);
+        into.Add(text);
+        return text;
+    }
+
+    /// <summary>The label of a kit button ("Text"), with its Chinese words.</summary>
+    public static PictureText Bilingual(Button button, string chinese, List<PictureText> into) =>
+        Bilingual(button.GameObject.Find("Text")!.GetComponent<Label>()!, chinese, into);
+
     /// <summary>A translucent box over the battle that takes no touches, so aiming works through it.</summary>
     public static Image Box(GameObject parent, string name, Vector2 size)
     {

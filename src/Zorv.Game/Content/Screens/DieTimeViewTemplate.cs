@@ -17,6 +17,7 @@ internal static class DieTimeViewTemplate
         root.AddComponent<RectTransform>().Stretch();
         StyleKit.Overlay(root, "Dim");
         var view = new DieTimeView();
+        var texts = new List<PictureText>();
 
         var dial = Ui.Image(root, "Dial", Palette.BarTrack, 150f);
         dial.RaycastTarget = false;
@@ -44,8 +45,10 @@ internal static class DieTimeViewTemplate
 
         var title = StyleKit.Text(panel, "Title", "YOU ARE DOWN!", TypeScale.Title, Palette.Danger, bold: true);
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 110f), new Vector2(0f, -50f));
+        BattleLook.Bilingual(title, "你倒下了！", texts);
         var note = StyleKit.Text(panel, "Note", "Fight on with this weapon for the rest of the level.", TypeScale.Body, Palette.InkMuted);
         note.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 110f), new Vector2(0f, -160f));
+        BattleLook.Bilingual(note, "用这把武器战斗到本关结束。", texts);
 
         var well = Ui.Image(panel, "Weapon", Palette.PanelInset, 36f);
         well.RaycastTarget = false;
@@ -73,6 +76,7 @@ internal static class DieTimeViewTemplate
         view.skip = BattleLook.Words(view.btnMenu.GameObject, "skip", "跳过", "SKIP", "btn_tiaoguo", 1.5f, new Vector2(320f, 90f), TypeScale.Body);
         view.skip.RectTransform().Place(new Vector2(0.5f), new Vector2(320f, 90f), new Vector2(0f, 4f));
 
+        view.texts = [.. texts];
         root.AddComponent(view);
         return root;
     }

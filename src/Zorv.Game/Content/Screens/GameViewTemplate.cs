@@ -20,17 +20,19 @@ internal static class GameViewTemplate
         var root = new GameObject(GameView.ViewName);
         root.AddComponent<RectTransform>().Stretch();
         var view = new GameView();
+        var texts = new List<PictureText>();
 
         var top = Ui.Node(root, "Top").Stretch();
         Health(top.GameObject, view);
-        Kills(top.GameObject, view);
+        Kills(top.GameObject, view, texts);
         view.btnSet = StyleKit.SecondaryButton(top.GameObject, "btnSet", "II", 112f);
         view.btnSet.RectTransform().Place(new Vector2(1f, 1f), new Vector2(112f, 112f), new Vector2(-StyleMetrics.Margin, -StyleMetrics.Margin));
         EnemyInfoButton(top.GameObject, view);
 
-        Controls(root, view);
+        Controls(root, view, texts);
         Middle(root, view);
-        PauseOverlay(root, view);
+        PauseOverlay(root, view, texts);
+        view.texts = [.. texts];
         root.AddComponent(view);
         return root;
     }
@@ -64,12 +66,12 @@ internal static class GameViewTemplate
         view.txtCurrentHP.OutlineWidth = 4f;
     }
 
-    static void Kills(GameObject top, GameView view)
+    static void Kills(GameObject top, GameView view, List<PictureText> texts)
     {
         var box = BattleLook.Box(top, "Kills", new Vector2(260f, 132f));
         box.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260f, 132f), new Vector2(70f, -StyleMetrics.Margin + 10f));
         var g = box.GameObject;
-        BattleLook.Text(g, "Caption", "KILLS", TypeScale.Small, Palette.TextOnDarkMuted, TextAlignment.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(260f, 40f), new Vector2(0f, -6f));
+        BattleLook.Bilingual(BattleLook.Text(g, "Caption", "KILLS", TypeScale.Small, Palette.TextOnDarkMuted, TextAlignment.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(260f, 40f), new Vector2(0f, -6f)), "击杀", texts);
         view.txtEnemyNum = BattleLook.Text(g, "txtEnemyNum", "0", TypeScale.Heading, Palette.Warning, TextAlignment.MiddleRight, new Vector2(0.5f, 0f), new Vector2(110f, 80f), new Vector2(-70f, 8f));
         BattleLook.Text(g, "Slash", "/", TypeScale.Heading, Palette.TextOnDarkMuted, TextAlignment.MiddleCenter, new Vector2(0.5f, 0f), new Vector2(40f, 80f), new Vector2(0f, 8f));
         view.txtAllEnemy = BattleLook.Text(g, "txtAllEnemy", "0", TypeScale.Heading, Palette.TextOnDark, TextAlignment.MiddleLeft, new Vector2(0.5f, 0f), new Vector2(110f, 80f), new Vector2(70f, 8f));
@@ -92,7 +94,7 @@ internal static class GameViewTemplate
         view.btnEnemyInfo = button;
     }
 
-    static void Controls(GameObject root, GameView view)
+    static void Controls(GameObject root, GameView view, List<PictureText> texts)
     {
         var bullet = BattleLook.Box(root, "Bullet", new Vector2(300f, 112f));
         bullet.RectTransform.Place(new Vector2(1f, 0f), new Vector2(300f, 112f), new Vector2(-StyleMetrics.Margin, 440f));
@@ -104,6 +106,7 @@ internal static class GameViewTemplate
 
         view.btnReload = StyleKit.SecondaryButton(root, "btnReload", "RELOAD", 240f);
         view.btnReload.RectTransform().Place(new Vector2(1f, 0f), new Vector2(240f, StyleMetrics.SecondaryButtonHeight), new Vector2(-400f, 150f));
+        BattleLook.Bilingual(view.btnReload, "换弹", texts);
 
         var shoot = Ui.Button(root, "btnShoot", Rgba.White, 150f);
         shoot.RectTransform().Place(new Vector2(1f, 0f), new Vector2(300f, 300f), new Vector2(-70f, 110f));
@@ -111,7 +114,9 @@ internal static class GameViewTemplate
         var face = Ui.Image(shoot.GameObject, "Face", Palette.Danger, 130f);
         face.RaycastTarget = false;
         face.RectTransform.Place(new Vector2(0.5f), new Vector2(260f, 260f));
-        BattleLook.Text(face.GameObject, "Text", "FIRE", TypeScale.Heading, Rgba.White, TextAlignment.MiddleCenter, new Vector2(0.5f), new Vector2(240f, 90f), Vector2.Zero).OutlineWidth = 3f;
+        var fire = BattleLook.Text(face.GameObject, "Text", "FIRE", TypeScale.Heading, Rgba.White, TextAlignment.MiddleCenter, new Vector2(0.5f), new Vector2(240f, 90f), Vector2.Zero);
+        fire.OutlineWidth = 3f;
+        BattleLook.Bilingual(fire, "开火", texts);
         view.btnShoot = shoot;
 
         var guide = Ui.Image(shoot.GameObject, "guide_Obj", Palette.Warning with { A = 0 }, 170f);
@@ -161,16 +166,19 @@ internal static class GameViewTemplate
         view.passLevel = pass.GameObject;
     }
 
-    static void PauseOverlay(GameObject root, GameView view)
+    static void PauseOverlay(GameObject root, GameView view, List<PictureText> texts)
     {
         var pause = StyleKit.Overlay(root, "Pause");
         var panel = StyleKit.Panel(pause.GameObject, "BG", new Vector2(760f, 520f));
         panel.RectTransform.Place(new Vector2(0.5f), new Vector2(760f, 520f));
         var title = StyleKit.Text(panel.GameObject, "Title", "PAUSED", TypeScale.Title, Palette.Ink, bold: true);
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 120f), new Vector2(0f, -60f));
+        BattleLook.Bilingual(title, "暂停", texts);
         var note = StyleKit.Text(panel.GameObject, "Note", "The battle waits for you.", TypeScale.Body, Palette.InkMuted);
         note.RectTransform.Place(new Vector2(0.5f), new Vector2(700f, 80f), new Vector2(0f, 20f));
+        BattleLook.Bilingual(note, "战斗已暂停", texts);
         view.btnResume = StyleKit.PrimaryButton(panel.GameObject, "btnResume", "CONTINUE", 460f);
+        BattleLook.Bilingual(view.btnResume, "继续", texts);
         view.btnResume.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(460f, StyleMetrics.PrimaryButtonHeight), new Vector2(0f, 60f));
         view.pauseObj = pause.GameObject;
     }

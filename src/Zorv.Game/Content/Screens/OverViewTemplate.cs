@@ -48,10 +48,11 @@ internal static class OverViewTemplate
     }
 
     /// <summary>Coin and card chips of the earnings; the card chip's parent hides when no elite fell.</summary>
-    static void Earnings(GameObject parent, OverView view, float y)
+    static void Earnings(GameObject parent, OverView view, float y, List<PictureText> words)
     {
         var caption = StyleKit.Text(parent, "Caption", "EARNED", TypeScale.Caption, Palette.InkMuted, bold: true);
         caption.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(600f, 60f), new Vector2(0f, y));
+        BattleLook.Bilingual(caption, "获得", words);
         var coins = StyleKit.CurrencyChip(parent, "Coins", CurrencyIcon.Coin, "0", 340f);
         coins.GameObject.Parent!.RectTransform().Place(new Vector2(0.5f, 1f), new Vector2(340f, StyleMetrics.ChipHeight), new Vector2(-190f, y - 80f));
         coins.GameObject.Name = "txtCoins";
@@ -95,7 +96,7 @@ internal static class OverViewTemplate
         view.winCoins = Ui.Node(bg, "winCoins").Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, -260f)).GameObject;
 
         var earn = Ui.Node(bg, "Earnings").Stretch().GameObject;
-        Earnings(earn, view, -100f);
+        Earnings(earn, view, -100f, words);
 
         var progress = Ui.Node(bg, "Progress").Stretch().GameObject;
         var well = Ui.Image(progress, "Well", Palette.PanelInset, 36f);
@@ -113,6 +114,7 @@ internal static class OverViewTemplate
             new Vector2(0.5f, 0f), new Vector2(760f, 60f), new Vector2(0f, 14f));
         view.getSliderReward = StyleKit.SuccessButton(well.GameObject, "getSliderReward", "CLAIM", 240f);
         view.getSliderReward.RectTransform().Place(new Vector2(1f, 1f), new Vector2(240f, StyleMetrics.SecondaryButtonHeight), new Vector2(-20f, -20f));
+        BattleLook.Bilingual(view.getSliderReward, "领取", words);
         var rewardTag = StyleKit.Badge(well.GameObject, "lingQuJiangLi", "REWARD", Palette.Success);
         rewardTag.GameObject.Parent!.RectTransform().Place(new Vector2(0f, 1f), rewardTag.GameObject.Parent!.RectTransform().SizeDelta, new Vector2(20f, -20f));
         view.lingQuJiangLi = rewardTag.GameObject.Parent;
@@ -134,10 +136,11 @@ internal static class OverViewTemplate
         var bg = holder.Find("BG")!;
         Title(holder, words, "失败", "DEFEAT", "font_sb", 1.5f, Palette.Danger);
         view.loseCoins = Ui.Node(bg, "loseCoins").Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, -260f)).GameObject;
-        Earnings(bg, view, -100f);
+        Earnings(bg, view, -100f, words);
 
         var offer = StyleKit.Text(bg, "Offer", "Try a stronger weapon and win this level!", TypeScale.Body, Palette.InkMuted);
         offer.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(840f, 100f), new Vector2(0f, -300f));
+        BattleLook.Bilingual(offer, "试试更强的武器，赢下这一关！", words);
         var well = Ui.Image(bg, "Weapon", Palette.PanelInset, 36f);
         well.RaycastTarget = false;
         well.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 420f), new Vector2(0f, -410f));
