@@ -153,4 +153,16 @@ public sealed class LocationCanvasTests : BattleScreensFixture
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 60;
         Assert.Equal(0, perFrame);
     }
+
+    [Fact]
+    public void A_hit_from_the_players_right_turns_the_arrow_clockwise_toward_that_side_of_the_screen()
+    {
+        var camera = Camera.Main!;
+        var attacker = new GameObject("Attacker") { Position = camera.GameObject.Right * 5f + camera.GameObject.Forward * 0.01f };
+        var onScreen = ScreenProjection.ToCanvas(camera, _overlay.GetComponent<Zorv.Engine.UI.Canvas>()!, camera.GameObject.Right * 3f + camera.GameObject.Forward * 10f);
+        Assert.True(onScreen.X > 0f, "the camera's right is the screen's right");
+        Ui(UIEvents.HPChange, new DamageArgs { m_IsPlayer = true, m_Attacker = attacker, m_MaxHP = 100m, m_CurrentHP = 90m });
+        float turn = _overlay.listDamageDir[0].GameObject.LocalEulerAngles.Z;
+        Assert.Equal(270f, (turn + 360f) % 360f, 1f);
+    }
 }
