@@ -150,4 +150,34 @@ public sealed class GameViewTests : BattleScreensFixture
         Assert.IsType<GameView>(Top);
         Assert.True(View.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_level_clear_banner_follows_a_second_after_the_last_round_and_clears_the_controls()
+    {
+        Ui(UIEvents.PassLevel);
+        Seconds(0.9f);
+        Assert.False(View.passLevel!.ActiveSelf);
+        Seconds(0.2f);
+        Assert.True(View.passLevel.ActiveSelf);
+        foreach (var name in (string[])["Top", "Bullet", "btnReload", "Hints"]) Assert.False(Node(name).ActiveSelf, name);
+    }
+
+    // CurrentLevel counts passed levels: the aiming hint shows on the first two and on the sixth level.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void The_aiming_hint_shows_on_the_first_levels_and_hides_while_dragging(int passed, bool hint)
+    {
+        for (int i = 0; i < passed; i++) GameManagerState.Instance.PassCurrentLevel();
+        ReopenBattleScreen();
+        Frames(1);
+        Assert.Equal(hint, View.imgHua!.GameObject.ActiveSelf);
+        Battle(BattleEvents.OnTouchDown);
+        Assert.False(View.imgHua.GameObject.ActiveSelf);
+        Battle(BattleEvents.OnTouchUp);
+        Assert.Equal(hint, View.imgHua.GameObject.ActiveSelf);
+    }
 }

@@ -141,4 +141,27 @@ public sealed class OverViewTests : BattleScreensFixture
         Finish(won: true, kills: 0, elites: 0);
         Assert.False(EquipmentModel.Instance.GetWeaponByID(102)!.Locked);
     }
+
+    [Fact]
+    public void Leaving_the_results_shows_a_full_screen_advert_once_the_gap_since_the_last_advert_is_over()
+    {
+        SDKMgr.fullAdCd = 0f;
+        Finish(won: false, kills: 0, elites: 0);
+        Seconds(1.6f);
+        Tap("GameOver/BG/restartBtn");
+        Frames(10);
+        var window = SDKMgr.Instance!.Network!.Showing;
+        Assert.Equal(AdKind.FullScreen, window?.Kind);
+        Assert.Equal(1, Player.RewardOrFullAd);
+    }
+
+    [Fact]
+    public void No_full_screen_advert_follows_within_the_gap()
+    {
+        Finish(won: false, kills: 0, elites: 0);
+        Seconds(1.6f);
+        Tap("GameOver/BG/restartBtn");
+        Frames(10);
+        Assert.Null(SDKMgr.Instance!.Network!.Showing);
+    }
 }
