@@ -22,13 +22,14 @@ internal static class CommandLine
     static readonly Option<string?> GalleryShots = new("--gallery-shots") { Description = "Open the gallery, save a PNG of every page into this folder, then quit." };
     static readonly Option<string?> Ads = new("--ads") { Description = "Local advert network settings, e.g. fill=0.7,latency=1.5 (over the save folder's ads.txt)." };
     static readonly Option<bool> NoAds = new("--no-ads") { Description = "No adverts: rewards pay at once, full-screen adverts are skipped." };
+    static readonly Option<int?> Level = new("--level") { Description = "Start level N (from 1) straight after start-up, without the menu." };
     static readonly Option<string> LogLevelOption = new("--log-level") { Description = "debug, info, warning, error or none (default info).", DefaultValueFactory = _ => "info" };
 
     static RootCommand Build()
     {
         var root = new RootCommand("Zorv Strike: a casual first-person shooter.")
         {
-            Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, Ads, NoAds, LogLevelOption,
+            Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, Level, Ads, NoAds, LogLevelOption,
         };
         foreach (var option in root.Options)
             if (option is VersionOption version) version.Action = new ProgramVersion();
@@ -56,6 +57,7 @@ internal static class CommandLine
         if (frames < 0) return Fail("--frames cannot be negative", out exitCode);
         int screenshotFrame = result.GetValue(ScreenshotFrame);
         if (screenshotFrame < 1) return Fail("--screenshot-frame must be 1 or more", out exitCode);
+        if (result.GetValue(Level) is < 1) return Fail("--level must be 1 or more", out exitCode);
         var options = new LaunchOptions
         {
             Headless = result.GetValue(Headless),
@@ -72,9 +74,10 @@ internal static class CommandLine
             GalleryShots = result.GetValue(GalleryShots),
             Ads = result.GetValue(Ads),
             NoAds = result.GetValue(NoAds),
+            Level = result.GetValue(Level),
             LogLevel = level,
         };
-        if (options.Ads is { } ads && new Zorv.Game.Services.Sdk.AdSettings().WithOption(ads, out var adsProblem) is null)
+        if (options.Ads is { } ads && new Zorv.Game.Services.Sdk.AdSettings().WithOption(ads, out string? adsProblem) is null)
             return Fail($"--ads: {adsProblem}", out exitCode);
         if (options.Headless && options.Screenshot is not null)
             return Fail("--screenshot needs a window: leave out --headless", out exitCode);
@@ -85,6 +88,8 @@ internal static class CommandLine
             // Script lines split on spaces, so the folder's path must have none.
             if (shots.Any(char.IsWhiteSpace)) return Fail("--gallery-shots: the folder's path cannot contain spaces", out exitCode);
         }
+        if (options.Level is not null && options.Scene is not null)
+            return Fail("--level starts through the start-up scenes: leave out --scene", out exitCode);
         return options;
     }
 

@@ -19,5 +19,7 @@ internal sealed record LaunchOptions
     /// <summary>The local advert network's settings as name=value pairs separated by commas.</summary>
     public string? Ads { get; init; }
     public bool NoAds { get; init; }
+    /// <summary>A level to start straight after start-up, counted from 1.</summary>
+    public int? Level { get; init; }
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 }

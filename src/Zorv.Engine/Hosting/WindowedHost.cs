@@ -5,8 +5,8 @@ using Zorv.Engine.Rendering;
 namespace Zorv.Engine.Hosting;
 
 /// <summary>
-/// A resizable portrait window (540×960), 60 frames a second, the left mouse button as the finger, F11 for
-/// full screen. Closing the window runs the destruction hooks and ends the program cleanly.
+/// A resizable portrait window (540×960), 60 frames a second, the left mouse button as the finger (Space or the
+/// right button a second one), F11 for full screen. Closing the window runs the destruction hooks and ends the program cleanly.
 /// </summary>
 public sealed class WindowedHost : IHost
 {
@@ -81,6 +81,8 @@ public sealed class WindowedHost : IHost
         }
         input.BeginFrame();
         input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        // Space or the right button is a second finger on the fire control while the left button aims.
+        input.SetSecondPointer(Raylib.IsKeyDown(KeyboardKey.Space) || Raylib.IsMouseButtonDown(MouseButton.Right));
         foreach (var (key, raylibKey) in KeyMap.All) input.SetKey(key, Raylib.IsKeyDown(raylibKey));
     }
 
@@ -104,11 +106,11 @@ public sealed class WindowedHost : IHost
     /// <summary>Saves the frame as a PNG; a picture that cannot be written ends the run with exit code 1.</summary>
     void SaveScreenshot(string path)
     {
-        var full = System.IO.Path.GetFullPath(path);
+        string full = System.IO.Path.GetFullPath(path);
         // Drawing is batched: flush it so the picture holds the whole frame.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var png = EncodePng(image);
+        byte[]? png = EncodePng(image);
         Raylib.UnloadImage(image);
         if (png is null)
         {
@@ -118,7 +120,7 @@ public sealed class WindowedHost : IHost
         // Written here, not by the library, whose file writing reports a full disk as success.
         try
         {
-            var directory = System.IO.Path.GetDirectoryName(full);
+            string? directory = System.IO.Path.GetDirectoryName(full);
             if (directory is not null) Directory.CreateDirectory(directory);
             File.WriteAllBytes(full, png);
             Log.Info($"screenshot saved to {full}");

@@ -32,7 +32,7 @@ public sealed class EnemyInfoView : UIBase
         }
         var info = levels.GetEnemyInfo(enemyID);
         if (txtName is not null) txtName.Text = info.enemyName;
-        var description = info.enemyDes;
+        string description = info.enemyDes;
         if (LanguageModel.Instance.KEY == LanguageModel.FONT_CHINESE) description = description.Replace('n', '\n');
         if (txtDes is not null) txtDes.Text = description;
     }

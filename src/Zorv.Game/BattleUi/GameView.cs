@@ -29,7 +29,7 @@ public sealed partial class GameView : UIBase
     public Camera? m_Camera;
     public PictureText? imgShot, imgHua, imageClickShot;
     public GameObject? guide_Obj, killGo, passLevel, pauseObj;
-    public Button? btnEnemyInfo, btnSet, btnShoot, btnReload, btnResume;
+    public Button? btnEnemyInfo, btnSet, btnShoot, btnReload, btnResume, btnHome;
     public Image? imgReloadFilled, imgEnemyIcon, imghp_move, imgHPSp;
     public PictureText? imgKill, reloading_Image, lvClear;
     /// <summary>Plain captions and button words in both languages.</summary>
@@ -59,6 +59,7 @@ public sealed partial class GameView : UIBase
         if (btnEnemyInfo is not null) RegBtnClick(btnEnemyInfo, OnEnemyInfoClick);
         if (btnReload is not null) RegBtnClick(btnReload, node => ClickScaleAni(node, DispatchReload));
         if (btnResume is not null) RegBtnClick(btnResume, node => ClickScaleAni(node, Resume));
+        if (btnHome is not null) RegBtnClick(btnHome, node => ClickScaleAni(node, LeaveForMenu));
         if (btnShoot is not null)
         {
             RegPointOnDown(btnShoot, OnShootDown);
@@ -171,6 +172,19 @@ public sealed partial class GameView : UIBase
             if (Engine.Resources.Contains(UIMgr.TemplateFolder + SettingsViewName)) OpenUI(SettingsViewName);
             else Pause();
         });
+    }
+
+    /// <summary>The back key pauses the battle, and a second press resumes it.</summary>
+    public override void OnPhoneClickBack()
+    {
+        if (pauseObj is { ActiveSelf: true }) Resume();
+        else Pause();
+    }
+
+    void LeaveForMenu()
+    {
+        Resume();
+        GameManager.Instacne?.LoadMainScene();
     }
 
     void Pause()

@@ -57,14 +57,14 @@ public sealed partial class OverView
         if (m_CurrentLevelRewardConfig is { RewardType: LevelRewardConfig.RewardWeapon } weaponReward)
         {
             claim.GameObject.SetActive(false);
-            var name = EquipmentModel.Instance.GetWeaponByID(ParseId(weaponReward.RewardValue))?.EquipmentName ?? "";
+            string name = EquipmentModel.Instance.GetWeaponByID(ParseId(weaponReward.RewardValue))?.EquipmentName ?? "";
             ShowMessage(IsChinese ? $"已解锁 {name}" : $"{name} unlocked");
             return;
         }
         if (levels.CanGetLevelRewardConfig.Count == 0) return;
         var waiting = levels.CanGetLevelRewardConfig[0];
         if (waiting.RewardType is not (LevelRewardConfig.RewardCoins or LevelRewardConfig.RewardDiamond)) return;
-        var amount = PlayerPrefs.TryParseDecimal(waiting.RewardValue, out var value) ? value : 0m;
+        decimal amount = PlayerPrefs.TryParseDecimal(waiting.RewardValue, out decimal value) ? value : 0m;
         var currency = waiting.RewardType == LevelRewardConfig.RewardDiamond ? CurrencyType.Diamond : CurrencyType.Coins;
         PlayerPrefs.Atomic(() =>
         {

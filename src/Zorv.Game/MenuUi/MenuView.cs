@@ -1,4 +1,5 @@
 using Zorv.Engine.UI;
+using Zorv.Game.Boot;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress;
@@ -8,7 +9,7 @@ namespace Zorv.Game.MenuUi;
 
 /// <summary>
 /// The menu screen: the game's title, the three balances, the level to play, and the settings and play
-/// buttons, shown disabled until the menu pages exist. Balances are redrawn only when they change.
+/// buttons (settings shown disabled until its screen exists). Balances are redrawn only when they change.
 /// </summary>
 public sealed class MenuView : UIBase
 {
@@ -27,11 +28,14 @@ public sealed class MenuView : UIBase
         UIDispatcher.Instance.AddEventListener(UIEvents.UpdatePlayerCoins, _refresh);
         UIDispatcher.Instance.AddEventListener(UIEvents.UpdatePlayerDiamond, _refresh);
         UIDispatcher.Instance.AddEventListener(UIEvents.UpdatePlayerWeaponCard, _refresh);
-        if (btnStart is not null) btnStart.Interactable = false;
+        if (btnStart is not null) RegBtnClick(btnStart, Play);
         if (btnSet is not null) btnSet.Interactable = false;
     }
 
     public override void Show(object? obj) => Refresh(null);
+
+    /// <summary>The level's battle, through the loading screen.</summary>
+    static void Play(GameObject button) => GameManager.Instacne?.LoadScene(false, false);
 
     public override void BeforOnDestroy()
     {

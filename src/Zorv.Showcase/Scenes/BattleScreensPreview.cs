@@ -57,7 +57,7 @@ public sealed class BattleScreensPreview : Component
         Engine.Resources.Load<Template>(LocationCanvas.TemplatePath)?.Instantiate();
         MarkEnemies();
         ui.Dispatch(UIEvents.OpenGameView);
-        ui.Dispatch(UIEvents.GameViewInit, Camera.Main);
+        ui.Dispatch(UIEvents.GameViewInit, Engine.Rendering.MainCamera);
         ui.Dispatch(UIEvents.UpdateEnemyNum, EnemyTotal);
         ui.Dispatch(UIEvents.UpdateMagazineAllSize, 30);
         ui.Dispatch(UIEvents.UpdateMagazineSize, _magazine);
@@ -132,7 +132,7 @@ public sealed class BattleScreensPreview : Component
             _grenade = null;
             return;
         }
-        if (_enemies.Count == 0 || Camera.Main is not { } camera) return;
+        if (_enemies.Count == 0 || Engine.Rendering.MainCamera is not { } camera) return;
         _grenade = new GameObject("Grenade") { Position = Vector3.Lerp(_enemies[0].Position, camera.GameObject.Position, 0.5f) };
         UIDispatcher.Instance.Dispatch(UIEvents.RedMask, new RedMaskArgs { target = _grenade, IsShow = true });
     }

@@ -28,7 +28,7 @@ public abstract class BattleScreensFixture : GameFixture
         SDKMgr.UseAdOptions(noAd, ads);
         Engine.Scenes.Register(new SceneDefinition(Arena, BuildArena));
         // The battles the game manager loads are arenas too; the menu is the game's own.
-        foreach (var name in GameSetup.BattleScenes) Engine.Scenes.Register(new SceneDefinition(name, BuildArena));
+        foreach (string name in GameSetup.BattleScenes) Engine.Scenes.Register(new SceneDefinition(name, BuildArena));
         Engine.Scenes.Register(new SceneDefinition(SceneNames.MainMenu, _ => SceneLayers.Build(new MenuSceneCtr(), underCanvas: true)));
         new GameObject("GameManager").AddComponent<GameManager>();
         new GameObject("SDKMgr").AddComponent<SDKMgr>();
@@ -49,7 +49,7 @@ public abstract class BattleScreensFixture : GameFixture
     protected void StartBattle()
     {
         UIDispatcher.Instance.Dispatch(UIEvents.OpenGameView);
-        UIDispatcher.Instance.Dispatch(UIEvents.GameViewInit, Camera.Main);
+        UIDispatcher.Instance.Dispatch(UIEvents.GameViewInit, Engine.Rendering.MainCamera);
         Frames(2);
     }
 

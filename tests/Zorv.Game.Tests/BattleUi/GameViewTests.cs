@@ -159,7 +159,7 @@ public sealed class GameViewTests : BattleScreensFixture
         Assert.False(View.passLevel!.ActiveSelf);
         Seconds(0.2f);
         Assert.True(View.passLevel.ActiveSelf);
-        foreach (var name in (string[])["Top", "Bullet", "btnReload", "Hints"]) Assert.False(Node(name).ActiveSelf, name);
+        foreach (string name in (string[])["Top", "Bullet", "btnReload", "Hints"]) Assert.False(Node(name).ActiveSelf, name);
     }
 
     // CurrentLevel counts passed levels: the aiming hint shows on the first two and on the sixth level.

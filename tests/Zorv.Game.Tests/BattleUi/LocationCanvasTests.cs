@@ -19,8 +19,8 @@ public sealed class LocationCanvasTests : BattleScreensFixture
         PoolManager.Instance.InitAllPool();
         _overlay = Engine.Resources.Load<Template>(LocationCanvas.TemplatePath)!.Instantiate().GetComponent<LocationCanvas>()!;
         Frames(1);
-        Ui(UIEvents.GameViewInit, Camera.Main);
-        Camera.Main!.GameObject.Position = Vector3.Zero;
+        Ui(UIEvents.GameViewInit, Engine.Rendering.MainCamera);
+        Engine.Rendering.MainCamera!.GameObject.Position = Vector3.Zero;
         for (int i = 0; i < 8; i++)
         {
             var enemy = new GameObject("Enemy" + i) { Position = new Vector3(i - 4f, 0f, 12f) };
@@ -125,7 +125,7 @@ public sealed class LocationCanvasTests : BattleScreensFixture
         var grenade = new GameObject("Grenade") { Position = new Vector3(0f, 1f, 5f) };
         var args = new RedMaskArgs { target = grenade, IsShow = true };
         Ui(UIEvents.RedMask, args);
-        Assert.Same(Camera.Main, args.m_Camera);
+        Assert.Same(Engine.Rendering.MainCamera, args.m_Camera);
         Assert.Single(_overlay.listRedMaskItem);
         Ui(UIEvents.RedMask, new RedMaskArgs { target = grenade, IsShow = false });
         Assert.Empty(_overlay.listRedMaskItem);
@@ -157,7 +157,7 @@ public sealed class LocationCanvasTests : BattleScreensFixture
     [Fact]
     public void A_hit_from_the_players_right_turns_the_arrow_clockwise_toward_that_side_of_the_screen()
     {
-        var camera = Camera.Main!;
+        var camera = Engine.Rendering.MainCamera!;
         var attacker = new GameObject("Attacker") { Position = camera.GameObject.Right * 5f + camera.GameObject.Forward * 0.01f };
         var onScreen = ScreenProjection.ToCanvas(camera, _overlay.GetComponent<Zorv.Engine.UI.Canvas>()!, camera.GameObject.Right * 3f + camera.GameObject.Forward * 10f);
         Assert.True(onScreen.X > 0f, "the camera's right is the screen's right");

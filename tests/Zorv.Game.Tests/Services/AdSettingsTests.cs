@@ -8,7 +8,7 @@ public sealed class AdSettingsTests
     [Fact]
     public void The_option_sets_fill_and_latency_over_the_defaults()
     {
-        var settings = new AdSettings().WithOption("fill=0.7, latency=1.5", out var problem)!;
+        var settings = new AdSettings().WithOption("fill=0.7, latency=1.5", out string? problem)!;
         Assert.Null(problem);
         Assert.Equal(0.7f, settings.FillRate);
         Assert.Equal(1.5f, settings.LoadLatency);
@@ -25,7 +25,7 @@ public sealed class AdSettingsTests
     [InlineData("sdk-key=short", "86 letters")]
     public void A_bad_pair_is_refused_with_what_is_wrong(string option, string expected)
     {
-        Assert.Null(new AdSettings().WithOption(option, out var problem));
+        Assert.Null(new AdSettings().WithOption(option, out string? problem));
         Assert.Contains(expected, problem);
     }
 

@@ -177,9 +177,12 @@ internal static class GameViewTemplate
         var note = StyleKit.Text(panel.GameObject, "Note", "The battle waits for you.", TypeScale.Body, Palette.InkMuted);
         note.RectTransform.Place(new Vector2(0.5f), new Vector2(700f, 80f), new Vector2(0f, 20f));
         BattleLook.Bilingual(note, "战斗已暂停", texts);
-        view.btnResume = StyleKit.PrimaryButton(panel.GameObject, "btnResume", "CONTINUE", 460f);
+        view.btnResume = StyleKit.PrimaryButton(panel.GameObject, "btnResume", "CONTINUE", 400f);
         BattleLook.Bilingual(view.btnResume, "继续", texts);
-        view.btnResume.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(460f, StyleMetrics.PrimaryButtonHeight), new Vector2(0f, 60f));
+        view.btnResume.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(400f, StyleMetrics.PrimaryButtonHeight), new Vector2(120f, 60f));
+        view.btnHome = StyleKit.SecondaryButton(panel.GameObject, "btnHome", "HOME", 220f);
+        view.btnHome.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(220f, StyleMetrics.SecondaryButtonHeight), new Vector2(-210f, 66f));
+        BattleLook.Bilingual(view.btnHome, "主页", texts);
         view.pauseObj = pause.GameObject;
     }
 }

@@ -24,8 +24,6 @@ internal static class MenuViewTemplate
         level.OutlineWidth = 3f;
         level.RectTransform.Place(new Vector2(0.5f, 0.66f), new Vector2(800f, 90f), new Vector2(0f, -160f));
 
-        var note = StyleKit.Text(root, "txtNote", "Battles open in the next update.", TypeScale.Caption, Palette.TextOnDarkMuted);
-        note.RectTransform.Place(new Vector2(0.5f, 0.2f), new Vector2(900f, 70f), new Vector2(0f, 150f));
         var start = StyleKit.PrimaryButton(root, "btnStart", "PLAY", 620f);
         start.RectTransform().Place(new Vector2(0.5f, 0.2f), new Vector2(620f, StyleMetrics.PrimaryButtonHeight));
         var set = StyleKit.SecondaryButton(root, "btnSet", "Settings", 420f);

@@ -29,9 +29,9 @@ public sealed record AdSettings
     public AdSettings? With(IEnumerable<string> pairs, out string? problem)
     {
         var settings = this;
-        foreach (var raw in pairs)
+        foreach (string raw in pairs)
         {
-            var pair = raw.Trim();
+            string pair = raw.Trim();
             if (pair.Length == 0 || pair.StartsWith('#')) continue;
             int eq = pair.IndexOf('=');
             if (eq <= 0)
@@ -39,8 +39,8 @@ public sealed record AdSettings
                 problem = $"'{pair}' is not name=value";
                 return null;
             }
-            var name = pair[..eq].Trim();
-            var value = pair[(eq + 1)..].Trim();
+            string name = pair[..eq].Trim();
+            string value = pair[(eq + 1)..].Trim();
             settings = settings.With(name, value, out problem);
             if (settings is null) return null;
         }
@@ -55,7 +55,7 @@ public sealed record AdSettings
     public static AdSettings Load(string saveDirectory)
     {
         var defaults = new AdSettings();
-        var path = Path.Combine(saveDirectory, FileName);
+        string path = Path.Combine(saveDirectory, FileName);
         if (Directory.Exists(path))
         {
             Log.Warning($"advert settings {path} is a folder; using the defaults");
@@ -64,7 +64,7 @@ public sealed record AdSettings
         if (!File.Exists(path)) return defaults;
         try
         {
-            var read = defaults.With(File.ReadAllLines(path), out var problem);
+            var read = defaults.With(File.ReadAllLines(path), out string? problem);
             if (read is not null) return read;
             Log.Warning($"advert settings {path}: {problem}; using the defaults");
         }
@@ -113,7 +113,7 @@ public sealed record AdSettings
     }
 
     static float? Number(string text, float min, float max) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= min && v <= max ? v : null;
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && v >= min && v <= max ? v : null;
 
     static bool IsUnitId(string text) => text.Length == 16 && text.All(c => HexDigits.Contains(c));
 }

@@ -98,9 +98,9 @@ public sealed class AdWindow : Component
     static (string Name, Sprite? Picture) Showcase(RandomSource random)
     {
         int id = random.Range(101, 110);
-        var key = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string key = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (!GameTables.HasCurrent || !GameTables.Current.Has(WeaponData.File) || !GameTables.Current.Weapons.HasKey(key)) return ("", null);
-        var name = GameTables.Current.Weapons.GetWeaponName(key);
+        string name = GameTables.Current.Weapons.GetWeaponName(key);
         return (name, GameEngine.Current.Resources.Load<Sprite>(WeaponIconFolder + name + "-0"));
     }
 
@@ -140,7 +140,7 @@ public sealed class AdWindow : Component
     {
         if (_countdown is null) return;
         int seconds = (int)MathF.Ceiling(MathF.Max(0f, _left));
-        var prefix = _kind == AdKind.Rewarded ? "Reward in " : "Back to the game in ";
+        string prefix = _kind == AdKind.Rewarded ? "Reward in " : "Back to the game in ";
         int n = 0;
         foreach (char c in prefix) _countText[n++] = c;
         if (seconds >= 10) _countText[n++] = (char)('0' + seconds / 10 % 10);

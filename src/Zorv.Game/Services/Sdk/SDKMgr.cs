@@ -117,7 +117,7 @@ public sealed class SDKMgr : Component
         var settings = string.IsNullOrEmpty(Engine.SaveDirectory) ? new AdSettings() : AdSettings.Load(Engine.SaveDirectory);
         if (AdsOption is null) return settings;
         // The program checked the option before starting; a bad one here is a caller's mistake.
-        return settings.WithOption(AdsOption, out var problem) ?? throw new ArgumentException($"--ads: {problem}");
+        return settings.WithOption(AdsOption, out string? problem) ?? throw new ArgumentException($"--ads: {problem}");
     }
 
     static void OnPlayRewardFail() => SDKEventDispatcher.Instance.Dispatch(SDKEvents.HAIWAI_TONGJI, AdFalseEvent);
