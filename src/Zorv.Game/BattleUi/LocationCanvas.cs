@@ -16,7 +16,7 @@ namespace Zorv.Game.BattleUi;
 /// </summary>
 public sealed class LocationCanvas : Component
 {
-    public const string TemplatePath = "UI/LocationCanvas";
+    public const string TemplatePath = Boot.BattleSceneCtr.LocationCanvasPath;
     public const string HealthBarPool = "HPChangeItem";
     const float HeadShotScale = 1.57f, NormalScale = 1.43f;
 
@@ -39,7 +39,7 @@ public sealed class LocationCanvas : Component
 
     protected override void Awake()
     {
-        ListenUi(UIEvents.GameViewInit, p => m_Camera = p as Camera ?? (p as GameObject)?.GetComponent<Camera>());
+        ListenUi(UIEvents.GameViewInit, p => SetCamera(p as Camera ?? (p as GameObject)?.GetComponent<Camera>()));
         ListenUi(UIEvents.EnemySpawnedToUpdateUI, p => { if (p is EnemySpawnArgs args) EnemySpawned(args); });
         ListenUi(UIEvents.HPChange, p => { if (p is DamageArgs args) HPChange(args); });
         ListenUi(UIEvents.EenemyCastTime, p => { if (p is CastArgs args) EenemyCastTime(args); });
@@ -71,6 +71,15 @@ public sealed class LocationCanvas : Component
     {
         BattleDispatcher.Instance.AddEventListener(key, handler);
         _battle.Add((key, handler));
+    }
+
+    /// <summary>The player's camera, also for the locators of enemies announced before it was known.</summary>
+    void SetCamera(Camera? camera)
+    {
+        m_Camera = camera;
+        if (IndicatorParent is null) return;
+        for (int i = 0; i < IndicatorParent.ChildCount; i++)
+            if (IndicatorParent.GetChild(i).GetComponent<LocationIndicator>() is { } locator) locator.m_CamerMain = camera;
     }
 
     /// <summary>Hidden while another screen covers the battle or the player is dead; the parents keep their markers.</summary>

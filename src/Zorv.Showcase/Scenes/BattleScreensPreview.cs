@@ -37,7 +37,6 @@ public sealed class BattleScreensPreview : Component
 
     static void Open(BattleSceneRoot root)
     {
-        BattleScenePreview.Open(root);
         if (GameManager.Instacne is null)
         {
             var manager = new GameObject("GameManager");
@@ -46,6 +45,9 @@ public sealed class BattleScreensPreview : Component
         }
         if (SDKMgr.Instance is null) new GameObject("SDKMgr").AddComponent<SDKMgr>();
         SceneLayers.Build(new BattleSceneCtr());
+        // As a battle does: the screen and its overlay first, then the enemies, which announce themselves to it.
+        UIDispatcher.Instance.Dispatch(UIEvents.OpenGameView);
+        BattleScenePreview.Open(root);
         new GameObject("BattleScreensPreview").AddComponent<BattleScreensPreview>();
     }
 
@@ -54,9 +56,7 @@ public sealed class BattleScreensPreview : Component
         Time.Speed = 1f;
         Game.Progress.LevelModel.Instance.CurrentLevelConfig.UpdateInfo(Game.Progress.LevelModel.Instance.CurrentLevel + 1);
         var ui = UIDispatcher.Instance;
-        Engine.Resources.Load<Template>(LocationCanvas.TemplatePath)?.Instantiate();
-        MarkEnemies();
-        ui.Dispatch(UIEvents.OpenGameView);
+        FindEnemies();
         ui.Dispatch(UIEvents.GameViewInit, Engine.Rendering.MainCamera);
         ui.Dispatch(UIEvents.UpdateEnemyNum, EnemyTotal);
         ui.Dispatch(UIEvents.UpdateMagazineAllSize, 30);
@@ -86,17 +86,15 @@ public sealed class BattleScreensPreview : Component
         }
     }
 
-    /// <summary>Every enemy of the preview's line-up gets a locator anchored at its head.</summary>
-    void MarkEnemies()
+    /// <summary>The preview's line-up; each enemy brings its own marker anchor, which the overlay marks.</summary>
+    void FindEnemies()
     {
         var lineUp = Engine.Scenes.ActiveScene.Find("ScenePreview");
         if (lineUp is null) return;
         for (int i = 0; i < lineUp.ChildCount; i++)
         {
             var enemy = lineUp.GetChild(i);
-            if (enemy.GetComponentInChildren<Camera>() is not null || enemy.Name == "Markers") continue;
-            var location = enemy.AddComponent<LocationComponent>();
-            location.m_Head = enemy.GetComponent<Game.Content.Enemies.EnemySetup>()?.Bip001_Head ?? enemy;
+            if (enemy.GetComponentInChildren<LocationComponent>() is null) continue;
             _enemies.Add(enemy);
             _enemyHp.Add(100m);
         }
@@ -111,7 +109,7 @@ public sealed class BattleScreensPreview : Component
             decimal damage = head ? 60m : 25m;
             _enemyHp[i] = Math.Max(0m, _enemyHp[i] - damage);
             var enemy = _enemies[i];
-            var bone = enemy.GetComponent<LocationComponent>()?.m_Head ?? enemy;
+            var bone = enemy.GetComponent<Game.Content.Enemies.EnemySetup>()?.Bip001_Head ?? enemy;
             UIDispatcher.Instance.Dispatch(UIEvents.HPChange, new DamageArgs
             {
                 m_Damage = damage, m_IsShootHead = head, m_DamagePos = bone.Position, m_Damager = enemy, m_DamagerHead = bone,
@@ -145,7 +143,7 @@ public sealed class BattleScreensPreview : Component
             var enemy = _enemies[i];
             UIDispatcher.Instance.Dispatch(UIEvents.EenemyCastTime, new CastArgs
             {
-                m_EnemyType = kinds[i], m_EnemyGo = enemy, m_HeadGo = enemy.GetComponent<LocationComponent>()?.m_Head, m_CastTime = 3f,
+                m_EnemyType = kinds[i], m_EnemyGo = enemy, m_HeadGo = enemy.GetComponent<Game.Content.Enemies.EnemySetup>()?.Bip001_Head, m_CastTime = 3f,
             });
         }
     }

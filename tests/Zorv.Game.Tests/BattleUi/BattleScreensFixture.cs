@@ -25,6 +25,7 @@ public abstract class BattleScreensFixture : GameFixture
     {
         ScreenTemplates.Register(Engine.Resources);
         PoolContent.Register(Engine.Resources);
+        Zorv.Game.Content.Effects.DamageNumbers.Register(Engine.Resources);
         SDKMgr.UseAdOptions(noAd, ads);
         Engine.Scenes.Register(new SceneDefinition(Arena, BuildArena));
         // The battles the game manager loads are arenas too; the menu is the game's own.

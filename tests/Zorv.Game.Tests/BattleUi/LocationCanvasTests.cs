@@ -15,11 +15,9 @@ public sealed class LocationCanvasTests : BattleScreensFixture
 
     public LocationCanvasTests()
     {
-        Zorv.Game.Content.Effects.DamageNumbers.Register(Engine.Resources);
         PoolManager.Instance.InitAllPool();
-        _overlay = Engine.Resources.Load<Template>(LocationCanvas.TemplatePath)!.Instantiate().GetComponent<LocationCanvas>()!;
-        Frames(1);
-        Ui(UIEvents.GameViewInit, Engine.Rendering.MainCamera);
+        // The battle screen brought its overlay with it.
+        _overlay = Engine.Scenes.ActiveScene.Find("LocationCanvas")!.GetComponent<LocationCanvas>()!;
         Engine.Rendering.MainCamera!.GameObject.Position = Vector3.Zero;
         for (int i = 0; i < 8; i++)
         {
@@ -57,15 +55,24 @@ public sealed class LocationCanvasTests : BattleScreensFixture
     public void A_locator_in_sight_shrinks_away_after_a_second_and_grows_back_at_the_edge_when_out_of_sight()
     {
         var location = _enemies[0].GetComponent<LocationComponent>()!;
-        location.OnBecameVisible();
-        Seconds(0.5f);
         var locator = location.m_LocationIndicator!.GameObject;
-        Assert.True(locator.LocalScale.X > 0.5f);
-        Seconds(1.5f);
-        Assert.True(locator.LocalScale.X < 0.2f);
-        location.OnBecameInvisible();
+        _enemies[0].Position = new Vector3(30f, 0f, 1f);
         Seconds(1f);
         Assert.True(locator.LocalScale.X > 0.9f);
+        // It walks on screen: the locator stays a second over its head, then shrinks away.
+        _enemies[0].Position = new Vector3(0f, 0f, 12f);
+        Seconds(0.8f);
+        Assert.True(locator.LocalScale.X > 0.9f);
+        Seconds(1.2f);
+        Assert.True(locator.LocalScale.X < 0.2f);
+        _enemies[0].Position = new Vector3(3f, 0f, -12f);
+        Seconds(1f);
+        Assert.True(locator.LocalScale.X > 0.9f);
+        // Behind the camera and to its right: its raw projection falls mirrored to the left; the turned-round
+        // offset puts the marker on the right edge, the way to turn.
+        var marker = locator.GetComponent<LocationIndicator>()!.UiStational!.LocalPosition;
+        float halfWidth = _overlay.GetComponent<Zorv.Engine.UI.Canvas>()!.RectTransform.SizeDelta.X / 2f;
+        Assert.Equal(halfWidth, marker.X, 1f);
     }
 
     [Fact]
