@@ -15,6 +15,7 @@ public sealed partial class GameView
     public Rgba redFill = new(255, 59, 78);
     static readonly Rgba alph0 = new(255, 255, 255, 0);
     bool isSetRed;
+    readonly char[] _hpText = new char[Tables.NumberText.MaxLength];
 
     void UpdateLevel()
     {
@@ -74,7 +75,7 @@ public sealed partial class GameView
         float ratio = args.m_MaxHP > 0m ? (float)(args.m_CurrentHP / args.m_MaxHP) : 0f;
         if (ratio > LowHealth && isSetRed) SetHealthLook(red: false);
         else if (ratio <= LowHealth && !isSetRed) SetHealthLook(red: true);
-        if (txtCurrentHP is not null) txtCurrentHP.Text = Tables.ExtendTool.FormatCoin(args.m_CurrentHP);
+        txtCurrentHP?.SetText(_hpText.AsSpan(0, Tables.NumberText.Write(args.m_CurrentHP, 2, _hpText)));
         m_HPView?.UpdateHP(ratio);
     }
 

@@ -30,7 +30,7 @@ public sealed class LocationCanvas : Component
     public readonly List<RedMaskItem> listRedMaskItem = [];
     public GameObject? TextParent, DirParent, IndicatorParent, HPParent, EenemyCastParent, RedMaskParent;
 
-    readonly char[] _noText = [];
+    readonly char[] _number = new char[NumberText.MaxLength];
     readonly List<(string Key, UIDispatcher.OnActionHandler Handler)> _ui = [];
     readonly List<(string Key, BattleDispatcher.OnActionHandler Handler)> _battle = [];
     Canvas? _canvas;
@@ -109,8 +109,8 @@ public sealed class LocationCanvas : Component
         if (number is not null)
         {
             var at = ScreenProjection.ToCanvas(m_Camera, Canvas, args.m_DamagePos) + new Vector2(Engine.Random.Range(-50, 50), 0f);
-            if (args.m_DamageType == DamageType.Boom) number.Show(_noText, new Vector3(at, 0f));
-            else number.Show(ExtendTool.FormatCoin(args.m_Damage), new Vector3(at, 0f));
+            int length = args.m_DamageType == DamageType.Boom ? 0 : NumberText.Write(args.m_Damage, 2, _number);
+            number.Show(_number.AsSpan(0, length), new Vector3(at, 0f));
         }
         HealthBar(args);
     }
@@ -119,7 +119,7 @@ public sealed class LocationCanvas : Component
     {
         var list = headShot ? list_head_DamageTexts : list_no_DamageTexts;
         foreach (var number in list)
-            if (!number.GameObject.ActiveSelf) return number;
+            if (!number.Shown) return number;
         var template = headShot ? txtDamageShotHeadPrefab : txtDamagePrefab;
         if (template?.Instantiate(TextParent) is not { } made) return null;
         float scale = headShot ? HeadShotScale : NormalScale;

@@ -150,14 +150,28 @@ public sealed class LocationCanvasTests : BattleScreensFixture
     }
 
     [Fact]
-    public void Steady_frames_with_eight_marked_enemies_and_their_bars_allocate_nothing()
+    public void Frames_under_fire_with_eight_marked_enemies_allocate_nothing_once_enough_markers_exist()
     {
-        for (int i = 0; i < 8; i++) Hit(i, 60m);
-        Ui(UIEvents.HPChange, new DamageArgs { m_IsPlayer = true, m_Attacker = _enemies[7], m_MaxHP = 100m, m_CurrentHP = 80m });
-        Frames(120);
+        // The battle raises its payloads; here they are made once, so only the screens' own work is measured.
+        var hits = new DamageArgs[8];
+        for (int i = 0; i < 8; i++)
+            hits[i] = new DamageArgs { m_Damage = 1.5m, m_IsShootHead = i == 0, m_DamagePos = _enemies[i].Position, m_Damager = _enemies[i], m_DamagerHead = _enemies[i].GetChild(0), m_MaxHP = 100m, m_CurrentHP = 60m };
+        var playerHit = new DamageArgs { m_IsPlayer = true, m_Attacker = _enemies[7], m_MaxHP = 100m, m_CurrentHP = 80m };
+        void UnderFire(int frames)
+        {
+            for (int f = 0; f < frames; f++)
+            {
+                Ui(UIEvents.HPChange, hits[f % 8]);
+                if (f % 30 == 0) Ui(UIEvents.HPChange, playerHit);
+                Frames(1);
+            }
+        }
+        UnderFire(600);
+        int made = _overlay.list_no_DamageTexts.Count + _overlay.list_head_DamageTexts.Count + _overlay.listDamageDir.Count;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(60);
-        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 60;
+        UnderFire(120);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
+        Assert.Equal(made, _overlay.list_no_DamageTexts.Count + _overlay.list_head_DamageTexts.Count + _overlay.listDamageDir.Count);
         Assert.Equal(0, perFrame);
     }
 
