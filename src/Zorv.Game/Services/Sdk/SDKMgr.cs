@@ -10,7 +10,7 @@ namespace Zorv.Game.Services.Sdk;
 /// mediation player), serves them every frame, and offers screens the rewarded and full-screen adverts. Once
 /// everything of that scene exists it raises "OpenStartView", which sends the game on to the menu.
 /// </summary>
-public sealed class SDKMgr : Component
+public sealed partial class SDKMgr : Component
 {
     /// <summary>The facade's service delay per frame; its thresholds are in these units.</summary>
     public const float AdDelayPerFrame = 5f;
@@ -63,6 +63,7 @@ public sealed class SDKMgr : Component
     {
         if (Instance != this) return;
         lastShowFullAdTime = 0f;
+        StartTrackers();
         var settings = ReadSettings();
         Network = new LocalAdNetwork(settings, new RandomSource(Engine.Seed ^ 0x5ad5));
         AdUtils.Init(new MediationAdPlayer(Network, settings), false, OnPlayRewardFail, null, OnAdShow, OnAdHide, OnFullAdClose);
@@ -108,9 +109,6 @@ public sealed class SDKMgr : Component
     public static bool CanShowFullAd() => CanShowFullAd(GameEngine.Current.Time.RealTime);
 
     public static bool CanShowFullAd(float secondsSinceStart) => fullAdCd < secondsSinceStart - lastShowFullAdTime;
-
-    /// <summary>Hands an analytics name to the trackers; until the analytics service exists it goes nowhere.</summary>
-    public static void TrackEvent(string? eventName) => Log.Debug($"analytics: {eventName}");
 
     AdSettings ReadSettings()
     {
