@@ -20,6 +20,8 @@ internal static class CommandLine
     static readonly Option<string?> Stats = new("--stats") { Description = "Write frame statistics as JSON at exit." };
     static readonly Option<bool> CheckData = new("--check-data") { Description = "Check every data table, list what is wrong, and exit." };
     static readonly Option<string?> GalleryShots = new("--gallery-shots") { Description = "Open the gallery, save a PNG of every page into this folder, then quit." };
+    static readonly Option<string?> Ads = new("--ads") { Description = "Local advert network settings, e.g. fill=0.7,latency=1.5 (over the save folder's ads.txt)." };
+    static readonly Option<bool> NoAds = new("--no-ads") { Description = "No adverts: rewards pay at once, full-screen adverts are skipped." };
     static readonly Option<int?> Level = new("--level") { Description = "Start level N (from 1) straight after start-up, without the menu." };
     static readonly Option<bool> AnalyticsReport = new("--analytics-report") { Description = "Print the recorded analytics of the save folder (counts per event, page funnel) and exit." };
     static readonly Option<string> LogLevelOption = new("--log-level") { Description = "debug, info, warning, error or none (default info).", DefaultValueFactory = _ => "info" };
@@ -28,7 +30,7 @@ internal static class CommandLine
     {
         var root = new RootCommand("Zorv Strike: a casual first-person shooter.")
         {
-            Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, Level, AnalyticsReport, LogLevelOption,
+            Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, Level, Ads, NoAds, AnalyticsReport, LogLevelOption,
         };
         foreach (var option in root.Options)
             if (option is VersionOption version) version.Action = new ProgramVersion();
@@ -71,10 +73,14 @@ internal static class CommandLine
             Stats = result.GetValue(Stats),
             CheckData = result.GetValue(CheckData),
             GalleryShots = result.GetValue(GalleryShots),
+            Ads = result.GetValue(Ads),
+            NoAds = result.GetValue(NoAds),
             Level = result.GetValue(Level),
             AnalyticsReport = result.GetValue(AnalyticsReport),
             LogLevel = level,
         };
+        if (options.Ads is { } ads && new Zorv.Game.Services.Sdk.AdSettings().WithOption(ads, out string? adsProblem) is null)
+            return Fail($"--ads: {adsProblem}", out exitCode);
         if (options.Headless && options.Screenshot is not null)
             return Fail("--screenshot needs a window: leave out --headless", out exitCode);
         if (options.GalleryShots is { } shots)

@@ -16,6 +16,9 @@ internal sealed record LaunchOptions
     public bool CheckData { get; init; }
     /// <summary>Folder for the gallery's pictures; implies the gallery scene and quits when done.</summary>
     public string? GalleryShots { get; init; }
+    /// <summary>The local advert network's settings as name=value pairs separated by commas.</summary>
+    public string? Ads { get; init; }
+    public bool NoAds { get; init; }
     /// <summary>A level to start straight after start-up, counted from 1.</summary>
     public int? Level { get; init; }
     /// <summary>Print the save folder's analytics summary and exit.</summary>

@@ -25,6 +25,7 @@ public static class ShowcaseSetup
         foreach (string name in GameSetup.BattleScenes) scenes.Register(BattleScenePreview.Definition(name, engine.DataDirectory));
         foreach (var kind in Enum.GetValues<Zorv.Game.Framework.Combat.EnemyType>()) scenes.Register(EnemyArena.Definition(kind, engine.DataDirectory));
         scenes.Register(EffectsScene.Create());
+        scenes.Register(BattleScreensPreview.Definition(engine.DataDirectory));
         GalleryContent.Register(engine);
     }
 }

@@ -8,6 +8,8 @@ namespace Zorv.Game.Boot;
 public sealed class BattleSceneCtr : SceneCtr
 {
     public const string GameViewName = "GameView";
+    /// <summary>The overlay of world markers, made under the battle screen when it opens.</summary>
+    public const string LocationCanvasPath = "UI/LocationCanvas";
 
     /// <summary>Where the battle manager places the touch controls.</summary>
     public GameObject? InputControlParent;
@@ -29,7 +31,11 @@ public sealed class BattleSceneCtr : SceneCtr
         LevelLaunch.EndRequested();
     }
 
-    void OpenGameView(object? payload) => UIMgr.Instance.ShowUI(GameViewName);
+    void OpenGameView(object? payload)
+    {
+        Engine.Resources.Load<Template>(LocationCanvasPath)?.Instantiate();
+        UIMgr.Instance.ShowUI(GameViewName);
+    }
 
     void LoadViewShow(object? payload) => GameObject.SetActive(false);
 }

@@ -7,7 +7,7 @@ public static class StyleSprites
 {
     const int IconSize = 128;
 
-    static Sprite? _coin, _diamond, _card, _sky, _star, _round;
+    static Sprite? _coin, _diamond, _card, _sky, _star, _round, _disc;
 
     public static Sprite Icon(CurrencyIcon icon) => icon switch
     {
@@ -23,6 +23,8 @@ public static class StyleSprites
 
     /// <summary>A white rounded rectangle for nine-slice drawing (bars under a material).</summary>
     public static Sprite Rounded => _round ??= DrawRounded();
+    /// <summary>A white disc: the shape of round dials whose fill is drawn by a radial material.</summary>
+    public static Sprite Disc => _disc ??= DrawDisc();
 
     static Sprite DrawCoin()
     {
@@ -84,6 +86,13 @@ public static class StyleSprites
         var c = new PixelCanvas(4, 256);
         c.VerticalGradient(Palette.SkyTop, Palette.SkyBottom);
         return c.ToSprite("Sky");
+    }
+
+    static Sprite DrawDisc()
+    {
+        var c = new PixelCanvas(IconSize, IconSize);
+        c.FillCircle(new Vector2(IconSize / 2f), IconSize / 2f - 1f, Rgba.White);
+        return c.ToSprite("Disc");
     }
 
     static Sprite DrawRounded()

@@ -41,6 +41,9 @@ public sealed class GameTables
 
     public static GameTables Read(string dataDirectory) => new(dataDirectory);
 
+    /// <summary>Whether the game's tables have been installed (tests of single parts may run without).</summary>
+    public static bool HasCurrent => _current is not null;
+
     /// <summary>The tables the models read, installed with the progress services at start (each test installs its own).</summary>
     public static GameTables Current
     {

@@ -26,21 +26,33 @@ public static class NumberText
 
     static string Short(decimal coin, int fixNum)
     {
+        Span<char> text = stackalloc char[MaxLength];
+        return new string(text[..Write(coin, fixNum, text)]);
+    }
+
+    /// <summary>The longest short text: 29 digits of a decimal, a sign, a point, ten decimals and a suffix.</summary>
+    public const int MaxLength = 48;
+
+    /// <summary>The short text written into a span of at least <see cref="MaxLength"/>, for widgets redrawn without a new string.</summary>
+    public static int Write(decimal coin, int fixNum, Span<char> destination)
+    {
         foreach (var (threshold, suffix) in Rows)
         {
             if (threshold > coin) continue;
             decimal q = coin / threshold;
             int decimals = q < 10m ? fixNum + 1 : q < 100m ? fixNum : 1;
-            return Fixed(q, decimals) + suffix;
+            int n = Fixed(q, decimals, destination);
+            suffix.AsSpan().CopyTo(destination[n..]);
+            return n + suffix.Length;
         }
-        return Fixed(coin, 0);
+        return Fixed(coin, 0, destination);
     }
 
-    static string Fixed(decimal value, int decimals)
+    static int Fixed(decimal value, int decimals, Span<char> destination)
     {
         decimal rounded = decimal.Round(value, decimals, MidpointRounding.AwayFromZero);
         if (rounded == 0m) rounded = 0m; // no "-0" for small negatives
         string format = decimals < DecimalFormats.Length ? DecimalFormats[decimals] : "F" + decimals.ToString(CultureInfo.InvariantCulture);
-        return rounded.ToString(format, CultureInfo.InvariantCulture);
+        return rounded.TryFormat(destination, out int written, format, CultureInfo.InvariantCulture) ? written : 0;
     }
 }

@@ -33,6 +33,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(2, "--headless", "--gallery-shots", "shots")]
     [InlineData(2, "--gallery-shots", "shots", "--script", "x.txt")]
     [InlineData(2, "--gallery-shots", "my shots")]
+    [InlineData(2, "--headless", "--ads", "fill=2")]
+    [InlineData(0, "--headless", "--frames", "5", "--ads", "fill=0.7,latency=1.5", "--no-ads")]
     [InlineData(0, "--headless", "--frames", "5", "--level", "40")]
     [InlineData(2, "--headless", "--level", "0")]
     [InlineData(2, "--headless", "--level", "2", "--scene", "Warehouse")]

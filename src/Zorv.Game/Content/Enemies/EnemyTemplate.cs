@@ -55,6 +55,7 @@ public static class EnemyTemplate
         setup.CastTime = type == EnemyType.Boom ? 1f : elite ? 1.2f : 1f;
         setup.m_ThrowvGrenade = new GameObject(HandPointName, rig.Bone(HumanoidBones.HandR)) { LocalPosition = new Vector3(0f, -0.1f, 0.06f) };
         setup.m_LocationAnchor = new GameObject(LocationName, root) { LocalPosition = new Vector3(0f, 2.15f, 0f) };
+        setup.m_LocationAnchor.AddComponent(new Zorv.Game.BattleUi.LocationComponent { m_Head = setup.m_LocationAnchor });
 
         var loose = new List<Rigidbody> { Weapon(rig, type) };
         if (type == EnemyType.HuDun) loose.Add(Shield(rig));

@@ -1,4 +1,5 @@
 using Zorv.Engine.UI;
+using Zorv.Game.BattleUi;
 using Zorv.Game.Style;
 
 namespace Zorv.Game.Content.Pools;
@@ -28,7 +29,7 @@ public static class HealthBarTemplate
         fill.FillMethod = FillMethod.LeftToRight;
         fill.FillAmount = 1f;
         fill.RaycastTarget = false;
-        root.AddComponent(new MarkerOffset { offset = new Vector3(0f, 0.45f, 0f) });
+        root.AddComponent(new HPChangeItem { imgLaterHP = fill, offset = new Vector3(0f, 0.45f, 0f) });
         return root;
     }
 }

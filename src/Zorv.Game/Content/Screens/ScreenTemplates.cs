@@ -1,4 +1,5 @@
 using Zorv.Engine.UI;
+using Zorv.Game.BattleUi;
 using Zorv.Game.Boot;
 using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
@@ -17,6 +18,11 @@ public static class ScreenTemplates
         resources.RegisterTemplate(UIMgr.TemplateFolder + UIMgr.LoadViewName, LoadViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + PrivacyView.ViewName, PrivacyViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + MenuSceneCtr.MenuViewName, MenuViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + GameView.ViewName, GameViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + DieTimeView.ViewName, DieTimeViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + OverView.ViewName, OverViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + EnemyInfoView.ViewName, EnemyInfoViewTemplate.Build);
+        LocationCanvasTemplate.Register(resources);
     }
 
     static GameObject BuildMessageCanvas()

@@ -37,7 +37,7 @@ public sealed class BattleFlowTests : IDisposable
     }
 
     [Fact]
-    public void Play_loads_the_levels_scene_and_the_player_rides_to_the_first_stop_then_Escape_returns_to_the_menu()
+    public void Play_loads_the_levels_scene_and_the_player_rides_to_the_first_stop_then_Escape_pauses_and_Home_returns_to_the_menu()
     {
         using var run = ToMenu();
         var arrivals = new List<bool>();
@@ -55,11 +55,15 @@ public sealed class BattleFlowTests : IDisposable
         // Every slot of the first round has its enemy.
         Assert.Equal(manager.layout.Slots[0].Count, manager.layout.EnemyNum[0] - manager.Book!.needSpawnEnemyNum[0]);
 
+        // Escape pauses the battle; its Home button leaves for the menu.
         run.Engine.Input.BeginFrame();
         run.Engine.Input.SetKey(Key.Escape, true);
         run.Frames(1);
         run.Engine.Input.BeginFrame();
         run.Engine.Input.SetKey(Key.Escape, false);
+        run.Frames(1);
+        Assert.Equal(0f, run.Engine.Time.Speed);
+        run.Tap("Pause/BG/btnHome");
         run.Until(() => run.Scene == SceneNames.MainMenu, 400, "back in the menu");
     }
 
@@ -146,7 +150,7 @@ public sealed class BattleFlowTests : IDisposable
     }
 
     [Fact]
-    public void Dying_with_no_death_screen_to_offer_a_revive_loses_the_level()
+    public void Dying_offers_the_revive_and_letting_its_countdown_run_out_loses_the_level()
     {
         using var run = ToMenu();
         var over = new List<OverArgs>();
@@ -158,7 +162,9 @@ public sealed class BattleFlowTests : IDisposable
         BattleDispatcher.Instance.Dispatch(BattleEvents.PlayerDie, false);
         Assert.Empty(over);
         BattleDispatcher.Instance.Dispatch(BattleEvents.PlayerDie, true);
-        Assert.False(Assert.Single(over).isWin);
+        Assert.Equal(Zorv.Game.BattleUi.DieTimeView.ViewName, run.TopScreen);
+        run.Until(() => over.Count == 1, 12 * 60, "lost after the revive offer's countdown");
+        Assert.False(over[0].isWin);
     }
 
     [Theory]

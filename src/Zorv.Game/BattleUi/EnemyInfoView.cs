@@ -1,0 +1,59 @@
+using Zorv.Engine.UI;
+using Zorv.Game.Framework.Screens;
+using Zorv.Game.Progress;
+using Zorv.Game.Tables;
+
+namespace Zorv.Game.BattleUi;
+
+/// <summary>The introduction of an elite enemy kind, opened from the battle screen; the battle stands still while it is open.</summary>
+public sealed class EnemyInfoView : UIBase
+{
+    public const string ViewName = "EnemyInfoView";
+    const string PortraitFolder = "Sprites/EnemyInfo/";
+
+    public Image? imgSp;
+    public Label? txtName, txtDes;
+    public Button? btnClose;
+
+    public override void OnAwake()
+    {
+        if (btnClose is not null) RegBtnClick(btnClose, OnClose);
+        SetPaused(true);
+    }
+
+    public override void Show(object? obj)
+    {
+        if (obj is not int enemyID) return;
+        var levels = LevelModel.Instance;
+        if (imgSp is not null && enemyID >= 0 && enemyID < levels.EnemyList.Count)
+        {
+            imgSp.Sprite = Engine.Resources.Load<Sprite>(PortraitFolder + levels.EnemyList[enemyID].EEnemyType);
+            imgSp.Enabled = imgSp.Sprite is not null;
+        }
+        var info = levels.GetEnemyInfo(enemyID);
+        if (txtName is not null) txtName.Text = info.enemyName;
+        string description = info.enemyDes;
+        if (LanguageModel.Instance.KEY == LanguageModel.FONT_CHINESE) description = description.Replace('n', '\n');
+        if (txtDes is not null) txtDes.Text = description;
+    }
+
+    public override void OnPhoneClickBack()
+    {
+        if (btnClose is not null) OnClose(btnClose.GameObject);
+    }
+
+    public override void BeforOnDestroy() => SetPaused(false);
+
+    void OnClose(GameObject node)
+    {
+        PlayBtnClickSound("UiClick");
+        SetPaused(false);
+        ClickScaleAni(node, DoCloseAni);
+    }
+
+    void SetPaused(bool paused)
+    {
+        GameManagerState.Instance.m_Paused = paused;
+        Time.Speed = paused ? 0f : 1f;
+    }
+}

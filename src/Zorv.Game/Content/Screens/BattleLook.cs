@@ -1,0 +1,57 @@
+using Zorv.Engine.Text;
+using Zorv.Engine.UI;
+using Zorv.Game.BattleUi;
+using Zorv.Game.Style;
+
+namespace Zorv.Game.Content.Screens;
+
+/// <summary>Pieces the battle screens share: words drawn as pictures in English, and boxes that let touches through.</summary>
+internal static class BattleLook
+{
+    /// <summary>A node showing the Chinese words, or in English the lettering picture of that name.</summary>
+    public static PictureText Words(GameObject parent, string name, string chinese, string english, string lettering, float scale,
+        Vector2 size, float textSize = TypeScale.Heading, Rgba? color = null)
+    {
+        var node = Ui.Node(parent, name);
+        node.SizeDelta = size;
+        var picture = Ui.Image(node.GameObject, "Picture", Rgba.White);
+        picture.RaycastTarget = false;
+        picture.Enabled = false;
+        var words = StyleKit.Text(node.GameObject, "Words", english, textSize, color ?? Palette.TextOnDark, bold: true);
+        words.OutlineColor = Palette.SecondaryOutline;
+        words.OutlineWidth = 4f;
+        words.WordWrap = false;
+        var text = new PictureText { picture = picture, words = words, chinese = chinese, english = english, lettering = lettering, scale = scale };
+        node.GameObject.AddComponent(text);
+        return text;
+    }
+
+    /// <summary>Gives a label its Chinese words; the screen shows the language's words when it starts.</summary>
+    public static PictureText Bilingual(Label label, string chinese, List<PictureText> into)
+    {
+        var text = new PictureText { words = label, chinese = chinese, english = label.Text };
+        label.GameObject.AddComponent(text);
+        into.Add(text);
+        return text;
+    }
+
+    /// <summary>The label of a kit button ("Text"), with its Chinese words.</summary>
+    public static PictureText Bilingual(Button button, string chinese, List<PictureText> into) =>
+        Bilingual(button.GameObject.Find("Text")!.GetComponent<Label>()!, chinese, into);
+
+    /// <summary>A translucent box over the battle that takes no touches, so aiming works through it.</summary>
+    public static Image Box(GameObject parent, string name, Vector2 size)
+    {
+        var box = StyleKit.DarkPanel(parent, name, size);
+        box.RaycastTarget = false;
+        return box;
+    }
+
+    public static Label Text(GameObject parent, string name, string text, float size, Rgba color, TextAlignment alignment, Vector2 anchor, Vector2 boxSize, Vector2 offset)
+    {
+        var label = StyleKit.Text(parent, name, text, size, color, alignment, bold: true);
+        label.WordWrap = false;
+        label.RectTransform.Place(anchor, boxSize, offset);
+        return label;
+    }
+}
