@@ -39,7 +39,7 @@ public sealed class MenuView : UIBase
     public Label[] bottom_Text = [];
 
     public IMenu?[] m_IMenus = new IMenu?[PageCount];
-    public Vector3[] itemsLocalPos = new Vector3[PageCount];
+    public Vector2[] itemsLocalPos = new Vector2[PageCount];
     public int m_CurrentIndex;
     /// <summary>[0] parent of the bottom bar, [1] parent of the top bar.</summary>
     public GameObject?[] MenuViewCanvas = new GameObject?[2];
@@ -100,7 +100,7 @@ public sealed class MenuView : UIBase
     {
         base.OnStart();
         for (int i = 0; i < items.Length && i < PageCount; i++)
-            itemsLocalPos[i] = items[i].GameObject.Find("icon")?.LocalPosition ?? Vector3.Zero;
+            itemsLocalPos[i] = items[i].GameObject.Find("icon")?.RectTransform().AnchoredPosition ?? Vector2.Zero;
         UpdatePlayerCoins(null);
         UpdatePlayerDiamond(null);
         UpdatePlayerWeaponCard(null);
@@ -141,13 +141,13 @@ public sealed class MenuView : UIBase
         {
             var tab = items[k];
             bool chosen = k == index;
-            tab.GameObject.LocalPosition = new Vector3(MenuTabs.X(k, index), 0f, 0f);
+            tab.AnchoredPosition = new Vector2(MenuTabs.X(k, index), 0f);
             tab.SizeDelta = new Vector2(MenuTabs.Width(k, index), MenuTabs.Height(k, index));
             if (tab.GetComponent<Image>() is { } face) face.Color = chosen ? selected : noSelected;
             tab.GameObject.Find("Text")?.SetActive(chosen);
             if (tab.GameObject.Find("icon") is { } icon)
             {
-                icon.LocalPosition = itemsLocalPos[k] + (chosen ? new Vector3(0f, MenuTabs.SelectedDrop, 0f) : Vector3.Zero);
+                icon.RectTransform().AnchoredPosition = itemsLocalPos[k] + (chosen ? new Vector2(0f, MenuTabs.SelectedDrop) : Vector2.Zero);
                 icon.LocalScale = new Vector3(chosen ? MenuTabs.SelectedIconScale : 1f);
             }
         }

@@ -4,39 +4,37 @@ using Zorv.Engine.UI;
 namespace Zorv.Game.MenuUi;
 
 /// <summary>
-/// A 3D model shown inside an interface rectangle: a camera far below the scene films the stage into a
-/// texture every frame, and the texture is drawn over the rectangle after the interface. It draws only
-/// while <see cref="Visible"/> is set, so the screen hides it whenever a window covers it.
+/// A 3D model shown in an interface picture: a camera far below the scene films the stage into a texture
+/// every frame, and the picture on this node shows that texture, so windows and messages cover it like any
+/// other picture. Nothing is filmed while <see cref="Visible"/> is off or the node is hidden.
 /// </summary>
-public sealed class ModelStage : Component, IRenderPass
+public sealed class ModelStage : Component
 {
     /// <summary>The layer only stage cameras look at.</summary>
     public const int StageLayer = 20;
 
-    readonly Vector3[] _corners = new Vector3[4];
     Camera? _camera;
     GameObject? _stage;
     GameObject? _turntable;
+    Image? _picture;
 
     /// <summary>Pixels of the texture along the rectangle's longer side.</summary>
-    public int Resolution = 512;
-    /// <summary>Where the stage lies, out of sight of every other camera.</summary>
+    public int Resolution = 640;
+    /// <summary>Where the stage lies, out of sight of every other camera; each stage needs its own place.</summary>
     public Vector3 StagePosition = new(0f, -200f, 0f);
     /// <summary>The camera's place relative to the stage and the point it looks at.</summary>
-    public Vector3 CameraOffset = new(0f, 1.1f, 3.2f);
-    public Vector3 LookAt = new(0f, 0.95f, 0f);
-    public float FieldOfView = 36f;
+    public Vector3 CameraOffset = new(0f, 1.1f, 4.2f);
+    public Vector3 LookAt = new(0f, 0.9f, 0f);
+    public float FieldOfView = 34f;
     public bool Visible = true;
 
     /// <summary>The node models go under; turn it to turn the model.</summary>
-    public GameObject Turntable => _turntable ?? throw new InvalidOperationException("The stage is made when the screen wakes.");
+    public GameObject Turntable => _turntable ??= MakeStage();
 
-    public int Order => RenderOrder.Interface + 1;
-
-    protected override void Awake()
+    GameObject MakeStage()
     {
         _stage = new GameObject("ModelStage") { Position = StagePosition, Layer = StageLayer };
-        _turntable = new GameObject("Turntable", _stage) { Layer = StageLayer };
+        var turntable = new GameObject("Turntable", _stage) { Layer = StageLayer };
         var eye = new GameObject("StageCamera", _stage) { LocalPosition = CameraOffset, Layer = StageLayer };
         eye.LookAt(StagePosition + LookAt);
         _camera = eye.AddComponent<Camera>();
@@ -46,14 +44,7 @@ public sealed class ModelStage : Component, IRenderPass
         _camera.FieldOfView = FieldOfView;
         _camera.ReportsVisibility = false;
         _camera.Depth = -10f;
-    }
-
-    protected override void Start()
-    {
-        // The rectangle has its size by the first frame; the texture takes its shape.
-        var size = this.RectTransform().Rect.Size;
-        float longer = Math.Max(1f, Math.Max(size.X, size.Y));
-        _camera!.TargetTexture = new RenderTarget(Math.Max(1, (int)(Resolution * size.X / longer)), Math.Max(1, (int)(Resolution * size.Y / longer)));
+        return turntable;
     }
 
     /// <summary>Puts a model on the stage (at its centre, upright) where only the stage camera sees it.</summary>
@@ -65,29 +56,33 @@ public sealed class ModelStage : Component, IRenderPass
         model.SetLayerRecursively(StageLayer);
     }
 
-    protected override void OnEnable() => Engine.RenderPasses.Add(this);
+    protected override void Start()
+    {
+        _ = Turntable;
+        // The rectangle has its size by the first frame; the texture takes its shape.
+        var size = this.RectTransform().Rect.Size;
+        float longer = Math.Max(1f, Math.Max(size.X, size.Y));
+        _camera!.TargetTexture = new RenderTarget(Math.Max(1, (int)(Resolution * size.X / longer)), Math.Max(1, (int)(Resolution * size.Y / longer)));
+        _picture = GetComponent<Image>() ?? GameObject.AddComponent<Image>();
+        _picture.RaycastTarget = false;
+        _picture.Picture = _camera.TargetTexture;
+    }
 
-    protected override void OnDisable() => Engine.RenderPasses.Remove(this);
+    protected override void Update()
+    {
+        if (_camera is null || _picture is null) return;
+        if (_camera.Enabled != Visible) _camera.Enabled = Visible;
+        if (_picture.Enabled != Visible) _picture.Enabled = Visible;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_camera is not null) _camera.Enabled = false;
+    }
 
     protected override void OnDestroy()
     {
         _camera?.TargetTexture?.Dispose();
         if (_stage is not null) GameObject.Destroy(_stage);
-    }
-
-    protected override void Update()
-    {
-        // Filming costs a frame of drawing; a hidden stage is not filmed.
-        if (_camera is not null && _camera.Enabled != Visible) _camera.Enabled = Visible;
-    }
-
-    public void Render(RenderContext context)
-    {
-        if (!Visible || _camera?.TargetTexture is not { } target) return;
-        this.RectTransform().GetWorldCorners(_corners);
-        // Interface world units are window pixels with y up; the texture is drawn from the top-left.
-        float left = _corners[0].X, bottom = _corners[0].Y, right = _corners[2].X, top = _corners[2].Y;
-        target.Draw(left, context.Height - top, right - left, top - bottom, Rgba.White);
-        context.DrawCalls++;
     }
 }

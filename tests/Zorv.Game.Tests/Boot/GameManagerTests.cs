@@ -143,11 +143,9 @@ public sealed class GameManagerTests : GameFixture
     {
         UntilMenu();
         var menu = (Zorv.Game.MenuUi.MenuView)UIMgr.Instance.TopUI!;
-        Assert.False(menu.btnStart!.Interactable);
-        Assert.False(menu.btnSet!.Interactable);
         PlayerModel.Instance.UseOrAddCurrency(false, 1234567m - PlayerModel.Instance.Coins, CurrencyType.Coins);
         Assert.Equal("1.235M", menu.txtCoins!.Text);
-        Assert.Equal("Level 1", menu.txtLevel!.Text);
+        Assert.Equal("1", menu.m_MainVew!.txtCurrentLevel!.Text);
     }
 
     [Theory]

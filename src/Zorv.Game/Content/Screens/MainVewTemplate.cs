@@ -18,7 +18,7 @@ internal static class MainVewTemplate
         var hub = new MainVew();
         LevelStrip(page, hub);
 
-        var stage = Ui.Node(page, "spawnPos").Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 1000f), new Vector2(0f, 40f));
+        var stage = Ui.Node(page, "spawnPos").Place(new Vector2(0.5f, 0.5f), new Vector2(820f, 980f), new Vector2(0f, -80f));
         hub.spawnPos = stage.GameObject.AddComponent<ModelStage>();
         hub.m_AllPlayers = BuildCharacter;
         hub.SetCharacterSkin = static (character, skin) => character.GetComponent<WeaponSkin>()?.SetSkin(skin);
@@ -34,6 +34,7 @@ internal static class MainVewTemplate
         lettering.RaycastTarget = false;
         lettering.RectTransform.Stretch(40f, 24f, 40f, 20f);
         hub.startGame = lettering;
+        hub.btnGame = start;
         var trial = StyleKit.Text(page, "freeTry", "", TypeScale.Caption, Palette.TextOnDarkMuted, bold: true);
         trial.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(600f, 50f), new Vector2(0f, 420f));
         trial.GameObject.SetActive(false);
