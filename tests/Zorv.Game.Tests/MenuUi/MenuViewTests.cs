@@ -1,5 +1,5 @@
 using Zorv.Game.Framework.Events;
-using Zorv.Game.Framework.Scenes;
+using Zorv.Game.Framework.Screens;
 using Zorv.Game.MenuUi;
 using Zorv.Game.Progress;
 using Zorv.Game.Tables;
@@ -119,22 +119,17 @@ public sealed class MenuViewTests : MenuFixture
     [Fact]
     public void The_start_button_loads_the_battle_once_however_often_it_is_tapped()
     {
-        var menu = OpenMenu();
-        int loads = 0;
-        UIDispatcher.OnActionHandler count = _ => loads++;
-        UIDispatcher.Instance.AddEventListener(UIEvents.LoadViewShow, count);
-        try
-        {
-            Tap("Pager/Content/MainVew/btnGame");
-            Tap("Pager/Content/MainVew/btnGame");
-            Frames(20);
-            Assert.Equal(1, loads);
-            Assert.Equal(1, Zorv.Game.Progress.UitlPlayerPrefabs.PlayerPrefs.GetInt(MainVew.FirstEnterGameKey, 0));
-        }
-        finally
-        {
-            UIDispatcher.Instance.RemoveEventListener(UIEvents.LoadViewShow, count);
-        }
+        OpenMenu();
+        Tap("Pager/Content/MainVew/btnGame");
+        Tap("Pager/Content/MainVew/btnGame");
+        Frames(3);
+        Tap("Pager/Content/MainVew/btnGame");
+        // One loading screen, opened over the menu itself: a second load would have opened over the first.
+        var loading = UIMgr.Instance.CurrentUI!;
+        Assert.Equal(UIMgr.LoadViewName, loading.Name);
+        Assert.IsType<MenuView>(loading.LastUI);
+        Assert.True(GameManagerState.Instance.m_IsBattleScene);
+        Assert.Equal(1, Zorv.Game.Progress.UitlPlayerPrefabs.PlayerPrefs.GetInt(MainVew.FirstEnterGameKey, 0));
     }
 
     [Fact]
