@@ -286,7 +286,7 @@ public sealed class MainVew : UIBase, IMenu
     void OnbtnSetClick(GameObject t)
     {
         SendDomestic("zorv_page001_btn002");
-        Open(t, "MainSetView", "设置");
+        Open(t, SetView.HubName, SetView.HubPayload);
     }
 
     void OnbtnSignClick(GameObject t) => Open(t, "SignView", null);

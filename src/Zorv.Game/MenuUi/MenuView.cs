@@ -20,9 +20,9 @@ public sealed class MenuView : UIBase
     const int LockedTaskText = 2000;
     const int ComingSoonText = 1001;
     const float PulseSeconds = 0.2f;
-    public const string ExchangeWindowName = "ExchangeWindowView";
 
     public MainVew? m_MainVew;
+    public V2_WeaponView? m_v2WeaponView;
     public Rgba noSelected, selected;
     /// <summary>Per page: true when the page cannot be entered.</summary>
     public bool[] ViewsLocked = new bool[PageCount];
@@ -255,7 +255,7 @@ public sealed class MenuView : UIBase
         PlayBtnClickSound("UiClick");
         ClickScaleAni(t, () =>
         {
-            if (OpenUI(ExchangeWindowName) is { } window)
+            if (OpenUI(ExchangeWindowView.ViewName) is { } window)
             {
                 window.Show(t);
                 if (btnWeaponCard is not null) btnWeaponCard.Interactable = false;

@@ -23,13 +23,14 @@ internal static class MenuViewTemplate
         var (pager, pages) = Pager(root);
         var hub = MainVewTemplate.Build(pages[MenuView.HubPage]);
         LockedPage(pages[0], "Shop");
-        LockedPage(pages[MenuView.WeaponPage], "Weapons");
+        var weaponPage = WeaponPageTemplate.Build(pages[MenuView.WeaponPage], pager);
         LockedPage(pages[MenuView.TaskPage], "Timed tasks");
         LockedPage(pages[4], "Hero");
 
         var menu = new MenuView
         {
             m_MainVew = hub,
+            m_v2WeaponView = weaponPage,
             Views = pages,
             m_MenuViewScrollRect = pager,
             noSelected = Palette.PanelDark,

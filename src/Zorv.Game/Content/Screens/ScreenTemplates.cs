@@ -2,6 +2,7 @@ using Zorv.Engine.UI;
 using Zorv.Game.Boot;
 using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
+using Zorv.Game.MenuUi;
 
 namespace Zorv.Game.Content.Screens;
 
@@ -17,6 +18,11 @@ public static class ScreenTemplates
         resources.RegisterTemplate(UIMgr.TemplateFolder + UIMgr.LoadViewName, LoadViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + PrivacyView.ViewName, PrivacyViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + MenuSceneCtr.MenuViewName, MenuViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + UpQualityView.ViewName, UpQualityViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + ExchangeWindowView.ViewName, ExchangeWindowTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + SetView.HubName, () => SetViewTemplate.Build(SetView.HubName, inGame: false));
+        resources.RegisterTemplate(UIMgr.TemplateFolder + SetView.BattleName, () => SetViewTemplate.Build(SetView.BattleName, inGame: true));
+        resources.RegisterTemplate(UIMgr.TemplateFolder + SetView.ResultsName, () => SetViewTemplate.Build(SetView.ResultsName, inGame: true));
     }
 
     static GameObject BuildMessageCanvas()
