@@ -180,12 +180,12 @@ public sealed class SetView : UIBase
     }
 
     /// <summary>The slider as a percentage of the default sensitivity: 0.55 shows 100, 1 shows 181.</summary>
-    public static string SensitivityText(float value) =>
-        string.Format(CultureInfo.InvariantCulture, LanguageModel.Instance.GetStrById(SensitivityFormat) ?? "{0:00}", (int)(value * 100f / SetManager.Def_Sensitivity));
+    public static string SensitivityText(float value, string format) =>
+        string.Format(CultureInfo.InvariantCulture, format, (int)(value * 100f / SetManager.Def_Sensitivity));
 
     void ShowNumber()
     {
-        if (txtSensitivity is not null && Slider_Sensitivity is not null) txtSensitivity.Text = SensitivityText(Slider_Sensitivity.Value);
+        if (txtSensitivity is not null && Slider_Sensitivity is not null) txtSensitivity.Text = SensitivityText(Slider_Sensitivity.Value, LanguageModel.Instance.GetStrById(SensitivityFormat) ?? "{0:00}");
     }
 
     public override void OnPhoneClickBack() => OnbtnResumeClick();

@@ -104,36 +104,42 @@ public sealed class UpQualityView : UIBase
         Show(PINJI_F_End, true);
         Show(xinxin, true);
         yield return Wait.Seconds(0.5f);
-        if (txtCurrentZhanli is not null && txtNextZhanli is not null && txtCurrentLevel is not null && txtNextLevel is not null)
-        {
-            float fromPower = Number(txtCurrentZhanli.Text), toPower = Number(txtNextZhanli.Text);
-            string unit = ExtendTool.GetUnit(txtNextZhanli.Text);
-            string format = unit.Length > 0 ? "0.0" : "0";
-            float fromLevel = Number(txtCurrentLevel.Text), toLevel = Number(txtNextLevel.Text);
-            txtCurrentZhanli.Color = blue;
-            txtCurrentLevel.Color = blue;
-            Show(jiantou0, false);
-            Show(jiantou1, false);
-            for (float t = 0f; t <= 1f; t += Time.DeltaTime)
-            {
-                txtCurrentZhanli.Text = (fromPower + (toPower - fromPower) * t).ToString(format, CultureInfo.InvariantCulture) + unit;
-                txtCurrentLevel.Text = ((int)(fromLevel + (toLevel - fromLevel) * t)).ToString(CultureInfo.InvariantCulture);
-                float swell = 1f + 0.2f * Math.Max(0f, 1f - MathF.Abs(t - CountStretch) / CountStretch);
-                txtCurrentZhanli.GameObject.LocalScale = new Vector3(swell, swell, 1f);
-                txtCurrentLevel.GameObject.LocalScale = new Vector3(swell, swell, 1f);
-                yield return Wait.NextFrame;
-            }
-            txtCurrentZhanli.Text = toPower.ToString(format, CultureInfo.InvariantCulture) + unit;
-            txtCurrentLevel.Text = ((int)toLevel).ToString(CultureInfo.InvariantCulture);
-            txtCurrentZhanli.GameObject.LocalScale = Vector3.One;
-            txtCurrentLevel.GameObject.LocalScale = Vector3.One;
-            txtNextZhanli.GameObject.Parent?.SetActive(false);
-        }
+        // The counters run in the frame update beside the last wait, so they may still count when the buttons come.
+        StartRoutine(CountUp());
         yield return Wait.Seconds(0.5f);
         Show(btnClose?.GameObject, true);
         Show(btnReward?.GameObject, true);
         Show(UPSucc, true);
         _buttonsShown = true;
+    }
+
+    /// <summary>Power and level cap count from the old to the new values over a second, swelling as they start.</summary>
+    IEnumerator<Wait?> CountUp()
+    {
+        if (txtCurrentZhanli is null || txtNextZhanli is null || txtCurrentLevel is null || txtNextLevel is null) yield break;
+        float fromPower = Number(txtCurrentZhanli.Text), toPower = Number(txtNextZhanli.Text);
+        string unit = ExtendTool.GetUnit(txtNextZhanli.Text);
+        string format = unit.Length > 0 ? "0.0" : "0";
+        float fromLevel = Number(txtCurrentLevel.Text), toLevel = Number(txtNextLevel.Text);
+        txtCurrentZhanli.Color = blue;
+        txtCurrentLevel.Color = blue;
+        Show(jiantou0, false);
+        Show(jiantou1, false);
+        txtNextZhanli.GameObject.Parent?.SetActive(false);
+        txtNextLevel.GameObject.Parent?.SetActive(false);
+        for (float t = 0f; t <= 1f; t += Time.DeltaTime)
+        {
+            txtCurrentZhanli.Text = (fromPower + (toPower - fromPower) * t).ToString(format, CultureInfo.InvariantCulture) + unit;
+            txtCurrentLevel.Text = ((int)(fromLevel + (toLevel - fromLevel) * t)).ToString(CultureInfo.InvariantCulture);
+            float swell = 1f + 0.2f * Math.Max(0f, 1f - MathF.Abs(t - CountStretch) / CountStretch);
+            txtCurrentZhanli.GameObject.LocalScale = new Vector3(swell, swell, 1f);
+            txtCurrentLevel.GameObject.LocalScale = new Vector3(swell, swell, 1f);
+            yield return Wait.NextFrame;
+        }
+        txtCurrentZhanli.Text = toPower.ToString(format, CultureInfo.InvariantCulture) + unit;
+        txtCurrentLevel.Text = ((int)toLevel).ToString(CultureInfo.InvariantCulture);
+        txtCurrentZhanli.GameObject.LocalScale = Vector3.One;
+        txtCurrentLevel.GameObject.LocalScale = Vector3.One;
     }
 
     /// <summary>The number of a short number text ("3.4K" is 3.4); 0 for text that is not one.</summary>

@@ -181,7 +181,12 @@ public sealed class V2_WeaponInfoView : UIBase
         Show(btnEquip, owned);
         Show(btnUpQuality, owned && weapon.Quality < EquipmentBase.LegendQuality);
         if (btnUpLevel is not null) btnUpLevel.Interactable = !ItemWeapon.AtQualityCap(weapon);
-        if (btnEquip is not null) btnEquip.Interactable = !(weapon.Equiped && !weapon.IsTryState && weapon.SelectSkinID == currentSkinid);
+        if (btnEquip is not null)
+        {
+            bool carried = weapon.Equiped && !weapon.IsTryState && weapon.SelectSkinID == currentSkinid;
+            btnEquip.Interactable = !carried;
+            SetText(btnEquip.GameObject.Find("Text")?.GetComponent<Label>(), carried ? "EQUIPPED" : "EQUIP");
+        }
         if (owned && weapon.Quality < EquipmentBase.LegendQuality && weapon.Quality <= weapon.UpQualityCard.Length)
         {
             SetText(upQualityCard_text, weapon.UpQualityCard[weapon.Quality - 1].ToString(CultureInfo.InvariantCulture));

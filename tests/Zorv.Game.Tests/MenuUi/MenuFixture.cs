@@ -36,9 +36,11 @@ public abstract class MenuFixture : GameFixture
         UIMgr.Instance.TopUI?.GameObject.Find(path) ?? throw new InvalidOperationException($"no node {path} on the top screen");
 
     /// <summary>Presses and lifts the finger on the middle of a node of the top screen.</summary>
-    protected void Tap(string path)
+    protected void Tap(string path) => Tap(Node(path));
+
+    protected void Tap(GameObject node)
     {
-        var at = Pixels(Node(path));
+        var at = Pixels(node);
         Pointer(at, true);
         Pointer(at, false);
     }
@@ -50,6 +52,16 @@ public abstract class MenuFixture : GameFixture
         for (int i = 1; i <= steps; i++) Pointer(from + new Vector2(dx, dy) * (i / (float)steps), true);
         Pointer(from + new Vector2(dx, dy), false);
     }
+
+    /// <summary>How many rewarded adverts the screens asked for since <see cref="PayAdverts"/>.</summary>
+    protected int AdvertsAsked { get; private set; }
+
+    /// <summary>From now on every advert asked for pays out at once.</summary>
+    protected void PayAdverts() => MenuAdverts.ShowRewardVideo = (_, paid) =>
+    {
+        AdvertsAsked++;
+        paid();
+    };
 
     protected void Pointer(Vector2 pixels, bool held)
     {

@@ -12,6 +12,8 @@ internal static class WeaponModels
 {
     static readonly Material Body = new("MenuWeapon");
     static readonly Material Glow = new("MenuWeaponGlow") { Lit = false };
+    /// <summary>Metres from the grip to the muzzle once shown.</summary>
+    const float ShownLength = 0.55f;
     static Dictionary<string, WeaponKind>? _kinds;
 
     /// <summary>A weapon's model by its name, or null when the tables name no such weapon.</summary>
@@ -23,8 +25,9 @@ internal static class WeaponModels
         for (int k = 0; k < WeaponSkin.SkinCount; k++)
         {
             var meshes = WeaponMeshCache.Get(kind, k);
-            // Side on with the muzzle to the right, its middle over the stand.
-            var skin = new GameObject("Skin" + k, root) { LocalRotation = MathX.Euler(0f, -90f, 0f) };
+            // Side on with the muzzle to the right, its middle over the stand, every gun about as long.
+            float scale = ShownLength / Math.Max(0.15f, meshes.Shape.Muzzle.Length());
+            var skin = new GameObject("Skin" + k, root) { LocalRotation = MathX.Euler(0f, -90f, 0f), LocalScale = new Vector3(scale) };
             var centre = -meshes.Shape.Muzzle * 0.5f;
             HeldWeapon.Part(skin, "Body", centre, meshes.Whole, Body);
             if (meshes.Glow is not null) HeldWeapon.Part(skin, "Glow", centre, meshes.Glow, Glow);

@@ -13,7 +13,7 @@ namespace Zorv.Game.Content.Screens;
 internal static class WeaponRowTemplate
 {
     public const float Height = 180f;
-    static readonly Rgba Owned = new(255, 248, 236), Equipped = new(255, 226, 150), LockedColour = new(60, 70, 100);
+    static readonly Rgba Owned = new(255, 248, 236), Equipped = new(255, 226, 150), LockedColour = new(206, 211, 224);
 
     public static GameObject Build(GameObject content)
     {
@@ -43,11 +43,11 @@ internal static class WeaponRowTemplate
         item.txtWeaponName = Text(row, "txtWeaponName", TypeScale.Body, Palette.Ink, new Vector2(260f, 36f), new Vector2(420f, 56f), bold: true);
         item.txtLevel = Text(row, "txtLevel", TypeScale.Caption, Palette.InkMuted, new Vector2(260f, -16f), new Vector2(160f, 44f));
         item.txtFighting = Text(row, "txtFighting", TypeScale.Caption, Palette.Danger, new Vector2(420f, -16f), new Vector2(220f, 44f), bold: true);
-        var power = Text(row, "Power", TypeScale.Small, Palette.InkMuted, new Vector2(260f, -56f), new Vector2(300f, 36f));
-        power.Text = "Combat power";
-
         var unlocked = Ui.Node(row, "UnLocked").Stretch();
         item.UnLocked = unlocked.GameObject;
+        var power = Text(unlocked.GameObject, "Power", TypeScale.Small, Palette.InkMuted, new Vector2(260f, -56f), new Vector2(300f, 36f));
+        power.Text = "Combat power";
+
         var up = StyleKit.SuccessButton(unlocked.GameObject, "btnUpLevel", "", 250f);
         up.RectTransform().Place(new Vector2(1f, 0.5f), new Vector2(250f, 104f), new Vector2(-20f, -10f));
         var coin = Ui.Image(up.GameObject, "Coin", Rgba.White);
@@ -75,7 +75,7 @@ internal static class WeaponRowTemplate
 
         var locked = Ui.Node(row, "Locked").Stretch();
         item.Locked = locked.GameObject;
-        item.txtDesc = Text(locked.GameObject, "txtDesc", TypeScale.Small, Palette.TextOnDarkMuted, new Vector2(260f, -60f), new Vector2(420f, 40f));
+        item.txtDesc = Text(locked.GameObject, "txtDesc", TypeScale.Small, Palette.Ink, new Vector2(260f, -60f), new Vector2(420f, 40f));
         item.btnTryWeapon = AdvertButton(locked.GameObject, "btnTryWeapon", "TRY", out _);
         item.btnPlayAdsCount = AdvertButton(locked.GameObject, "btnPlayAdsCount", "", out item.txtadsCount);
         item.btnPlayAdsDebris = AdvertButton(locked.GameObject, "btnPlayAdsDebris", "", out item.txtDebris);
