@@ -30,8 +30,12 @@ public static class WeaponStatText
     }
 
     /// <summary>The values now, each followed by the next level's gain in green when there is one.</summary>
+    /// <remarks>
+    /// The model keeps the next level's power without the quality factor its current power carries; the gain
+    /// is taken between like values, so a raised quality never reads as a loss.
+    /// </remarks>
     public static Stats WithGains(Weapon w) =>
-        new(PowerGain(w.WeaponAttack, w.NextLevelWeaponAttack), RateGain(w.WeaponFireRate, w.NextLevelWeaponFireRate),
+        new(PowerGain(w.WeaponAttack, w.NextLevelWeaponAttack * w.QualityMultiplier), RateGain(w.WeaponFireRate, w.NextLevelWeaponFireRate),
             MagazineGain(w.MagazineSize, w.NextLevelMagazineSize), ReloadGain(w.Reload, w.NextLevelReload));
 
     public static string PowerGain(decimal current, decimal next)

@@ -43,7 +43,7 @@ internal static class UpQualityViewTemplate
         var success = WindowLook.Text(bg, "UPSucc", "Upgrade complete!", TypeScale.Heading, Palette.Success, new Vector2(0.5f, 1f), new Vector2(800f, 70f), new Vector2(0f, -910f), bold: true);
         view.UPSucc = success.GameObject;
 
-        var reward = WindowLook.Place(StyleKit.SuccessButton(bg, "btnReward", "", 420f), new Vector2(0.5f, 0f), new Vector2(420f, 130f), new Vector2(-210f + 230f, 60f));
+        var reward = WindowLook.Place(StyleKit.SuccessButton(bg, "btnReward", "", 380f), new Vector2(0.5f, 0f), new Vector2(380f, 130f), new Vector2(200f, 60f));
         var icon = Ui.Image(reward.GameObject, "Diamond", Rgba.White);
         icon.Sprite = StyleSprites.Icon(CurrencyIcon.Diamond);
         icon.PreserveAspect = true;
@@ -55,7 +55,7 @@ internal static class UpQualityViewTemplate
         var ad = StyleKit.Badge(reward.GameObject, "Ad", "AD", Palette.Warning).GameObject.Parent!;
         ad.RectTransform().Place(new Vector2(1f, 1f), ad.RectTransform().SizeDelta, new Vector2(10f, 20f));
         view.btnReward = reward;
-        view.btnClose = WindowLook.Place(StyleKit.SecondaryButton(bg, "btnClose", "OK", 300f), new Vector2(0.5f, 0f), new Vector2(300f, 112f), new Vector2(-230f, 70f));
+        view.btnClose = WindowLook.Place(StyleKit.SecondaryButton(bg, "btnClose", "OK", 300f), new Vector2(0.5f, 0f), new Vector2(300f, 112f), new Vector2(-220f, 70f));
 
         root.AddComponent(view);
         return root;
