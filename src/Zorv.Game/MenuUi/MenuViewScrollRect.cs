@@ -30,6 +30,8 @@ public sealed class MenuViewScrollRect : Component, IPointerDownHandler, IBeginD
     public bool CantDrag;
     public bool CanRight, CanLeft;
     public float min, max;
+    /// <summary>The page nodes; while the pager rests, only the current one is shown (and drawn).</summary>
+    public GameObject[] Pages = [];
 
     public int CurrentIndex => m_CurrentIndex;
 
@@ -74,6 +76,7 @@ public sealed class MenuViewScrollRect : Component, IPointerDownHandler, IBeginD
 
     public void SetCurrentIndex(int index)
     {
+        ShowAllPages();
         isBeginDrag = false;
         m_CurrentIndex = index;
         m_horizontal = Position(index);
@@ -86,6 +89,7 @@ public sealed class MenuViewScrollRect : Component, IPointerDownHandler, IBeginD
     {
         int candidate = isRight ? Math.Min(m_CurrentIndex + 1, m_AllView - 1) : Math.Max(m_CurrentIndex - 1, 0);
         if (IsLocked(candidate)) return;
+        ShowAllPages();
         m_CurrentIndex = candidate;
         m_horizontal = Position(candidate);
         SetCanRightLeft();
@@ -104,6 +108,7 @@ public sealed class MenuViewScrollRect : Component, IPointerDownHandler, IBeginD
         var moved = eventData.Position - eventData.PressPosition;
         isSelf = MathF.Abs(moved.X) > MathF.Abs(moved.Y);
         if (!isSelf) return;
+        ShowAllPages();
         Widget.OnBeginDrag(eventData);
         // From where the finger went down: the swipe the player made, not what is left after the drag threshold.
         m_BeginDragPoint = eventData.PressPosition;
@@ -127,12 +132,16 @@ public sealed class MenuViewScrollRect : Component, IPointerDownHandler, IBeginD
         SetCurrentIndex(isRight: !(dx > 0f));
     }
 
-    /// <summary>A mouse wheel notch or an arrow key: one page towards the last page (or back).</summary>
-    public void Step(bool towardsLast)
+    void ShowAllPages()
     {
-        if (CantDrag || !isBeginDrag) return;
-        isBeginDrag = false;
-        SetCurrentIndex(towardsLast);
+        foreach (var page in Pages)
+            if (!page.ActiveSelf) page.SetActive(true);
+    }
+
+    void ShowOnlyCurrentPage()
+    {
+        for (int i = 0; i < Pages.Length; i++)
+            if (Pages[i].ActiveSelf != (i == m_CurrentIndex)) Pages[i].SetActive(i == m_CurrentIndex);
     }
 
     protected override void LateUpdate()
@@ -143,6 +152,8 @@ public sealed class MenuViewScrollRect : Component, IPointerDownHandler, IBeginD
         {
             float clamped = Math.Clamp(position, min, max);
             if (clamped != position) Widget.HorizontalNormalizedPosition = clamped;
+            // Every page has made itself by the first frame's end; from then on only the page in view is drawn.
+            if (!Widget.IsDragging) ShowOnlyCurrentPage();
             return;
         }
         if (MathF.Abs(position - m_horizontal) < SnapDistance)

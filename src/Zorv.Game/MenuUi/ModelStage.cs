@@ -13,6 +13,7 @@ public sealed class ModelStage : Component
     /// <summary>The layer only stage cameras look at.</summary>
     public const int StageLayer = 20;
 
+    readonly Vector3[] _corners = new Vector3[4];
     Camera? _camera;
     GameObject? _stage;
     GameObject? _turntable;
@@ -71,8 +72,16 @@ public sealed class ModelStage : Component
     protected override void Update()
     {
         if (_camera is null || _picture is null) return;
-        if (_camera.Enabled != Visible) _camera.Enabled = Visible;
         if (_picture.Enabled != Visible) _picture.Enabled = Visible;
+        // A stage on a page slid out of the window is not filmed.
+        bool film = Visible && OnScreen();
+        if (_camera.Enabled != film) _camera.Enabled = film;
+    }
+
+    bool OnScreen()
+    {
+        this.RectTransform().GetWorldCorners(_corners);
+        return _corners[2].X > 0f && _corners[0].X < Engine.Screen.Width;
     }
 
     protected override void OnDisable()

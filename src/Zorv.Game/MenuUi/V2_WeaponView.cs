@@ -77,7 +77,13 @@ public sealed class V2_WeaponView : UIBase, IMenu
     /// <summary>The press animation of the whole list: a second press anywhere on it meanwhile is dropped.</summary>
     public void Press(GameObject button, Action action) => ClickScaleAni(button, action);
 
-    public void OnMenuShow() => ShowEffectUnlock(null);
+    /// <summary>The page became current: changes made while it was away are shown, then any unlock is celebrated.</summary>
+    public void OnMenuShow()
+    {
+        RefreshInfo(null);
+        if (weaponinfoView?.m_weapon is { } shown) weaponinfoView.UpdateInfo(shown);
+        ShowEffectUnlock(null);
+    }
 
     /// <summary>A weapon was just unlocked: scroll to it, show it, and let it inherit the best weapon's level.</summary>
     public void ShowEffectUnlock(object? p)

@@ -72,7 +72,7 @@ internal static class MenuViewTemplate
         widget.Movement = ScrollMovement.Clamped;
         widget.Inertia = false;
         widget.Enabled = false;
-        var pager = new MenuViewScrollRect { Widget = widget };
+        var pager = new MenuViewScrollRect { Widget = widget, Pages = pages };
         viewport.GameObject.AddComponent(pager);
         return (pager, pages);
     }
