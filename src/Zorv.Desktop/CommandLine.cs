@@ -20,13 +20,14 @@ internal static class CommandLine
     static readonly Option<string?> Stats = new("--stats") { Description = "Write frame statistics as JSON at exit." };
     static readonly Option<bool> CheckData = new("--check-data") { Description = "Check every data table, list what is wrong, and exit." };
     static readonly Option<string?> GalleryShots = new("--gallery-shots") { Description = "Open the gallery, save a PNG of every page into this folder, then quit." };
+    static readonly Option<int?> Level = new("--level") { Description = "Start level N (from 1) straight after start-up, without the menu." };
     static readonly Option<string> LogLevelOption = new("--log-level") { Description = "debug, info, warning, error or none (default info).", DefaultValueFactory = _ => "info" };
 
     static RootCommand Build()
     {
         var root = new RootCommand("Zorv Strike: a casual first-person shooter.")
         {
-            Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, LogLevelOption,
+            Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, Level, LogLevelOption,
         };
         foreach (var option in root.Options)
             if (option is VersionOption version) version.Action = new ProgramVersion();
@@ -54,6 +55,7 @@ internal static class CommandLine
         if (frames < 0) return Fail("--frames cannot be negative", out exitCode);
         int screenshotFrame = result.GetValue(ScreenshotFrame);
         if (screenshotFrame < 1) return Fail("--screenshot-frame must be 1 or more", out exitCode);
+        if (result.GetValue(Level) is < 1) return Fail("--level must be 1 or more", out exitCode);
         var options = new LaunchOptions
         {
             Headless = result.GetValue(Headless),
@@ -68,6 +70,7 @@ internal static class CommandLine
             Stats = result.GetValue(Stats),
             CheckData = result.GetValue(CheckData),
             GalleryShots = result.GetValue(GalleryShots),
+            Level = result.GetValue(Level),
             LogLevel = level,
         };
         if (options.Headless && options.Screenshot is not null)
@@ -79,6 +82,8 @@ internal static class CommandLine
             // Script lines split on spaces, so the folder's path must have none.
             if (shots.Any(char.IsWhiteSpace)) return Fail("--gallery-shots: the folder's path cannot contain spaces", out exitCode);
         }
+        if (options.Level is not null && options.Scene is not null)
+            return Fail("--level starts through the start-up scenes: leave out --scene", out exitCode);
         return options;
     }
 

@@ -16,5 +16,7 @@ internal sealed record LaunchOptions
     public bool CheckData { get; init; }
     /// <summary>Folder for the gallery's pictures; implies the gallery scene and quits when done.</summary>
     public string? GalleryShots { get; init; }
+    /// <summary>A level to start straight after start-up, counted from 1.</summary>
+    public int? Level { get; init; }
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 }

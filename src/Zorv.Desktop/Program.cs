@@ -79,6 +79,8 @@ public static class Program
         Log.Info($"Zorv Strike starting: seed {seed}, saves in {saveDir}, data from {dataDir}");
         GameSetup.Register(engine, tables);
         ShowcaseSetup.Register(engine);
+        // A level asked for is started by the start-up scene in place of the menu, after the consent gate.
+        Zorv.Game.Boot.LevelLaunch.RequestedLevel = options.Level;
 
         var scene = options.GalleryShots is null ? options.Scene ?? GameSetup.DefaultScene : GalleryScene.Name;
         if (!engine.Scenes.Contains(scene))

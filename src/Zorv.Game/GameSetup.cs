@@ -63,7 +63,7 @@ public static class GameSetup
     {
         // The boot flow's scenes come first: the start-up scene must be the third of the list.
         BootScenes.Register(scenes, soundsReady);
-        foreach (string name in BattleScenes) scenes.Register(BattleSceneBuilder.Definition(name, dataDirectory));
+        foreach (string name in BattleScenes) scenes.Register(BattleScenePlay.Definition(name, dataDirectory));
     }
 
     static void RegisterResources(ResourceRegistry resources, GameTables tables)
@@ -86,6 +86,7 @@ public static class GameSetup
     static void RegisterScriptActions()
     {
         Zorv.Engine.UI.PointerScriptCommand.RegisterActions();
+        Zorv.Engine.Scripting.SecondFingerCommand.RegisterActions();
         Zorv.Engine.Scripting.ScriptActions.Register(ExpectScreenCommand.Action, line => new ExpectScreenCommand(line));
     }
 

@@ -23,6 +23,7 @@ public static class ShowcaseSetup
         scenes.Register(SandboxScene.CreateBenchmark());
         scenes.Register(ActorsScene.Create());
         foreach (string name in GameSetup.BattleScenes) scenes.Register(BattleScenePreview.Definition(name, engine.DataDirectory));
+        foreach (var kind in Enum.GetValues<Zorv.Game.Framework.Combat.EnemyType>()) scenes.Register(EnemyArena.Definition(kind, engine.DataDirectory));
         scenes.Register(EffectsScene.Create());
         GalleryContent.Register(engine);
     }

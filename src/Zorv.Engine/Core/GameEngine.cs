@@ -60,6 +60,11 @@ public sealed class GameEngine : IDisposable
     public event Action<float>? FixedStepped;
     /// <summary>Raised every frame after its fixed steps (none, one or several), before the per-frame updates.</summary>
     public event Action? FixedStepsDone;
+    /// <summary>
+    /// Raised every frame after every after-update hook: for what must follow the final pose of the frame
+    /// whichever component set it (a node that copies another's rotation).
+    /// </summary>
+    public event Action? LateUpdatesDone;
     /// <summary>Raised when the window gains (true) or loses (false) focus, after the components heard it.</summary>
     public event Action<bool>? FocusChanged;
     /// <summary>Raised at program end after every object was destroyed: systems release devices and files.</summary>
@@ -104,6 +109,7 @@ public sealed class GameEngine : IDisposable
         Runner.Update();
         Routines.ResumeFrame();
         Runner.LateUpdate();
+        LateUpdatesDone?.Invoke();
         Audio.Update(Time.UnscaledDeltaTime);
     }
 

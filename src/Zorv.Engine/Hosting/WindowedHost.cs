@@ -5,8 +5,8 @@ using Zorv.Engine.Rendering;
 namespace Zorv.Engine.Hosting;
 
 /// <summary>
-/// A resizable portrait window (540×960), 60 frames a second, the left mouse button as the finger, F11 for
-/// full screen. Closing the window runs the destruction hooks and ends the program cleanly.
+/// A resizable portrait window (540×960), 60 frames a second, the left mouse button as the finger (Space or the
+/// right button a second one), F11 for full screen. Closing the window runs the destruction hooks and ends the program cleanly.
 /// </summary>
 public sealed class WindowedHost : IHost
 {
@@ -81,6 +81,8 @@ public sealed class WindowedHost : IHost
         }
         input.BeginFrame();
         input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        // Space or the right button is a second finger on the fire control while the left button aims.
+        input.SetSecondPointer(Raylib.IsKeyDown(KeyboardKey.Space) || Raylib.IsMouseButtonDown(MouseButton.Right));
         foreach (var (key, raylibKey) in KeyMap.All) input.SetKey(key, Raylib.IsKeyDown(raylibKey));
     }
 

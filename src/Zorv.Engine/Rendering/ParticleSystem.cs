@@ -143,14 +143,14 @@ public sealed class ParticleSystem : Renderer
 
     protected override void Update() => Simulate(UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
 
-    /// <summary>Moves the system on by some seconds: emission, then every particle's motion and death.</summary>
+    /// <summary>
+    /// Moves the system on by some seconds: every live particle's motion and death, then this step's emission.
+    /// Particles born in the step start at age zero, so a slow frame never ages a short burst away before it is drawn.
+    /// </summary>
     internal void Simulate(float dt)
     {
-        if (IsPlaying) EmitForTime(dt);
         float drag = Math.Clamp(1f - Drag * dt, 0f, 1f);
         var gravity = new Vector3(0f, -Gravity * GravityModifier * dt, 0f);
-        float maxSize = 0f;
-        var bounds = Bounds.Empty;
         for (int i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];
@@ -164,8 +164,14 @@ public sealed class ParticleSystem : Renderer
             }
             p.Velocity = (p.Velocity + gravity) * drag;
             p.Position += p.Velocity * dt;
-            bounds = bounds.Encapsulate(p.Position);
-            maxSize = MathF.Max(maxSize, p.Size);
+        }
+        if (IsPlaying) EmitForTime(dt);
+        float maxSize = 0f;
+        var bounds = Bounds.Empty;
+        for (int i = 0; i < _count; i++)
+        {
+            bounds = bounds.Encapsulate(_particles[i].Position);
+            maxSize = MathF.Max(maxSize, _particles[i].Size);
         }
         float pad = maxSize * MathF.Max(StartSizeScale, EndSizeScale) * 0.5f;
         _bounds = bounds.IsEmpty ? bounds : new Bounds(bounds.Min - new Vector3(pad), bounds.Max + new Vector3(pad));

@@ -11,6 +11,8 @@ public sealed class ScriptContext(GameEngine engine)
     /// <summary>The script's finger in window pixels; it starts in the middle of the screen.</summary>
     public Vector2 PointerPosition { get; set; } = new(engine.Screen.Width / 2f, engine.Screen.Height / 2f);
     public bool PointerHeld { get; set; }
+    /// <summary>The second finger (the fire control in two-control play), held at the input's second-finger home.</summary>
+    public bool SecondPointerHeld { get; set; }
     /// <summary>Seconds of real time the current frame will take.</summary>
     public float FrameDelta { get; internal set; }
     /// <summary>Seconds since the current command started.</summary>
@@ -35,6 +37,7 @@ public sealed class ScriptContext(GameEngine engine)
         var input = Engine.Input;
         input.BeginFrame();
         input.SetPointer(PointerPosition, PointerHeld);
+        input.SetSecondPointer(SecondPointerHeld);
         foreach (var key in AllKeys) input.SetKey(key, _heldKeys.Contains(key));
     }
 }

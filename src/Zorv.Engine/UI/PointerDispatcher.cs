@@ -4,8 +4,9 @@ namespace Zorv.Engine.UI;
 /// Turns the engine's pointer into interface events for the topmost hit: enter/exit on the hovered chain,
 /// down/up/click on the pressed element, and begin/move/end for a drag once the press has moved past the
 /// threshold. A drag taken by another element (a scroll list under a button) cancels the button's click.
+/// One dispatcher serves one pointer id; only pointer 0 (the mouse) hovers.
 /// </summary>
-internal sealed class PointerDispatcher(UiSystem system)
+internal sealed class PointerDispatcher(UiSystem system, int pointerId)
 {
     /// <summary>Window pixels a press must move before it becomes a drag.</summary>
     public const float DragThreshold = 10f;
@@ -18,12 +19,12 @@ internal sealed class PointerDispatcher(UiSystem system)
     bool _eligibleForClick;
     Vector2 _lastPosition;
 
-    public PointerEventData Data { get; } = new();
+    public PointerEventData Data { get; } = new() { PointerId = pointerId };
 
     public void Process(InputState input, bool enabled)
     {
         var engine = system.Engine;
-        var world = Canvas.ScreenToWorld(engine, input.PointerPosition);
+        var world = Canvas.ScreenToWorld(engine, input.GetPointerPosition(pointerId));
         Data.Delta = world - _lastPosition;
         Data.Position = world;
         _lastPosition = world;
@@ -35,13 +36,16 @@ internal sealed class PointerDispatcher(UiSystem system)
             return;
         }
 
+        bool held = input.GetPointerHeld(pointerId);
+        // A second finger that is not down touches nothing, so it needs no raycast.
+        if (pointerId != 0 && !held && !_pressActive) return;
         var hit = system.Raycast(world);
         Data.Hovered = hit;
-        SetHovered(hit);
+        if (pointerId == 0) SetHovered(hit);
 
-        if (input.PointerDown) Press(hit, world);
-        else if (_pressActive && input.PointerHeld) Move(world);
-        else if (_pressActive && !input.PointerHeld) Release(hit);
+        if (input.GetPointerDown(pointerId)) Press(hit, world);
+        else if (_pressActive && held) Move(world);
+        else if (_pressActive && !held) Release(hit);
     }
 
     void Press(GameObject? hit, Vector2 world)

@@ -13,9 +13,13 @@ public sealed class UiSystem : Component, IRenderPass
 
     readonly List<Canvas> _canvases = [];
     readonly UiDrawContext _draw = new();
-    readonly PointerDispatcher _pointer;
+    readonly PointerDispatcher[] _pointers;
 
-    public UiSystem() => _pointer = new PointerDispatcher(this);
+    public UiSystem()
+    {
+        _pointers = new PointerDispatcher[InputState.MaxPointers];
+        for (int i = 0; i < _pointers.Length; i++) _pointers[i] = new PointerDispatcher(this, i);
+    }
 
     public int Order => RenderOrder.Interface;
 
@@ -25,8 +29,8 @@ public sealed class UiSystem : Component, IRenderPass
     /// <summary>Root canvases in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
-    /// <summary>The pointer's state as the interface last saw it.</summary>
-    public PointerEventData Pointer => _pointer.Data;
+    /// <summary>Pointer 0's state as the interface last saw it.</summary>
+    public PointerEventData Pointer => _pointers[0].Data;
 
     /// <summary>The engine's interface runtime, created on first use.</summary>
     public static UiSystem For(GameEngine engine)
@@ -87,7 +91,7 @@ public sealed class UiSystem : Component, IRenderPass
     protected override void Update()
     {
         LayoutAll();
-        _pointer.Process(Engine.Input, InputEnabled);
+        foreach (var pointer in _pointers) pointer.Process(Engine.Input, InputEnabled);
     }
 
     /// <summary>Brings every rectangle up to date with the window and the layout components.</summary>

@@ -18,6 +18,17 @@ public sealed class BattleSceneCtr : SceneCtr
         Listen(UIEvents.LoadViewShow, LoadViewShow);
     }
 
+    /// <summary>Escape leaves the battle for the menu until a battle screen takes the back key.</summary>
+    protected override void OnStart() => UIMgr.Instance.RegisterPhoneClickBack(LeaveForMenu);
+
+    static void LeaveForMenu() => GameManager.Instacne?.LoadMainScene();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        LevelLaunch.EndRequested();
+    }
+
     void OpenGameView(object? payload) => UIMgr.Instance.ShowUI(GameViewName);
 
     void LoadViewShow(object? payload) => GameObject.SetActive(false);

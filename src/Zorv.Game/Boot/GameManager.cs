@@ -87,6 +87,12 @@ public sealed class GameManager : Component
     /// <summary>Loads the battle of the current map row; from the results screen after a refused trial the trial ends.</summary>
     public void LoadScene(bool isGameToGame, bool isCancelAD)
     {
+        // A row naming a scene the game does not have would leave the loading screen with nothing to load.
+        if (!Engine.Scenes.Contains(State.CurrentMapID))
+        {
+            Log.Error($"{MapData.File}, row {State.CurrentKey}, column MapID: there is no battle scene '{State.CurrentMapID}'");
+            return;
+        }
         if (isGameToGame && State.isUseAdWeapon && isCancelAD) EquipmentModel.Instance.TryWeaponEnd();
         State.IsCanFuHuo = true;
         State.m_BackViewIndex = 1;

@@ -9,6 +9,10 @@ public sealed class InitSceneCtr : SceneCtr
 {
     protected override void OnAwake() => Listen(UIEvents.OpenStartView, OpenStartView);
 
-    void OpenStartView(object? payload) =>
+    /// <summary>To the menu, or straight into a level asked for on the command line.</summary>
+    void OpenStartView(object? payload)
+    {
+        if (LevelLaunch.TryStartRequested()) return;
         UIMgr.Instance.ShowUI(UIMgr.LoadViewName)?.GetComponent<UIBase>()?.Show(SceneNames.MainMenu);
+    }
 }

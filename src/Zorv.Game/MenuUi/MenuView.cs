@@ -17,6 +17,8 @@ public sealed class MenuView : UIBase
     public const int HubPage = 2;
     public const int WeaponPage = 1;
     public const int TaskPage = 3;
+    /// <summary>The hub's start button under the menu's node; scripts and tests press it by this path.</summary>
+    public const string StartButtonPath = "Pager/Content/MainVew/btnGame";
     const int LockedTaskText = 2000;
     const int ComingSoonText = 1001;
     const float PulseSeconds = 0.2f;

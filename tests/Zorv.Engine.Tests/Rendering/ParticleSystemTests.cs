@@ -37,6 +37,24 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void A_short_burst_started_in_a_slow_frame_is_still_there_to_be_drawn_after_it()
+    {
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
+        var flash = System(p =>
+        {
+            p.StartLifetime = new Vector2(0.07f, 0.07f);
+            p.Bursts.Add(new ParticleBurst(0f, 5));
+        });
+        flash.Play();
+        engine.Step(0.2f);
+        Assert.Equal(5, flash.ParticleCount);
+        engine.StepFrames(3);
+        Assert.Equal(5, flash.ParticleCount);
+        engine.StepFrames(2);
+        Assert.Equal(0, flash.ParticleCount);
+    }
+
+    [Fact]
     public void A_stream_emits_at_its_rate_and_stops_when_stopped_while_its_particles_live_on()
     {
         using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };

@@ -143,6 +143,7 @@ public sealed class GameManagerTests : GameFixture
     {
         UntilMenu();
         var menu = (Zorv.Game.MenuUi.MenuView)UIMgr.Instance.TopUI!;
+        Assert.True(menu.m_MainVew!.btnGame!.Interactable);
         PlayerModel.Instance.UseOrAddCurrency(false, 1234567m - PlayerModel.Instance.Coins, CurrencyType.Coins);
         Assert.Equal("1.235M", menu.txtCoins!.Text);
         Assert.Equal("1", menu.m_MainVew!.txtCurrentLevel!.Text);
@@ -162,6 +163,8 @@ public sealed class GameManagerTests : GameFixture
         State.IsCanFuHuo = false;
         State.m_BackViewIndex = 2;
 
+        // The load itself needs only a scene of the row's name.
+        Engine.Scenes.Register(new SceneDefinition(State.CurrentMapID, _ => { }));
         Manager.LoadScene(isGameToGame, isCancelAD);
         Assert.Equal(trialGoesOn, State.isUseAdWeapon);
         Assert.Equal(trialGoesOn, equipment.CurrentWeapon == trial);

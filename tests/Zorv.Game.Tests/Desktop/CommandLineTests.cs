@@ -33,6 +33,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(2, "--headless", "--gallery-shots", "shots")]
     [InlineData(2, "--gallery-shots", "shots", "--script", "x.txt")]
     [InlineData(2, "--gallery-shots", "my shots")]
+    [InlineData(0, "--headless", "--frames", "5", "--level", "40")]
+    [InlineData(2, "--headless", "--level", "0")]
+    [InlineData(2, "--headless", "--level", "2", "--scene", "Warehouse")]
     public void Bad_command_lines_exit_with_2_and_good_ones_run(int expected, params string[] args)
     {
         Assert.Equal(expected, Program.Main([.. args, "--save-dir", _saveDir]));

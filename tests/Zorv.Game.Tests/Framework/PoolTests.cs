@@ -45,12 +45,15 @@ public sealed class PoolTests : GameFixture
         var third = TakeAndUse();
         Assert.Equal(3, _built);
 
-        // Three in flight: the fourth request destroys the oldest, even though it is in use.
+        // Three in flight: the fourth request takes the oldest back, even though it is in use.
+        var holder = new GameObject("Holder");
+        first.SetParent(holder);
         var fourth = Pools.GetObject("Bullet")!;
         Frames(1);
-        Assert.True(first.IsDestroyed);
-        Assert.NotSame(first, fourth);
-        Assert.Equal(4, _built);
+        Assert.Same(first, fourth);
+        Assert.False(fourth.ActiveSelf);
+        Assert.Null(fourth.Parent);
+        Assert.Equal(3, _built);
 
         // A returned object is the next one handed out.
         Pools.HideObject(third);

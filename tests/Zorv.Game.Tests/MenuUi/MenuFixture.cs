@@ -16,6 +16,7 @@ public abstract class MenuFixture : GameFixture
     protected MenuFixture()
     {
         BootScenes.Register(Engine.Scenes);
+        foreach (string name in GameSetup.BattleScenes) Engine.Scenes.Register(BattleSceneBuilder.Definition(name, Engine.DataDirectory));
         ScreenTemplates.Register(Engine.Resources);
         PoolContent.Register(Engine.Resources);
     }

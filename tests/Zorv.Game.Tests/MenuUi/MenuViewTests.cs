@@ -120,10 +120,10 @@ public sealed class MenuViewTests : MenuFixture
     public void The_start_button_loads_the_battle_once_however_often_it_is_tapped()
     {
         OpenMenu();
-        Tap("Pager/Content/MainVew/btnGame");
-        Tap("Pager/Content/MainVew/btnGame");
+        Tap(MenuView.StartButtonPath);
+        Tap(MenuView.StartButtonPath);
         Frames(3);
-        Tap("Pager/Content/MainVew/btnGame");
+        Tap(MenuView.StartButtonPath);
         // One loading screen, opened over the menu itself: a second load would have opened over the first.
         var loading = UIMgr.Instance.CurrentUI!;
         Assert.Equal(UIMgr.LoadViewName, loading.Name);

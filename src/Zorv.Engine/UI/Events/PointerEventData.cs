@@ -7,6 +7,8 @@ namespace Zorv.Engine.UI;
 /// </summary>
 public sealed class PointerEventData
 {
+    /// <summary>Which pointer this is: 0 the mouse's left button, 1 the second finger.</summary>
+    public int PointerId { get; internal init; }
     public Vector2 Position { get; internal set; }
     /// <summary>Movement since the last frame, world units.</summary>
     public Vector2 Delta { get; internal set; }

@@ -4,6 +4,7 @@ namespace Zorv.Game.Content.Enemies;
 public sealed class BoomSettings : Component
 {
     public float minDis { get; internal set; } = 5f;
-    public float radius { get; internal set; } = 4.5f;
+    /// <summary>Wider than <see cref="minDis"/>: a blast that stopped short of the player would never reach it.</summary>
+    public float radius { get; internal set; } = 6f;
     public int blastMask { get; internal set; }
 }

@@ -91,6 +91,7 @@ public static class EnemyTemplate
             var boom = root.AddComponent<BoomSettings>();
             boom.blastMask = ActorLayers.BlastMask;
         }
+        EnemyController.Attach(root, setup);
         return root;
     }
 

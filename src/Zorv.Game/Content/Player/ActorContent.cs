@@ -12,9 +12,17 @@ public static class ActorContent
     {
         ActorLayers.Define();
         var weapons = WeaponTemplates.Read(weaponData);
-        resources.RegisterTemplate(PlayerTemplate.Path, () => PlayerTemplate.Build(weapons));
+        resources.RegisterTemplate(PlayerTemplate.Path, () => PlayerArms.Attach(Riding(PlayerTemplate.Build(weapons))));
         WeaponTemplates.Register(resources, weapons);
         EnemyTemplates.Register(resources);
         DisplayCharacter.Register(resources, weapons);
+    }
+
+    /// <summary>The battle's player rides its path and looks where the drags turn it.</summary>
+    static GameObject Riding(GameObject player)
+    {
+        var rig = player.GetComponent<PlayerRig>()!;
+        Battle.Movement.PlayerKit.Attach(player, rig.mainCamera, rig.RpgFlyPoints, rig.m_FlyPoints, rig.m_Speed, rig.m_UpdateMethod);
+        return player;
     }
 }

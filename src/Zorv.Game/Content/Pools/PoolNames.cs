@@ -4,7 +4,7 @@ namespace Zorv.Game.Content.Pools;
 public static class PoolNames
 {
     public const string BulletPlayer = "Bullet_Player";
-    public const string BulletEnemy = "Bullet_Enemy";
+    public const string BulletEnemy = Zorv.Game.Enemies.EnemyPools.BulletEnemy;
     public const string Arrow = "Arrow";
     public const string Shell = "Shell";
     public const string HitEffect = "HitEffect";
@@ -15,14 +15,14 @@ public static class PoolNames
     public const string SlashImpact = "Slash_Explored";
     public const string ArrowImpact = "arrow_Explored";
     public const string Explosion = "ZHADAN";
-    public const string BigExplosion = "baoza";
-    public const string EnemyGrenade = "Enemy_Grenade";
-    public const string Rocket = "RPGPaoDan";
-    public const string MedicalPackage = "MedicalPackage";
-    public const string Heal = "ZHILIAO";
+    public const string BigExplosion = Zorv.Game.Enemies.EnemyPools.BigExplosion;
+    public const string EnemyGrenade = Zorv.Game.Enemies.EnemyPools.EnemyGrenade;
+    public const string Rocket = Zorv.Game.Enemies.EnemyPools.Rocket;
+    public const string MedicalPackage = Zorv.Game.Enemies.EnemyPools.MedicalPackage;
+    public const string Heal = Zorv.Game.Enemies.EnemyPools.Heal;
     public const string BloodPrefix = "biaoxue_";
-    public const string Blood0 = BloodPrefix + "0";
-    public const string Blood1 = BloodPrefix + "1";
+    public const string Blood0 = Zorv.Game.Enemies.EnemyPools.Blood0;
+    public const string Blood1 = Zorv.Game.Enemies.EnemyPools.Blood1;
     public const string HealthBar = "HPChangeItem";
     public const string Message = "ItemMessage";
     public const string WeaponUp = "UI_weapon_up";

@@ -18,8 +18,8 @@ internal static class ArrowTemplate
     {
         var root = new GameObject(Pools.PoolNames.Arrow) { Layer = CombatLayers.NoRays };
         ProjectileLook.Part(root, "Model", _mesh ??= Model(), ProjectileLook.Solid);
-        new GameObject(TipName, root) { LocalPosition = new Vector3(0f, 0f, Length * 0.5f + 0.06f) };
-        new GameObject(ImpactPointName, root) { LocalPosition = new Vector3(0f, 0f, Length * 0.5f) };
+        var tip = new GameObject(TipName, root) { LocalPosition = new Vector3(0f, 0f, Length * 0.5f + 0.06f) };
+        var impact = new GameObject(ImpactPointName, root) { LocalPosition = new Vector3(0f, 0f, Length * 0.5f) };
         var streak = new GameObject("Streak", root) { LocalPosition = new Vector3(0f, 0f, -Length * 0.5f) };
         ProjectileLook.Trail(streak, 0.12f, 0.025f, Rgba.Hex("#FFFFFF").WithAlpha(0.6f), Rgba.Hex("#FFFFFF").WithAlpha(0f));
         var collider = root.AddComponent<CapsuleCollider>();
@@ -28,7 +28,8 @@ internal static class ArrowTemplate
         collider.Height = Length + 0.12f;
         collider.IsTrigger = true;
         ProjectileLook.KinematicBody(root);
-        root.AddComponent(new FlightSettings { Power = 45f, Gravity = -6f });
+        var flight = (FlightSettings)root.AddComponent(new FlightSettings { Power = 45f, Gravity = -6f });
+        root.AddComponent(new Battle.Projectiles.ArrowComponent { Power = flight.Power, Gravity = flight.Gravity, m_hitTransform = tip, m_exporedTransform = impact });
         return root;
     }
 

@@ -22,6 +22,7 @@ internal static class BulletTemplates
         ProjectileLook.Part(root, "Slug", slug, ProjectileLook.Glow);
         ProjectileLook.Trail(root, 0.07f, 0.045f, head, tail.WithAlpha(0f));
         root.AddComponent(new BulletSettings { calcLayerMask = mask, shotForce = shotForce });
+        root.AddComponent(new Battle.Projectiles.BulletComponent { calcLayerMask = mask, shotForce = shotForce });
         return root;
     }
 

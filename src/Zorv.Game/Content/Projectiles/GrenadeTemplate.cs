@@ -22,12 +22,23 @@ internal static class GrenadeTemplate
         ProjectileLook.Trail(root, 0.45f, 0.12f, Rgba.Hex("#8C8780").WithAlpha(0.55f), Rgba.Hex("#BDB8B0").WithAlpha(0f), BlendMode.Transparent);
         root.AddComponent<SphereCollider>().Radius = 0.22f;
         ProjectileLook.KinematicBody(root);
-        root.AddComponent(new ArcSettings
+        var arc = (ArcSettings)root.AddComponent(new ArcSettings
         {
             GoName = Pools.PoolNames.EnemyGrenade,
             radius = BlastRadius,
             blastForce = 600f,
             blastMask = CombatLayers.PlayerMask,
+        });
+        root.AddComponent(new Battle.Projectiles.GrenadeScript
+        {
+            radius = arc.radius,
+            blastForce = arc.blastForce,
+            obstructionMask = arc.obstructionMask,
+            speed = arc.speed,
+            angleT = arc.angleT,
+            thrownBlastMask = arc.blastMask,
+            // Shot down by the player, it blasts the enemies instead.
+            shotDownBlastMask = CombatLayers.EnemyMask,
         });
         return root;
     }

@@ -35,7 +35,7 @@ internal static class LobbedTemplates
         fire.EndColor = Rgba.Hex("#FF4A12").WithAlpha(0f);
         ProjectileLook.Trail(exhaust, 0.9f, 0.22f, Rgba.Hex("#A7A29A").WithAlpha(0.6f), Rgba.Hex("#D6D1C9").WithAlpha(0f), BlendMode.Transparent);
         root.AddComponent<ParticleRestart>();
-        root.AddComponent(new ArcSettings { GoName = Pools.PoolNames.Rocket });
+        Lobbed(root, new ArcSettings { GoName = Pools.PoolNames.Rocket });
         return root;
     }
 
@@ -44,8 +44,14 @@ internal static class LobbedTemplates
         var root = new GameObject(Pools.PoolNames.MedicalPackage) { Layer = CombatLayers.NoRays };
         ProjectileLook.Part(root, "Box", _package ??= PackageMesh(), ProjectileLook.Solid);
         ProjectileLook.Trail(root, 0.35f, 0.18f, Rgba.Hex("#7CFFA5").WithAlpha(0.7f), Rgba.Hex("#2EE66B").WithAlpha(0f));
-        root.AddComponent(new ArcSettings { GoName = Pools.PoolNames.MedicalPackage });
+        Lobbed(root, new ArcSettings { GoName = Pools.PoolNames.MedicalPackage });
         return root;
+    }
+
+    static void Lobbed(GameObject root, ArcSettings arc)
+    {
+        root.AddComponent(arc);
+        root.AddComponent(new Battle.Projectiles.ParaCurveComponent { GoName = arc.GoName, speed = arc.speed, angleT = arc.angleT });
     }
 
     static Mesh RocketMesh()

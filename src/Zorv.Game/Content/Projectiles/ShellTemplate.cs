@@ -20,6 +20,7 @@ internal static class ShellTemplate
         body.Mass = 0.08f;
         body.Restitution = 0.35f;
         body.AngularDrag = 0.5f;
+        root.AddComponent<Battle.Projectiles.ShellComponent>();
         return root;
     }
 }

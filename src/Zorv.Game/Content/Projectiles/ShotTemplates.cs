@@ -33,9 +33,10 @@ public static class ShotTemplates
             .Capsule(Vector3.Zero, 0.1f, 0.65f, Rgba.Hex("#1A8FCC"), ProjectileLook.AlongZ, segments: 8)
             .Build("Laser halo"), Halo);
         ProjectileLook.Trail(root, 0.12f, 0.12f, Rgba.Hex("#7FE6FF").WithAlpha(0.8f), Rgba.Hex("#5A3DFF").WithAlpha(0f));
-        new GameObject(TipName, root) { LocalPosition = new Vector3(0f, 0f, 0.38f) };
+        var tip = new GameObject(TipName, root) { LocalPosition = new Vector3(0f, 0f, 0.38f) };
         Trigger(root, new Vector3(0.2f, 0.2f, 0.8f));
-        root.AddComponent(new FlightSettings { Power = 40f, Gravity = 0f });
+        var flight = (FlightSettings)root.AddComponent(new FlightSettings { Power = 40f, Gravity = 0f });
+        root.AddComponent(new Battle.Projectiles.LaserComponent { Power = flight.Power, Gravity = flight.Gravity, m_hitTransform = tip });
         return root;
     }
 
@@ -44,9 +45,10 @@ public static class ShotTemplates
         var root = new GameObject("Slash") { Layer = CombatLayers.NoRays };
         var model = ProjectileLook.Part(root, "Crescent", _crescent ??= Crescent(), new Material("Slash") { Lit = false, Blend = BlendMode.Additive, DoubleSided = true });
         model.Layer = CombatLayers.NoRays;
-        new GameObject(TipName, root) { LocalPosition = new Vector3(0f, 0f, 0.25f) };
+        var tip = new GameObject(TipName, root) { LocalPosition = new Vector3(0f, 0f, 0.25f) };
         Trigger(root, new Vector3(1.6f, 0.3f, 0.5f));
-        root.AddComponent(new FlightSettings { Power = 25f, Gravity = 0f });
+        var flight = (FlightSettings)root.AddComponent(new FlightSettings { Power = 25f, Gravity = 0f });
+        root.AddComponent(new Battle.Projectiles.SlashComponent { Power = flight.Power, Gravity = flight.Gravity, m_hitTransform = tip });
         return root;
     }
 

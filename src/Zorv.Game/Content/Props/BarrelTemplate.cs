@@ -28,12 +28,20 @@ public static class BarrelTemplate
         collider.Radius = Radius;
         collider.Height = Height;
         collider.Center = new Vector3(0f, Height * 0.5f, 0f);
-        root.AddComponent(new BarrelSettings
+        var settings = (BarrelSettings)root.AddComponent(new BarrelSettings
         {
             centre = centre,
             blastForce = 900f,
             blastMask = Player.ActorLayers.BlastMask,
             obstructionMask = CombatLayers.ObstructionMask,
+        });
+        root.AddComponent(new Battle.Projectiles.BoomComponent
+        {
+            centre = settings.centre,
+            radius = settings.radius,
+            blastForce = settings.blastForce,
+            blastMask = settings.blastMask,
+            obstructionMask = settings.obstructionMask,
         });
         return root;
     }

@@ -13,7 +13,10 @@ public sealed class ObjectPool(string name, Template prefab, int maxCount)
     /// <summary>The copies made so far, oldest first.</summary>
     public List<GameObject> PrefabList { get; private set; } = [];
 
-    /// <summary>The oldest free copy; when none is free, a new one (sacrificing the oldest when full).</summary>
+    /// <summary>
+    /// The oldest free copy; when none is free, a new one, or when full the oldest copy taken back from where it
+    /// is in use. Taking it back instead of destroying it keeps sustained fire from making objects once warmed.
+    /// </summary>
     public GameObject GetObject()
     {
         DropDead();
@@ -22,8 +25,12 @@ public sealed class ObjectPool(string name, Template prefab, int maxCount)
 
         if (PrefabList.Count >= MaxCount)
         {
-            GameObject.Destroy(PrefabList[0]);
+            var oldest = PrefabList[0];
             PrefabList.RemoveAt(0);
+            oldest.SetActive(false);
+            oldest.SetParent(null);
+            PrefabList.Add(oldest);
+            return oldest;
         }
         var copy = Prefab.Instantiate();
         // Handed out inactive: the caller places and configures it, then activates it.

@@ -15,7 +15,14 @@ public static class AndroidUtils
     /// <summary>Handlers to run once the player accepts; null when none is pending.</summary>
     public static Action? onPrivacySuc { get; private set; }
 
-    public static void PlayVibrate(long msTime) => androidTool.PlayVibrate([0, msTime], repeat);
+    /// <summary>One pulse; the pattern of each length is made once, as every shot asks for one.</summary>
+    public static void PlayVibrate(long msTime)
+    {
+        if (!Pulses.TryGetValue(msTime, out var pattern)) Pulses[msTime] = pattern = [0, msTime];
+        androidTool.PlayVibrate(pattern, repeat);
+    }
+
+    static readonly Dictionary<long, long[]> Pulses = [];
 
     public static string? GetSystemLanguage() => androidTool.GetSystemLanguage();
 

@@ -8,8 +8,11 @@ namespace Zorv.Game.Services.Device;
 /// </summary>
 public sealed class DesktopDeviceHost : IDeviceHost
 {
-    public void PlayVibrate(long[] pattern, int repeat) =>
-        Log.Debug($"vibrate: pattern [{string.Join(", ", pattern)}], repeat {repeat}");
+    public void PlayVibrate(long[] pattern, int repeat)
+    {
+        // Every shot vibrates: the line is only built when it will be written.
+        if (Log.IsEnabled(LogLevel.Debug)) Log.Debug($"vibrate: pattern [{string.Join(", ", pattern)}], repeat {repeat}");
+    }
 
     public string? GetSystemLanguage()
     {

@@ -64,6 +64,27 @@ public class PlayerTemplateTests
         Assert.True(Vector3.Distance(rest, pitched) < 0.01f, $"the muzzle moved in the view from {rest} to {pitched}");
     }
 
+    /// <summary>A look component that set the view after the weapon root's own after-update hook.</summary>
+    sealed class LateLook : Component
+    {
+        public Quaternion Pitch;
+        protected override void LateUpdate() => GameObject.LocalRotation = Pitch;
+    }
+
+    [Fact]
+    public void The_weapon_root_takes_the_views_pitch_in_the_same_frame_whatever_order_the_look_runs_in()
+    {
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
+        var rig = PlayerTemplate.Build(ShippedWeapons.Settings).GetComponent<PlayerRig>()!;
+        engine.StepFrames(1);
+        var look = rig.mainCamera.GameObject.AddComponent<LateLook>();
+        look.Pitch = Zorv.Engine.MathX.Euler(-20f, 0f, 0f);
+        engine.StepFrames(2);
+        look.Pitch = Zorv.Engine.MathX.Euler(10f, 0f, 0f);
+        engine.StepFrames(1);
+        Assert.Equal(look.Pitch, rig.weaponRoot.LocalRotation);
+    }
+
     [Fact]
     public void Two_players_are_independent_trees()
     {

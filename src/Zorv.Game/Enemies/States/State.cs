@@ -1,0 +1,121 @@
+using Zorv.Engine.Animation;
+
+namespace Zorv.Game.Enemies.States;
+
+/// <summary>
+/// One AI state of an enemy. The enemy creates each kind once, reuses it on every later entry and runs the
+/// current one's <see cref="OnUpdate"/> every frame; fields the entry does not reset keep their values.
+/// </summary>
+public abstract class State
+{
+    const float FacingTolerance = 5f;
+    const float FacingTurnRate = 8f;
+
+    public Animator m_Animator = null!;
+    public EnemyComponent m_EnemyComponent = null!;
+    public NavAgent m_NavMeshAgent = null!;
+
+    /// <summary>False until the first successful facing since the state was created.</summary>
+    protected bool firstSetIdle;
+
+    public abstract EnemyState Kind { get; }
+
+    public virtual void OnEnterState() { }
+    public virtual void OnUpdate() { }
+    public virtual void OnExitState() { }
+    /// <summary>The enemy has just become wounded.</summary>
+    public virtual void OnEnterDamage() { }
+    /// <summary>The enemy has just been healed to full health.</summary>
+    public virtual void OnExitDamage() { }
+
+    protected float DeltaTime => m_EnemyComponent.Time.DeltaTime;
+
+    /// <summary>Sets the trigger unless the controller already plays the state of that name.</summary>
+    protected void Ensure(string name)
+    {
+        if (!m_Animator.IsInState(name)) m_Animator.SetTrigger(name);
+    }
+
+    /// <summary>
+    /// Turns toward the aim point on the horizontal plane; once within a few degrees it faces it exactly and
+    /// answers whether the player can see this enemy.
+    /// </summary>
+    protected bool CanShot(Vector3 aimPoint, string idleName)
+    {
+        var self = m_EnemyComponent.GameObject;
+        var direction = aimPoint - self.Position;
+        direction.Y = 0f;
+        if (direction.LengthSquared() < 1e-6f) return m_EnemyComponent.CanSee();
+        direction = Vector3.Normalize(direction);
+        var forward = self.Forward;
+        forward.Y = 0f;
+        if (forward.LengthSquared() < 1e-6f) forward = direction;
+        forward = Vector3.Normalize(forward);
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(forward, direction), -1f, 1f)) * MathX.Rad2Deg;
+        if (angle > FacingTolerance)
+        {
+            TurnToward(Vector3.Lerp(forward, direction, DeltaTime * FacingTurnRate));
+            return false;
+        }
+        TurnToward(direction);
+        if (!firstSetIdle)
+        {
+            firstSetIdle = true;
+            Ensure(idleName);
+        }
+        return m_EnemyComponent.CanSee();
+    }
+
+    /// <summary>Turns part of the way toward the player on the horizontal plane.</summary>
+    protected void TurnTowardPlayer(float factor)
+    {
+        var self = m_EnemyComponent.GameObject;
+        var direction = m_EnemyComponent.m_AttackTarget!.Position - self.Position;
+        direction.Y = 0f;
+        if (direction.LengthSquared() < 1e-6f) return;
+        var forward = self.Forward;
+        forward.Y = 0f;
+        TurnToward(Vector3.Lerp(forward, Vector3.Normalize(direction), Math.Min(1f, factor)));
+    }
+
+    void TurnToward(Vector3 forward)
+    {
+        if (forward.LengthSquared() < 1e-8f) return;
+        m_EnemyComponent.GameObject.Rotation = MathX.LookRotation(Vector3.Normalize(forward), Vector3.UnitY);
+    }
+
+    Vector3 _sentTarget;
+    bool _sent, _unreachable;
+
+    /// <summary>Sends the agent toward a point; it plans only when the point changes.</summary>
+    protected void WalkTo(Vector3 target)
+    {
+        if (!m_NavMeshAgent.IsActiveAndEnabled || (_sent && _sentTarget == target)) return;
+        _sent = true;
+        _sentTarget = target;
+        _unreachable = !m_NavMeshAgent.SetDestination(target);
+        if (_unreachable) Log.Warning($"{m_EnemyComponent.Name}: no way to {target}; it stops where it stands");
+    }
+
+    /// <summary>
+    /// Within reach of the point, or stopped for good on the way: the agent arrived as near as the floor lets it
+    /// (a spot just off the walkable floor), or no way leads there.
+    /// </summary>
+    protected bool Reached(Vector3 target, float squaredReach)
+    {
+        var offset = target - m_EnemyComponent.GameObject.Position;
+        offset.Y = 0f;
+        if (offset.LengthSquared() < squaredReach) return true;
+        return _sent && _sentTarget == target && (_unreachable || m_NavMeshAgent.HasArrived);
+    }
+
+    /// <summary>Forgets the last destination, so the next walk plans afresh.</summary>
+    protected void ForgetWalk() => _sent = false;
+
+    /// <summary>The pause before the next attack cycle: the level's base plus a random share of its range.</summary>
+    protected float NewAttackPause()
+    {
+        var enemy = m_EnemyComponent;
+        return enemy.EnemyAttackCD + enemy.Engine.Random.Range(0f, enemy.EnemyAttackRangeValue);
+    }
+}
