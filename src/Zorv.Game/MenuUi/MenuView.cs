@@ -115,6 +115,29 @@ public sealed class MenuView : UIBase
         _listeners.Clear();
     }
 
+    /// <summary>The mouse wheel: over a list it scrolls the list, anywhere else on the menu it turns the page.</summary>
+    protected override void Update()
+    {
+        float notches = Engine.Input.WheelDelta;
+        if (notches == 0f || !IsTop()) return;
+        var hit = UiSystem.For(Engine).RaycastScreen(Engine.Input.PointerPosition);
+        for (var node = hit; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<VerticalScrollRect>() is { } list)
+            {
+                list.Wheel(notches);
+                return;
+            }
+            if (node == GameObject)
+            {
+                m_MenuViewScrollRect?.Step(towardsLast: notches < 0f);
+                return;
+            }
+        }
+    }
+
+    bool IsTop() => UIMgr.Instance.TopUI == this;
+
     /// <summary>Tab i tapped: a locked page says why and stays shut; another page slides in.</summary>
     public void OnBtnClick(GameObject t, int i)
     {

@@ -144,6 +144,13 @@ public sealed class MenuViewScrollRect : Component, IPointerDownHandler, IBeginD
             if (Pages[i].ActiveSelf != (i == m_CurrentIndex)) Pages[i].SetActive(i == m_CurrentIndex);
     }
 
+    /// <summary>One page on (towards the last page) or back, when the pager rests; a locked page stays shut.</summary>
+    public void Step(bool towardsLast)
+    {
+        if (CantDrag || !isBeginDrag || Widget is null || Widget.IsDragging) return;
+        SetCurrentIndex(towardsLast);
+    }
+
     protected override void LateUpdate()
     {
         if (Widget is null) return;

@@ -11,6 +11,8 @@ public sealed class VerticalScrollRect : Component, IPointerDownHandler, IBeginD
     public ScrollRect? List;
     public MenuViewScrollRect? m_ScrollRect_Parent;
     public bool isSelf;
+    /// <summary>Reference units one wheel notch scrolls.</summary>
+    public float WheelStep = 180f;
 
     public void OnPointerDown(PointerEventData eventData)
     {
@@ -30,6 +32,16 @@ public sealed class VerticalScrollRect : Component, IPointerDownHandler, IBeginD
     {
         if (isSelf) List?.OnDrag(eventData);
         else m_ScrollRect_Parent?.OnDrag(eventData);
+    }
+
+    /// <summary>The mouse wheel over the list: towards the player scrolls down, away scrolls up; the ends hold.</summary>
+    public void Wheel(float notches)
+    {
+        if (List?.Content is not { } content) return;
+        float overflow = Math.Max(0f, content.Rect.Height - List.Viewport.Rect.Height);
+        var position = content.AnchoredPosition;
+        List.StopMovement();
+        content.AnchoredPosition = position with { Y = Math.Clamp(position.Y - notches * WheelStep, 0f, overflow) };
     }
 
     public void OnEndDrag(PointerEventData eventData)

@@ -142,4 +142,31 @@ public sealed class MenuViewTests : MenuFixture
         Assert.False(hub.imgLevel!.ActiveSelf);
         Assert.False(hub.btnSign!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_mouse_wheel_turns_the_page_on_the_hub_and_scrolls_the_weapon_list_over_it()
+    {
+        var menu = OpenMenu();
+        Wheel(Sky, 1f);
+        Frames(60);
+        Assert.Equal(MenuView.WeaponPage, menu.m_CurrentIndex);
+        var list = menu.m_v2WeaponView!.m_VerticalScrollRect!;
+        var over = Pixels(list.RowFor(0)!);
+        Wheel(over, -1f);
+        Frames(2);
+        Assert.True(list.Scroll!.Content!.AnchoredPosition.Y > 0f);
+        Assert.Equal(MenuView.WeaponPage, menu.m_CurrentIndex);
+        // Towards the locked shop page the wheel changes nothing.
+        Wheel(Sky, 1f);
+        Frames(30);
+        Assert.Equal(MenuView.WeaponPage, menu.m_CurrentIndex);
+    }
+
+    void Wheel(Vector2 at, float notches)
+    {
+        Engine.Input.BeginFrame();
+        Engine.Input.SetPointer(at, false);
+        Engine.Input.SetWheel(notches);
+        Frames(1);
+    }
 }
