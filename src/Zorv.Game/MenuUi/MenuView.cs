@@ -1,5 +1,6 @@
 using Zorv.Engine.Tweens;
 using Zorv.Engine.UI;
+using Zorv.Game.Boot;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress;
@@ -39,6 +40,10 @@ public sealed class MenuView : UIBase
     /// <summary>The top-bar icons that pulse when a burst arrives.</summary>
     public GameObject? coinTarget, diamondTarget;
     public Label[] bottom_Text = [];
+    /// <summary>The coin and diamond pictures of the bursts, the nodes they fly over, and their arrival sounds.</summary>
+    public Sprite? coinPrefab, diamondPrefab;
+    public GameObject? coinParent, diamondParent;
+    public string coinSound = "", diamondSound = "";
 
     public IMenu?[] m_IMenus = new IMenu?[PageCount];
     public Vector2[] itemsLocalPos = new Vector2[PageCount];
@@ -73,6 +78,8 @@ public sealed class MenuView : UIBase
         Listen(UIEvents.UpdatePlayerDiamond, UpdatePlayerDiamond);
         Listen(UIEvents.UpdatePlayerWeaponCard, UpdatePlayerWeaponCard);
         Listen(UIEvents.EquipmentRed, EquipmentRed);
+        Listen(UIEvents.SpawnCoin, SpawnCoin);
+        Listen(UIEvents.SpawnDiamond, SpawnDiamond);
         Listen(UIEvents.MenuCoinsAni, MenuCoinsAni);
         Listen(UIEvents.MenuDiamondAni, MenuDiamondAni);
         Listen(UIEvents.GuideViewShow, GuideViewShow);
@@ -107,6 +114,8 @@ public sealed class MenuView : UIBase
         UpdatePlayerDiamond(null);
         UpdatePlayerWeaponCard(null);
         m_MenuViewScrollRect?.StartEnd();
+        // Coins won in the level just played fly in from where the results screen showed them.
+        if (GameManagerState.Instance.StartSpawnCoin && GameManager.Instacne is { } manager) SpawnCoin(manager.SpwanPos);
     }
 
     public override void BeforOnDestroy()
@@ -219,6 +228,19 @@ public sealed class MenuView : UIBase
     }
 
     void EquipmentRed(object? payload) => UpdateEquipmentRed();
+
+    void SpawnCoin(object? payload) => Burst(payload, coinPrefab, coinParent, coinTarget, coinSound, UIEvents.MenuCoinsAni);
+
+    void SpawnDiamond(object? payload) => Burst(payload, diamondPrefab, diamondParent, diamondTarget, diamondSound, UIEvents.MenuDiamondAni);
+
+    /// <summary>A burst at a world position (a 3-vector payload) that flies into a top-bar icon.</summary>
+    void Burst(object? payload, Sprite? picture, GameObject? parent, GameObject? target, string sound, string arrival)
+    {
+        if (payload is not Vector3 at || parent is null) return;
+        var node = Ui.Node(parent, "CoinAni").GameObject;
+        node.Position = at;
+        node.AddComponent(new CoinAni { coin = picture, target = target, audioName = sound, eventName = arrival });
+    }
 
     void MenuCoinsAni(object? payload) => Pulse(coinTarget);
 

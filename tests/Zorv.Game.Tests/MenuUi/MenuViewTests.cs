@@ -162,6 +162,31 @@ public sealed class MenuViewTests : MenuFixture
         Assert.Equal(MenuView.WeaponPage, menu.m_CurrentIndex);
     }
 
+    [Fact]
+    public void A_diamond_burst_flies_ten_diamonds_into_the_top_bar_and_then_removes_itself()
+    {
+        var menu = OpenMenu();
+        int arrived = 0;
+        UIDispatcher.OnActionHandler count = _ => arrived++;
+        UIDispatcher.Instance.AddEventListener(UIEvents.MenuDiamondAni, count);
+        try
+        {
+            UIDispatcher.Instance.Dispatch(UIEvents.SpawnDiamond, new Vector3(270f, 300f, 0f));
+            Frames(2);
+            Assert.Single(menu.diamondParent!.Children);
+            Frames(30);
+            Assert.Equal(0, arrived);
+            Frames(90);
+            Assert.Equal(10, arrived);
+            Frames(130);
+            Assert.Empty(menu.diamondParent!.Children);
+        }
+        finally
+        {
+            UIDispatcher.Instance.RemoveEventListener(UIEvents.MenuDiamondAni, count);
+        }
+    }
+
     void Wheel(Vector2 at, float notches)
     {
         Engine.Input.BeginFrame();

@@ -1,4 +1,5 @@
 using Zorv.Engine.UI;
+using Zorv.Game.Content.Sounds;
 using Zorv.Game.MenuUi;
 using Zorv.Game.Style;
 
@@ -40,6 +41,11 @@ internal static class MenuViewTemplate
         };
         TopBar(root, menu);
         BottomBar(root, menu);
+        // Bursts fly over everything else of the menu.
+        var bursts = Ui.Fill(root, "Bursts").GameObject;
+        (menu.coinParent, menu.diamondParent) = (bursts, bursts);
+        (menu.coinPrefab, menu.diamondPrefab) = (StyleSprites.Icon(CurrencyIcon.Coin), StyleSprites.Icon(CurrencyIcon.Diamond));
+        (menu.coinSound, menu.diamondSound) = (SoundNames.CoinArrive, SoundNames.DiamondArrive);
         root.AddComponent(menu);
         return root;
     }
