@@ -124,18 +124,23 @@ internal static class MainVewTemplate
         return (button, red.GameObject, Hand(button.GameObject, "imgZhiYin"));
     }
 
-    /// <summary>The settings cog: a ring with a hub, drawn with the kit's shapes.</summary>
+    /// <summary>The settings cog: eight teeth round a ring with a hole, drawn with the kit's shapes.</summary>
     static void Gear(Image icon)
     {
         icon.Color = Rgba.Clear;
-        var ring = Ui.Image(icon.GameObject, "Ring", Rgba.Clear, 40f);
+        for (int i = 0; i < 4; i++)
+        {
+            var tooth = Ui.Image(icon.GameObject, "Tooth" + i, Palette.Panel, 6f);
+            tooth.RaycastTarget = false;
+            tooth.RectTransform.Place(new Vector2(0.5f), new Vector2(22f, 84f));
+            tooth.GameObject.LocalRotation = MathX.Euler(0f, 0f, i * 45f);
+        }
+        var ring = Ui.Image(icon.GameObject, "Ring", Palette.Panel, 30f);
         ring.RaycastTarget = false;
-        ring.BorderWidth = 16f;
-        ring.BorderColor = Palette.Panel;
-        ring.RectTransform.Place(new Vector2(0.5f), new Vector2(80f, 80f));
-        var hub = Ui.Image(icon.GameObject, "Hub", Palette.Panel, 12f);
-        hub.RaycastTarget = false;
-        hub.RectTransform.Place(new Vector2(0.5f), new Vector2(24f, 24f));
+        ring.RectTransform.Place(new Vector2(0.5f), new Vector2(60f, 60f));
+        var hole = Ui.Image(icon.GameObject, "Hole", Palette.PanelDark, 12f);
+        hole.RaycastTarget = false;
+        hole.RectTransform.Place(new Vector2(0.5f), new Vector2(24f, 24f));
     }
 
     /// <summary>The pointing hand beside a button; it bobs while shown.</summary>
