@@ -23,6 +23,8 @@ public sealed class MainVew : UIBase, IMenu
     const string WeaponIconFolder = "Sprites/WeaponIcon/";
     const string ChestPicture = "Sprites/Normal/bx1";
     const string LetteringFolder = "Sprites/LanguageUI/";
+    public const string RewardViewName = "RewardView";
+    const string TaskViewName = "TaskView", SignViewName = "SignView", NextRewardViewName = "NextRewardView";
     const int StartLettering = 3000, FreeTryText = 2033, RewardsReadyText = 2008, NextRewardText = 2010;
 
     public Button? btnTask, btnSet, btnSign, btnGame, btnNextReward;
@@ -80,6 +82,15 @@ public sealed class MainVew : UIBase, IMenu
         UpdateLevel();
         UpdateSignRed(null);
         UpdateTaskRed(null);
+        // A button whose screen the game does not have yet would do nothing when tapped: it is not shown. The
+        // level-reward button stays, as it tells the level of the next reward.
+        HideWithoutScreen(btnTask, TaskViewName);
+        HideWithoutScreen(btnSign, SignViewName);
+    }
+
+    static void HideWithoutScreen(Button? button, string screen)
+    {
+        if (button is not null && !GameEngine.Current.Resources.Contains(UIMgr.TemplateFolder + screen)) button.GameObject.SetActive(false);
     }
 
     public override void BeforOnDestroy()
@@ -281,7 +292,7 @@ public sealed class MainVew : UIBase, IMenu
         });
     }
 
-    void OnbtnTaskClick(GameObject t) => Open(t, "TaskView", 0);
+    void OnbtnTaskClick(GameObject t) => Open(t, TaskViewName, 0);
 
     void OnbtnSetClick(GameObject t)
     {
@@ -289,7 +300,7 @@ public sealed class MainVew : UIBase, IMenu
         Open(t, SetView.HubName, SetView.HubPayload);
     }
 
-    void OnbtnSignClick(GameObject t) => Open(t, "SignView", null);
+    void OnbtnSignClick(GameObject t) => Open(t, SignViewName, null);
 
     void OnbtnNextRewardClick(GameObject t)
     {
@@ -299,7 +310,7 @@ public sealed class MainVew : UIBase, IMenu
             var levels = LevelModel.Instance;
             if (levels.CanGetLevelRewardConfig.Count == 0)
             {
-                OpenUI("NextRewardView");
+                OpenUI(NextRewardViewName);
                 return;
             }
             var reward = levels.CanGetLevelRewardConfig[0];
@@ -310,7 +321,7 @@ public sealed class MainVew : UIBase, IMenu
                 args.num = amount;
                 args.doubleNum = amount * 2m;
             }
-            OpenUI("RewardView")?.Show(args);
+            OpenUI(RewardViewName)?.Show(args);
         });
     }
 

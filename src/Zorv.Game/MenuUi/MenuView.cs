@@ -114,6 +114,8 @@ public sealed class MenuView : UIBase
         UpdatePlayerDiamond(null);
         UpdatePlayerWeaponCard(null);
         m_MenuViewScrollRect?.StartEnd();
+        // The coin and diamond adverts pay through the reward screen; without it an advert would pay nothing.
+        if (!Engine.Resources.Contains(UIMgr.TemplateFolder + MainVew.RewardViewName)) SetCurrencyButtons(false);
         // Coins won in the level just played fly in from where the results screen showed them.
         if (GameManagerState.Instance.StartSpawnCoin && GameManager.Instacne is { } manager) SpawnCoin(manager.SpwanPos);
     }
@@ -257,12 +259,17 @@ public sealed class MenuView : UIBase
 
     void GuideViewShow(object? payload) => SetCurrencyButtons(false);
 
-    void GuideViewClose(object? payload) => SetCurrencyButtons(true);
+    void GuideViewClose(object? payload) => SetCurrencyButtons(Engine.Resources.Contains(UIMgr.TemplateFolder + MainVew.RewardViewName));
 
+    /// <summary>The coin and diamond advert buttons; their "+" shows only while they can be tapped.</summary>
     void SetCurrencyButtons(bool on)
     {
-        if (btnCoins is not null) btnCoins.Interactable = on;
-        if (btnDiamond is not null) btnDiamond.Interactable = on;
+        foreach (var button in (ReadOnlySpan<Button?>)[btnCoins, btnDiamond])
+        {
+            if (button is null) continue;
+            button.Interactable = on;
+            button.GameObject.Find("Plus")?.SetActive(on);
+        }
     }
 
     void HideTop(object? payload) => (MenuViewCanvas[1] ?? GameObject.Find("Top"))?.SetActive(payload is not true);
@@ -311,7 +318,7 @@ public sealed class MenuView : UIBase
     }
 
     void OpenReward(int type, decimal amount) =>
-        OpenUI("RewardView")?.Show(new RewardArgs { RewardType = type, num = amount, doubleNum = amount * 2m });
+        OpenUI(MainVew.RewardViewName)?.Show(new RewardArgs { RewardType = type, num = amount, doubleNum = amount * 2m });
 
     static void SendDomestic(string name) => SDKEventDispatcher.Instance.Dispatch(SDKEvents.GUONEI_TONGJI, name);
 }
