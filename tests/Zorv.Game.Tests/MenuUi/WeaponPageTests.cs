@@ -167,4 +167,20 @@ public sealed class WeaponPageTests : MenuFixture
         Assert.Same(weapon, Equipment.CurrentWeapon);
         Assert.Equal("EQUIPPED", menu.m_v2WeaponView!.weaponinfoView!.btnEquip!.GameObject.Find("Text")!.GetComponent<Label>()!.Text);
     }
+
+    [Fact]
+    public void The_weapon_page_turning_its_model_and_the_hub_wait_without_allocating()
+    {
+        var menu = OpenWeaponPage();
+        Frames(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Tap("Bottom/Tabs/btn2");
+        Frames(60);
+        Assert.Equal(MenuView.HubPage, menu.m_CurrentIndex);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
