@@ -75,7 +75,7 @@ public class EnemyRoundBenchmark
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            var data = Path.Combine(dir.FullName, "data");
+            string data = Path.Combine(dir.FullName, "data");
             if (Directory.Exists(Path.Combine(data, "Scenes"))) return data;
         }
         throw new DirectoryNotFoundException("no data folder above " + AppContext.BaseDirectory);

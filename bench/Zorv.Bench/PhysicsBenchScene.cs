@@ -23,7 +23,7 @@ internal sealed class PhysicsBenchScene : IDisposable
     public PhysicsBenchScene(bool multiThreaded)
     {
         Engine = new GameEngine(seed: 1);
-        World = PhysicsWorld.Of(Engine);
+        World = Engine.Physics;
         World.MultiThreaded = multiThreaded;
         var level = new GameObject("Level");
         Box("Floor", level, new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
@@ -125,7 +125,7 @@ internal sealed class PhysicsBenchScene : IDisposable
 
         protected override void Update()
         {
-            var physics = PhysicsWorld.Of(Engine);
+            var physics = Engine.Physics;
             for (int i = 0; i < 8; i++)
             {
                 var direction = new Vector3(MathF.Sin(i + Time.Time), -0.1f, MathF.Cos(i + Time.Time));

@@ -39,7 +39,7 @@ public sealed class DataCheckStamp
             var text = new StringBuilder();
             // A new build may check differently, so it checks once again.
             text.Append(typeof(Zorv.Game.GameSetup).Assembly.ManifestModule.ModuleVersionId).Append('\n');
-            text.Append(typeof(Zorv.Engine.GameEngine).Assembly.ManifestModule.ModuleVersionId).Append('\n');
+            text.Append(typeof(GameEngine).Assembly.ManifestModule.ModuleVersionId).Append('\n');
             text.Append(Path.GetFullPath(dataDirectory)).Append('\n');
             var entries = new DirectoryInfo(dataDirectory).GetFileSystemInfos("*", SearchOption.AllDirectories);
             Array.Sort(entries, (a, b) => string.CompareOrdinal(a.FullName, b.FullName));

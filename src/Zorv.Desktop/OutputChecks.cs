@@ -12,7 +12,7 @@ internal static class OutputChecks
     /// <summary>A folder that must exist, made if missing; whether it takes files is left to its users.</summary>
     public static string? MadeFolderProblem(string path)
     {
-        var full = System.IO.Path.GetFullPath(path);
+        string full = System.IO.Path.GetFullPath(path);
         if (File.Exists(full)) return $"{full} is a file, not a folder";
         try
         {
@@ -28,9 +28,9 @@ internal static class OutputChecks
     /// <summary>A file the program will write: its folder must do for <see cref="FolderProblem"/> and the path must not be a folder.</summary>
     public static string? FileProblem(string path)
     {
-        var full = System.IO.Path.GetFullPath(path);
+        string full = System.IO.Path.GetFullPath(path);
         if (Directory.Exists(full)) return $"{full} is a folder, not a file";
-        var folder = System.IO.Path.GetDirectoryName(full);
+        string? folder = System.IO.Path.GetDirectoryName(full);
         if (folder is not null && FolderProblem(folder) is { } problem) return problem;
         if (!File.Exists(full)) return null;
         try
@@ -48,7 +48,7 @@ internal static class OutputChecks
     /// <summary>Makes and removes a probe file: permissions, a read-only mount and a folder that only looks writable all show.</summary>
     static string? Writable(string folder)
     {
-        var probe = System.IO.Path.Combine(folder, $".zorv-write-check-{Environment.ProcessId}");
+        string probe = System.IO.Path.Combine(folder, $".zorv-write-check-{Environment.ProcessId}");
         try
         {
             using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }

@@ -31,7 +31,7 @@ public static class Program
         catch (Zorv.Game.Content.Scenes.SceneDataException e)
         {
             // A scene that reaches the loader unchecked is still a data error: the same lines and exit code as the check's.
-            foreach (var error in e.Errors) Console.Error.WriteLine(error);
+            foreach (string error in e.Errors) Console.Error.WriteLine(error);
             Log.Error($"the scene cannot load: {e.Errors.Count} data error(s), first: {e.Errors[0]}");
             return CommandLine.UsageExitCode;
         }
@@ -49,7 +49,7 @@ public static class Program
     static int Run(LaunchOptions options)
     {
         Log.Level = options.LogLevel;
-        var saveDir = SaveFolder.Resolve(options.SaveDir);
+        string saveDir = SaveFolder.Resolve(options.SaveDir);
         // A read-only save folder is the store's to report (it opens read-only); one that cannot exist is refused here.
         if (OutputChecks.MadeFolderProblem(saveDir) is { } saveProblem)
         {
@@ -57,7 +57,7 @@ public static class Program
             return options.SaveDir is null ? Stop($"the save folder: {saveProblem}") : Refuse("--save-dir", saveProblem);
         }
         Log.OpenFile(saveDir);
-        var dataDir = System.IO.Path.GetFullPath(options.DataDir ?? System.IO.Path.Combine(AppContext.BaseDirectory, "data"));
+        string dataDir = System.IO.Path.GetFullPath(options.DataDir ?? System.IO.Path.Combine(AppContext.BaseDirectory, "data"));
 
         // The tables are read once: the check looks at them and the game then runs on them.
         var dataStamp = DataCheckStamp.Take(dataDir);
@@ -69,20 +69,20 @@ public static class Program
         var dataErrors = dataStamp.CheckOnce(Zorv.Engine.Hosting.CacheFolder.Default(), () => GameSetup.CheckData(tables));
         if (dataErrors.Count > 0)
         {
-            foreach (var error in dataErrors) Console.Error.WriteLine(error);
+            foreach (string error in dataErrors) Console.Error.WriteLine(error);
             Log.Error($"the game cannot start: {dataErrors.Count} data error(s), first: {dataErrors[0]}");
             return CommandLine.UsageExitCode;
         }
 
         int seed = options.Seed ?? Environment.TickCount;
-        using var engine = new Zorv.Engine.GameEngine(seed, saveDir, dataDir);
+        using var engine = new GameEngine(seed, saveDir, dataDir);
         Log.Info($"Zorv Strike starting: seed {seed}, saves in {saveDir}, data from {dataDir}");
         GameSetup.Register(engine, tables);
         ShowcaseSetup.Register(engine);
         // A level asked for is started by the start-up scene in place of the menu, after the consent gate.
         Zorv.Game.Boot.LevelLaunch.RequestedLevel = options.Level;
 
-        var scene = options.GalleryShots is null ? options.Scene ?? GameSetup.DefaultScene : GalleryScene.Name;
+        string scene = options.GalleryShots is null ? options.Scene ?? GameSetup.DefaultScene : GalleryScene.Name;
         if (!engine.Scenes.Contains(scene))
         {
             Console.Error.WriteLine($"zorv-strike: unknown scene '{scene}'");
@@ -162,8 +162,8 @@ public static class Program
     static int CheckData(Zorv.Game.Tables.GameTables tables)
     {
         var errors = GameSetup.CheckData(tables);
-        var dataDir = tables.DataDirectory;
-        foreach (var error in errors) Console.WriteLine(error);
+        string dataDir = tables.DataDirectory;
+        foreach (string error in errors) Console.WriteLine(error);
         Console.WriteLine(errors.Count == 0 ? $"data in {dataDir}: no errors" : $"data in {dataDir}: {errors.Count} error(s)");
         return errors.Count == 0 ? 0 : CommandLine.UsageExitCode;
     }

@@ -14,7 +14,7 @@ internal sealed class ProgramVersion : SynchronousCommandLineAction
     {
         get
         {
-            var version = typeof(ProgramVersion).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+            string version = typeof(ProgramVersion).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
             int plus = version.IndexOf('+');
             return $"{ProgramName} {(plus < 0 ? version : version[..plus])}";
         }

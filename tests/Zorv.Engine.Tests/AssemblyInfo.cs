@@ -1,2 +1,3 @@
-// The engine and the game's singletons are process-wide: tests in one assembly run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each engine is its own world (GameEngine.Current flows per test), so test classes run side by side;
+// the few that touch what the whole process shares run alone in ProcessWideCollection.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

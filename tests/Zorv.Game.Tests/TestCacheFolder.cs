@@ -8,7 +8,7 @@ static class TestCacheFolder
     [ModuleInitializer]
     internal static void UseOwnFolder()
     {
-        var folder = Directory.CreateTempSubdirectory("zorv-test-cache-").FullName;
+        string folder = Directory.CreateTempSubdirectory("zorv-test-cache-").FullName;
         Environment.SetEnvironmentVariable("XDG_CACHE_HOME", folder);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
     }

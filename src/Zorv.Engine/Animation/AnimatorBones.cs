@@ -24,7 +24,7 @@ internal sealed class AnimatorBones
         foreach (var state in controller.States)
         {
             if (state.Clip is not { } clip || _bindings.ContainsKey(clip)) continue;
-            var binding = new int[clip.Tracks.Count];
+            int[] binding = new int[clip.Tracks.Count];
             for (int t = 0; t < binding.Length; t++)
                 binding[t] = byName.TryGetValue(clip.Tracks[t].Bone, out var bone) ? IndexOf(bone) : -1;
             _bindings[clip] = binding;
@@ -58,7 +58,7 @@ internal sealed class AnimatorBones
 
     public void Sample(AnimationClip clip, float time, float weight)
     {
-        if (weight <= 0f || !_bindings.TryGetValue(clip, out var binding)) return;
+        if (weight <= 0f || !_bindings.TryGetValue(clip, out int[]? binding)) return;
         var tracks = clip.Tracks;
         for (int t = 0; t < binding.Length; t++)
         {

@@ -1,7 +1,7 @@
 namespace Zorv.Engine;
 
 /// <summary>
-/// The engine's sound: the device sources play on and the listener they are heard from. The device opens
+/// The engine's sound (<see cref="GameEngine.Audio"/>): the device sources play on and the listener they are heard from. The device opens
 /// on first use, or on the first frame of the windowed host; headless, or when no sound card opens, it is
 /// the silent device, which keeps the same timing.
 /// </summary>
@@ -12,11 +12,7 @@ public sealed class AudioSystem
     IAudioDevice? _device;
     Action<bool>? _opened;
 
-    internal AudioSystem(GameEngine engine)
-    {
-        _engine = engine;
-        engine.ShuttingDown += Close;
-    }
+    internal AudioSystem(GameEngine engine) => _engine = engine;
 
     /// <summary>The listener sounds are heard from: the last one enabled, or none.</summary>
     public AudioListener? Listener { get; internal set; }
@@ -83,7 +79,8 @@ public sealed class AudioSystem
         return new SilentAudioDevice();
     }
 
-    void Close()
+    /// <summary>Program end: closes the device.</summary>
+    internal void Shutdown()
     {
         _device?.Dispose();
         _device = null;

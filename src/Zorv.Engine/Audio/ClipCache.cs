@@ -81,10 +81,10 @@ public sealed class ClipCache(string directory)
         try
         {
             if (!System.IO.Directory.Exists(Directory)) return;
-            foreach (var path in System.IO.Directory.EnumerateFiles(Directory, "*" + Extension))
+            foreach (string path in System.IO.Directory.EnumerateFiles(Directory, "*" + Extension))
                 if (!keys.Contains(System.IO.Path.GetFileNameWithoutExtension(path))) Delete(path);
             var abandoned = DateTime.UtcNow - TimeSpan.FromHours(1);
-            foreach (var path in System.IO.Directory.EnumerateFiles(Directory, "*" + Extension + ".*.tmp"))
+            foreach (string path in System.IO.Directory.EnumerateFiles(Directory, "*" + Extension + ".*.tmp"))
                 if (File.GetLastWriteTimeUtc(path) < abandoned) Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -106,7 +106,7 @@ public sealed class ClipCache(string directory)
             || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != clip.SampleRate
             || BinaryPrimitives.ReadInt32LittleEndian(header[16..]) != clip.FrameCount) return null;
         // Read straight into the clip's own, exactly sized buffer: nothing to grow, copy or convert.
-        var samples = new short[clip.SampleCount];
+        short[] samples = new short[clip.SampleCount];
         var bytes = MemoryMarshal.AsBytes(samples.AsSpan());
         file.ReadExactly(bytes);
         Span<byte> checksum = stackalloc byte[SHA256.HashSizeInBytes];

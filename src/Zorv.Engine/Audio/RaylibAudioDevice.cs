@@ -22,8 +22,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice
     // The mixer misbehaves at pitch 0; the nearest audible stand-in is a near-standstill.
     const float MinPitch = 0.01f;
 
-    readonly List<Voice?> _voices = [];
-    readonly Stack<int> _free = new();
+    readonly VoiceSlots<Voice> _voices = new();
     readonly List<AudioClip> _loadedClips = [];
 
     RaylibAudioDevice() { }
@@ -37,24 +36,9 @@ internal sealed class RaylibAudioDevice : IAudioDevice
         return Raylib.IsAudioDeviceReady() ? new RaylibAudioDevice() : null;
     }
 
-    public int CreateVoice()
-    {
-        var voice = new Voice();
-        if (_free.TryPop(out int id)) _voices[id] = voice;
-        else
-        {
-            id = _voices.Count;
-            _voices.Add(voice);
-        }
-        return id;
-    }
+    public int CreateVoice() => _voices.Add(new Voice());
 
-    public void ReleaseVoice(int voice)
-    {
-        Unbind(Get(voice));
-        _voices[voice] = null;
-        _free.Push(voice);
-    }
+    public void ReleaseVoice(int voice) => Unbind(_voices.Release(voice));
 
     public void Play(int voice, AudioClip clip, bool loop, float volume, float pitch)
     {
@@ -120,8 +104,9 @@ internal sealed class RaylibAudioDevice : IAudioDevice
 
     public void Update(float realDelta)
     {
-        foreach (var v in _voices)
+        for (int i = 0; i < _voices.Count; i++)
         {
+            var v = _voices[i];
             if (v is null || !v.Playing) continue;
             if (v.HasStream)
             {
@@ -134,8 +119,8 @@ internal sealed class RaylibAudioDevice : IAudioDevice
 
     public void Dispose()
     {
-        foreach (var v in _voices)
-            if (v is not null) Unbind(v);
+        for (int i = 0; i < _voices.Count; i++)
+            if (_voices[i] is { } v) Unbind(v);
         _voices.Clear();
         foreach (var clip in _loadedClips)
         {
@@ -164,5 +149,5 @@ internal sealed class RaylibAudioDevice : IAudioDevice
         v.Clip = null;
     }
 
-    Voice Get(int voice) => _voices[voice] ?? throw new InvalidOperationException($"Voice {voice} was released.");
+    Voice Get(int voice) => _voices.Get(voice);
 }

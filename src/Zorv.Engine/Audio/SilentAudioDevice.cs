@@ -18,28 +18,13 @@ internal sealed class SilentAudioDevice : IAudioDevice
     // Float steps of 1/60 s do not add up to exact seconds; this keeps a 1 s clip at 60 frames, not 61.
     const double EndTolerance = 1e-6;
 
-    readonly List<Voice?> _voices = [];
-    readonly Stack<int> _free = new();
+    readonly VoiceSlots<Voice> _voices = new();
 
     public string Name => "silent";
 
-    public int CreateVoice()
-    {
-        var voice = new Voice();
-        if (_free.TryPop(out int id)) _voices[id] = voice;
-        else
-        {
-            id = _voices.Count;
-            _voices.Add(voice);
-        }
-        return id;
-    }
+    public int CreateVoice() => _voices.Add(new Voice());
 
-    public void ReleaseVoice(int voice)
-    {
-        _voices[voice] = null;
-        _free.Push(voice);
-    }
+    public void ReleaseVoice(int voice) => _voices.Release(voice);
 
     public void Play(int voice, AudioClip clip, bool loop, float volume, float pitch)
     {
@@ -66,8 +51,9 @@ internal sealed class SilentAudioDevice : IAudioDevice
 
     public void Update(float realDelta)
     {
-        foreach (var v in _voices)
+        for (int i = 0; i < _voices.Count; i++)
         {
+            var v = _voices[i];
             if (v is null || !v.Playing || v.Clip is null) continue;
             double length = v.Clip.Length;
             v.Position += realDelta * (double)v.Pitch;
@@ -84,8 +70,7 @@ internal sealed class SilentAudioDevice : IAudioDevice
     public void Dispose()
     {
         _voices.Clear();
-        _free.Clear();
     }
 
-    Voice Get(int voice) => _voices[voice] ?? throw new InvalidOperationException($"Voice {voice} was released.");
+    Voice Get(int voice) => _voices.Get(voice);
 }

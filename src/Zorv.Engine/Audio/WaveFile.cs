@@ -28,13 +28,13 @@ public static class WaveFile
         "data"u8.CopyTo(destination[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(destination[40..], dataBytes);
         var data = destination[HeaderSize..];
-        var samples = clip.Samples;
+        short[] samples = clip.Samples;
         for (int i = 0; i < samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], samples[i]);
     }
 
     public static void Save(AudioClip clip, string path)
     {
-        var bytes = new byte[SizeOf(clip)];
+        byte[] bytes = new byte[SizeOf(clip)];
         Write(clip, bytes);
         File.WriteAllBytes(path, bytes);
     }

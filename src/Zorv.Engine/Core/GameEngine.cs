@@ -1,17 +1,22 @@
 using Zorv.Engine.Rendering;
+using Zorv.Engine.Tweens;
+using Zorv.Engine.UI;
 
 namespace Zorv.Engine;
 
 /// <summary>
-/// The runtime one game runs on: clocks, input, scenes, resources, randomness and the frame. A host calls
-/// <see cref="Update"/>, draws, then calls <see cref="EndFrame"/>; tests call <see cref="Step"/>.
+/// The runtime one game runs on: clocks, input, scenes, resources, randomness, the frame and the subsystems
+/// (physics, navigation, rendering, interface, tweens, audio), which it creates, drives and shuts down itself.
+/// A host calls <see cref="Update"/>, draws, then calls <see cref="EndFrame"/>; tests call <see cref="Step"/>.
 /// </summary>
 public sealed class GameEngine : IDisposable
 {
     /// <summary>Fixed steps one frame may run at most; the rest of the backlog is dropped.</summary>
     const int MaxFixedStepsPerFrame = 50;
 
-    static GameEngine? _current;
+    // Ambient per flow of execution, not per process: engines on other threads (tests running side by side)
+    // each see their own. Only object creation and target-less tween helpers need it.
+    static readonly AsyncLocal<GameEngine?> CurrentEngine = new();
 
     float _fixedAccumulator;
     bool _shutDown;
@@ -19,7 +24,7 @@ public sealed class GameEngine : IDisposable
 
     public GameEngine(int seed = 0, string? saveDirectory = null, string? dataDirectory = null)
     {
-        _current = this;
+        CurrentEngine.Value = this;
         Random = new RandomSource(seed);
         Seed = seed;
         SaveDirectory = saveDirectory ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zorv-strike");
@@ -27,12 +32,22 @@ public sealed class GameEngine : IDisposable
         Runner = new ComponentRunner(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager();
+        // Every subsystem is made here, before any object can ask for one, so no caller decides their order.
+        // They are made in the order a frame uses them: physics in the fixed steps, then navigation (its
+        // agents walk in the updates on what physics placed), the 3D world and then the interface drawn over
+        // it, the interface and tweens run before the components' updates (events handled and tweened values
+        // set before components look), sound after the late updates. Shutdown releases them in reverse.
+        Physics = new PhysicsWorld(this);
+        Navigation = new NavigationSystem(this);
+        Rendering = new RenderWorld(this);
+        Ui = new UiSystem(this);
+        Tweens = new TweenManager(this);
         Audio = new AudioSystem(this);
     }
 
-    /// <summary>The engine the game is running on (the latest one created).</summary>
-    public static GameEngine Current => _current ?? throw new InvalidOperationException("No engine is running.");
-    public static bool IsRunning => _current is not null;
+    /// <summary>The engine of this flow of execution (the latest one created on it).</summary>
+    public static GameEngine Current => CurrentEngine.Value ?? throw new InvalidOperationException("No engine is running.");
+    public static bool IsRunning => CurrentEngine.Value is not null;
 
     public GameClock Time { get; } = new();
     public InputState Input { get; } = new();
@@ -41,6 +56,11 @@ public sealed class GameEngine : IDisposable
     public RandomSource Random { get; }
     public Screen Screen { get; } = new();
     public RenderPassList RenderPasses { get; } = new();
+    public PhysicsWorld Physics { get; }
+    public NavigationSystem Navigation { get; }
+    public RenderWorld Rendering { get; }
+    public UiSystem Ui { get; }
+    public TweenManager Tweens { get; }
     public AudioSystem Audio { get; }
     public int Seed { get; }
     public string SaveDirectory { get; }
@@ -56,10 +76,6 @@ public sealed class GameEngine : IDisposable
     public bool QuitRequested => _quitRequested;
     public int ExitCode { get; private set; }
 
-    /// <summary>Raised once per fixed step, after the fixed-step hooks (the physics world steps here).</summary>
-    public event Action<float>? FixedStepped;
-    /// <summary>Raised every frame after its fixed steps (none, one or several), before the per-frame updates.</summary>
-    public event Action? FixedStepsDone;
     /// <summary>
     /// Raised every frame after every after-update hook: for what must follow the final pose of the frame
     /// whichever component set it (a node that copies another's rotation).
@@ -67,7 +83,7 @@ public sealed class GameEngine : IDisposable
     public event Action? LateUpdatesDone;
     /// <summary>Raised when the window gains (true) or loses (false) focus, after the components heard it.</summary>
     public event Action<bool>? FocusChanged;
-    /// <summary>Raised at program end after every object was destroyed: systems release devices and files.</summary>
+    /// <summary>Raised at program end after every object was destroyed, before the subsystems shut down.</summary>
     public event Action? ShuttingDown;
 
     internal ComponentRunner Runner { get; }
@@ -98,19 +114,41 @@ public sealed class GameEngine : IDisposable
         for (int i = 0; i < frames; i++) Step(realDelta);
     }
 
-    /// <summary>Input has been written: fixed steps, updates, routines and after-updates.</summary>
+    /// <summary>Input has been written: fixed steps (physics), interface and tweens, updates, routines, after-updates, sound.</summary>
     public void Update(float realDelta)
     {
         Time.BeginFrame(realDelta);
         Runner.RunPendingStarts();
         RunFixedSteps();
-        FixedStepsDone?.Invoke();
+        Physics.Interpolate();
         Runner.RunPendingStarts();
+        UpdateInterfaceAndTweens();
         Runner.Update();
         Routines.ResumeFrame();
         Runner.LateUpdate();
         LateUpdatesDone?.Invoke();
         Audio.Update(Time.UnscaledDeltaTime);
+    }
+
+    // Guarded as component hooks are: a failing handler or tween callback is reported, not fatal to the frame.
+    void UpdateInterfaceAndTweens()
+    {
+        try
+        {
+            Ui.Update();
+        }
+        catch (Exception e) when (!RethrowExceptions)
+        {
+            ReportException(Ui, e);
+        }
+        try
+        {
+            Tweens.Update();
+        }
+        catch (Exception e) when (!RethrowExceptions)
+        {
+            ReportException(Tweens, e);
+        }
     }
 
     void RunFixedSteps()
@@ -126,7 +164,7 @@ public sealed class GameEngine : IDisposable
             try
             {
                 Runner.FixedUpdate();
-                FixedStepped?.Invoke(step);
+                Physics.Step(step);
                 Routines.AfterFixedStep();
             }
             finally
@@ -156,7 +194,10 @@ public sealed class GameEngine : IDisposable
         FocusChanged?.Invoke(hasFocus);
     }
 
-    /// <summary>Program end: tells every component, then destroys every object, persistent ones too.</summary>
+    /// <summary>
+    /// Program end: tells every component, destroys every object (persistent ones too), raises
+    /// <see cref="ShuttingDown"/>, then shuts the subsystems down in the reverse of their creation order.
+    /// </summary>
     public void Shutdown()
     {
         if (_shutDown) return;
@@ -166,18 +207,22 @@ public sealed class GameEngine : IDisposable
         Scenes.DestroyEverything();
         Resources.UnloadAll();
         ShuttingDown?.Invoke();
+        Audio.Shutdown();
+        Ui.Shutdown();
+        Rendering.Shutdown();
+        Physics.Dispose();
     }
 
     public void Dispose()
     {
         Shutdown();
-        if (_current == this) _current = null;
+        if (CurrentEngine.Value == this) CurrentEngine.Value = null;
     }
 
-    internal void ReportException(Component component, Exception e)
+    internal void ReportException(object source, Exception e)
     {
         ExceptionCount++;
-        Log.Error($"{component}: {e}");
+        Log.Error($"{source}: {e}");
     }
 
     void ForEachComponent(Action<Component> action)

@@ -12,7 +12,7 @@ public static class Layers
 
     static string[] CreateNames()
     {
-        var names = new string[Count];
+        string[] names = new string[Count];
         names[Default] = "Default";
         names[IgnoreRaycast] = "Ignore Raycast";
         names[UI] = "UI";
@@ -40,7 +40,7 @@ public static class Layers
     public static int Mask(params string[] names)
     {
         int mask = 0;
-        foreach (var name in names)
+        foreach (string name in names)
         {
             int layer = NumberOf(name);
             if (layer >= 0) mask |= 1 << layer;

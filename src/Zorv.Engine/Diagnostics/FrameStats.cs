@@ -52,7 +52,7 @@ public sealed class FrameStats
 
     public void WriteJson(string path, GameEngine engine)
     {
-        var directory = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
+        string? directory = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
         if (directory is not null) Directory.CreateDirectory(directory);
         using var stream = File.Create(path);
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
@@ -64,11 +64,11 @@ public sealed class FrameStats
         json.WriteNumber("warmUpFrames", WarmUpFrames);
         WriteSummary(json, "updateMs", _updateMs.AsSpan(0, Frames));
         WriteSummary(json, "drawMs", _drawMs.AsSpan(0, Frames));
-        var frameMs = new float[Frames];
+        float[] frameMs = new float[Frames];
         for (int i = 0; i < Frames; i++) frameMs[i] = _updateMs[i] + _drawMs[i];
         WriteSummary(json, "frameMs", frameMs);
         var steady = SteadyAllocations;
-        var bytes = new float[steady.Length];
+        float[] bytes = new float[steady.Length];
         long total = 0;
         for (int i = 0; i < steady.Length; i++) { bytes[i] = steady[i]; total += steady[i]; }
         json.WriteStartObject("allocatedBytesPerFrame");
@@ -82,7 +82,7 @@ public sealed class FrameStats
         json.WriteNumber("gen1", GC.CollectionCount(1) - _collectionsAtStart[1]);
         json.WriteNumber("gen2", GC.CollectionCount(2) - _collectionsAtStart[2]);
         json.WriteEndObject();
-        var calls = new float[Frames];
+        float[] calls = new float[Frames];
         for (int i = 0; i < Frames; i++) calls[i] = _drawCalls[i];
         json.WriteStartObject("drawCallsPerFrame");
         json.WriteNumber("p50", Percentile(calls, 0.5f));
@@ -90,14 +90,14 @@ public sealed class FrameStats
         json.WriteEndObject();
         json.WriteNumber("updatingComponents", engine.UpdatingComponentCount);
         json.WriteNumber("exceptions", engine.ExceptionCount);
-        PhysicsWorld.WriteStats(json, engine);
+        engine.Physics.WriteStats(json);
         json.WriteEndObject();
     }
 
     /// <summary>Writes an object with the p50, p95 and max of the values, rounded to 4 places.</summary>
     internal static void WriteSummary(Utf8JsonWriter json, string name, ReadOnlySpan<float> values)
     {
-        var copy = values.ToArray();
+        float[] copy = values.ToArray();
         json.WriteStartObject(name);
         json.WriteNumber("p50", Math.Round(Percentile(copy, 0.5f), 4));
         json.WriteNumber("p95", Math.Round(Percentile(copy, 0.95f), 4));
@@ -117,7 +117,7 @@ public sealed class FrameStats
     static double Max(float[] values)
     {
         double max = 0;
-        foreach (var v in values) max = Math.Max(max, v);
+        foreach (float v in values) max = Math.Max(max, v);
         return max;
     }
 }

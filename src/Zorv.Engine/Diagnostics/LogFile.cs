@@ -30,7 +30,7 @@ internal sealed class LogFile : IDisposable
         string? problem = null;
         try
         {
-            var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
+            string? folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
             if (folder is not null) Directory.CreateDirectory(folder);
             // Unbuffered, so each line reaches the file (or fails) by itself and nothing failed is retried later.
             stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);

@@ -11,9 +11,9 @@ public static class CacheFolder
     {
         if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
         {
-            var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+            string? xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
             if (!string.IsNullOrWhiteSpace(xdg) && System.IO.Path.IsPathRooted(xdg)) return System.IO.Path.Combine(xdg, SaveFolder.AppFolderName);
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
             return System.IO.Path.Combine(home, ".cache", SaveFolder.AppFolderName);
         }
         // macOS: ~/Library/Caches; Windows: %LOCALAPPDATA%.

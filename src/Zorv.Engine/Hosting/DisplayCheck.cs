@@ -14,7 +14,7 @@ public static class DisplayCheck
     public static string? Problem()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrWhiteSpace(display))
         {
             return string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
@@ -28,15 +28,15 @@ public static class DisplayCheck
     static unsafe string? ConnectProblem(string display)
     {
         // Without the X library the window library cannot open a window either.
-        if (!NativeLibrary.TryLoad(X11Library, out var library)) return $"the X library {X11Library} is missing";
+        if (!NativeLibrary.TryLoad(X11Library, out nint library)) return $"the X library {X11Library} is missing";
         try
         {
-            if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close))
+            if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out nint open) || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out nint close))
                 return $"the X library {X11Library} is unusable";
-            var name = Marshal.StringToCoTaskMemUTF8(display);
+            nint name = Marshal.StringToCoTaskMemUTF8(display);
             try
             {
-                var connection = ((delegate* unmanaged<nint, nint>)open)(name);
+                nint connection = ((delegate* unmanaged<nint, nint>)open)(name);
                 if (connection == 0) return $"the X display '{display}' does not answer";
                 ((delegate* unmanaged<nint, int>)close)(connection);
                 return null;

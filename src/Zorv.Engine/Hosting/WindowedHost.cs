@@ -107,11 +107,11 @@ public sealed class WindowedHost : IHost
     /// <summary>Saves the frame as a PNG; a picture that cannot be written ends the run with exit code 1.</summary>
     void SaveScreenshot(string path)
     {
-        var full = System.IO.Path.GetFullPath(path);
+        string full = System.IO.Path.GetFullPath(path);
         // Drawing is batched: flush it so the picture holds the whole frame.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var png = EncodePng(image);
+        byte[]? png = EncodePng(image);
         Raylib.UnloadImage(image);
         if (png is null)
         {
@@ -121,7 +121,7 @@ public sealed class WindowedHost : IHost
         // Written here, not by the library, whose file writing reports a full disk as success.
         try
         {
-            var directory = System.IO.Path.GetDirectoryName(full);
+            string? directory = System.IO.Path.GetDirectoryName(full);
             if (directory is not null) Directory.CreateDirectory(directory);
             File.WriteAllBytes(full, png);
             Log.Info($"screenshot saved to {full}");

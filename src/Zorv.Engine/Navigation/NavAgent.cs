@@ -12,8 +12,6 @@ public sealed class NavAgent : Component
     const float ReplanDistance = 0.1f;
     const float CornerReach = 0.05f;
 
-    static readonly List<NavAgent> Agents = [];
-
     readonly List<Vector3> _corners = [];
     int _nextCorner;
     bool _pending;
@@ -66,7 +64,7 @@ public sealed class NavAgent : Component
         }
         Destination = target;
         HasArrived = false;
-        var grid = NavSurface.ActiveFor(Engine)?.Grid;
+        var grid = Engine.Navigation.Grid;
         if (grid is null)
         {
             _corners.Clear();
@@ -90,7 +88,7 @@ public sealed class NavAgent : Component
     {
         ResetPath();
         Velocity = Vector3.Zero;
-        var grid = NavSurface.ActiveFor(Engine)?.Grid;
+        var grid = Engine.Navigation.Grid;
         if (grid is not null && !grid.IsWalkable(position) && grid.TryFindNearestWalkable(position, out int x, out int z))
             position = grid.CellCenter(x, z);
         GameObject.Position = grid is null ? position : position with { Y = grid.FloorHeight + BaseOffset };
@@ -106,18 +104,18 @@ public sealed class NavAgent : Component
         return found;
     }
 
-    protected override void OnEnable() => Agents.Add(this);
+    protected override void OnEnable() => Engine.Navigation.Add(this);
 
     protected override void OnDisable()
     {
-        Agents.Remove(this);
+        Engine.Navigation.Remove(this);
         ResetPath();
         Velocity = Vector3.Zero;
     }
 
     protected override void Update()
     {
-        var grid = NavSurface.ActiveFor(Engine)?.Grid;
+        var grid = Engine.Navigation.Grid;
         if (grid is null) return;
         if (_pending || (HasPath && _plannedOn != grid)) Plan(grid);
         float dt = Time.DeltaTime;
@@ -159,10 +157,11 @@ public sealed class NavAgent : Component
     Vector3 Separation(Vector3 position)
     {
         var push = Vector3.Zero;
-        for (int i = 0; i < Agents.Count; i++)
+        var agents = Engine.Navigation.Agents;
+        for (int i = 0; i < agents.Count; i++)
         {
-            var other = Agents[i];
-            if (other == this || other.GameObject.Engine != GameObject.Engine) continue;
+            var other = agents[i];
+            if (other == this) continue;
             var away = position - other.GameObject.Position;
             away.Y = 0f;
             float gap = Radius + other.Radius;

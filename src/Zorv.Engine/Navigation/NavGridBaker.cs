@@ -33,7 +33,7 @@ public static class NavGridBaker
         var size = settings.Max - settings.Min;
         int width = (int)Cells(size.X, settings.CellSize);
         int depth = (int)Cells(size.Y, settings.CellSize);
-        var walkable = new bool[width * depth];
+        bool[] walkable = new bool[width * depth];
         Array.Fill(walkable, true);
 
         float low = settings.FloorHeight + settings.StepHeight;

@@ -3,17 +3,13 @@ namespace Zorv.Engine;
 /// <summary>
 /// The walkable area of a scene: a component holding the scene's baked <see cref="NavGrid"/>, which agents walk
 /// on. Set <see cref="Grid"/> from a bake done while the scene loaded, or call <see cref="BakeInBackground"/>;
-/// agents wait for the grid and then walk. It goes with its scene.
+/// agents wait for the grid and then walk. It goes with its scene; the last one enabled is the engine's
+/// <see cref="NavigationSystem.ActiveSurface"/>.
 /// </summary>
 public sealed class NavSurface : Component
 {
-    static NavSurface? _active;
-
     Task<NavGrid>? _baking;
     NavGrid? _grid;
-
-    /// <summary>The surface agents of this engine walk on (the last one enabled).</summary>
-    public static NavSurface? ActiveFor(GameEngine engine) => _active is { } s && s.GameObject.Engine == engine && s.IsActiveAndEnabled ? s : null;
 
     /// <summary>The baked grid, or null while a bake is still running.</summary>
     public NavGrid? Grid
@@ -56,10 +52,7 @@ public sealed class NavSurface : Component
         return obstacles;
     }
 
-    protected override void OnEnable() => _active = this;
+    protected override void OnEnable() => Engine.Navigation.Enable(this);
 
-    protected override void OnDisable()
-    {
-        if (_active == this) _active = null;
-    }
+    protected override void OnDisable() => Engine.Navigation.Disable(this);
 }

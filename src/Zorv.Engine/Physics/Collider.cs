@@ -8,7 +8,7 @@ namespace Zorv.Engine;
 /// that follows its object when the object is moved. A trigger takes part in no collision, only in
 /// trigger notices (<see cref="ITriggerListener"/>) and, unless a query ignores triggers, in queries.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, IIndexedItem
 {
     static int _nextId;
 
@@ -19,9 +19,11 @@ public abstract class Collider : Component
     internal PhysicsWorld? World;
     internal PhysicsBody? Body;
     internal RigidBodyShape? Shape;
-    internal int TriggerIndex = -1;
+    int _triggerIndex = -1;
     /// <summary>The world keeping this switched-off collider's body and shape for when it comes back.</summary>
     internal PhysicsWorld? ParkedIn;
+
+    int IIndexedItem.ListIndex { get => _triggerIndex; set => _triggerIndex = value; }
 
     /// <summary>Centre of the volume in the object's local space.</summary>
     public Vector3 Center
@@ -69,17 +71,17 @@ public abstract class Collider : Component
     /// <summary>Volume used to share a body's mass among its colliders.</summary>
     internal abstract float Volume(Vector3 scale);
 
-    protected override void OnEnable() => PhysicsWorld.Of(Engine).AddCollider(this);
+    protected override void OnEnable() => Engine.Physics.AddCollider(this);
 
-    protected override void OnDisable() => World?.DisableCollider(this);
+    protected override void OnDisable() => World?.Parking.DisableCollider(this);
 
-    protected override void OnDestroy() => ParkedIn?.ForgetParked(this);
+    protected override void OnDestroy() => ParkedIn?.Parking.ForgetParked(this);
 
     /// <summary>Builds the shape again after a size or scale change, or for the body that now owns it.</summary>
     internal void Rebuild()
     {
         // A parked shape no longer fits: it is built anew when the collider comes back.
-        ParkedIn?.ForgetParked(this);
+        ParkedIn?.Parking.ForgetParked(this);
         if (World is null) return;
         var world = World;
         world.RemoveCollider(this);

@@ -57,7 +57,7 @@ public sealed class PhysicsJoint
         IsRemoved = true;
         foreach (var c in _constraints)
             if (c.IsValid) _world.Jitter.Remove(c);
-        _world.ForgetJoint(this);
+        _world.Joints.ForgetJoint(this);
     }
 
     /// <summary>The world removed one of the bodies, and the library its constraints with it.</summary>

@@ -5,74 +5,64 @@ using Jitter2.Dynamics;
 namespace Zorv.Engine;
 
 /// <summary>
-/// The physics of one engine, created on first use: it steps on every fixed step of game time (so a shorter
-/// fixed step gives slow motion), moves static colliders with their objects, carries rigid bodies to and from
-/// their objects, answers queries and delivers trigger and collision notices after each step.
+/// The physics of one engine (<see cref="GameEngine.Physics"/>): it steps on every fixed step of game time (so
+/// a shorter fixed step gives slow motion), moves static colliders with their objects, carries rigid bodies
+/// to and from their objects, answers queries and delivers trigger and collision notices after each step.
+/// The library's world is made when the first body or collider arrives: scenes without physics pay nothing.
 /// </summary>
-public sealed partial class PhysicsWorld : IDisposable
+public sealed class PhysicsWorld : IDisposable
 {
+    /// <summary>Every layer but "Ignore Raycast".</summary>
+    public const int DefaultRaycastLayers = ~(1 << Zorv.Engine.Layers.IgnoreRaycast);
+
     /// <summary>Longest slice the library is stepped with; longer fixed steps are cut into substeps.</summary>
     const float MaxSubstep = 0.01f;
 
-    static PhysicsWorld? _instance;
-
     readonly GameEngine _engine;
-    readonly World _world;
-    readonly Action<float> _onFixedStep;
-    readonly Action _onFixedStepsDone;
-    readonly Action _onShutdown;
     readonly Dictionary<ulong, Collider> _shapes = [];
     readonly List<PhysicsBody> _statics = [];
     readonly List<Rigidbody> _rigidbodies = [];
+    readonly HashSet<long> _ignoredBodyPairs = [];
     readonly PhysicsStats _stats = new();
+    readonly TriggerTracker _triggers;
+    readonly CollisionNotices _notices;
+    readonly PhysicsQueries _queries;
+    World? _world;
+    Vector3 _gravity = new(0f, -9.81f, 0f);
     bool _disposed;
     float _lastStepLength;
 
-    PhysicsWorld(GameEngine engine)
+    internal PhysicsWorld(GameEngine engine)
     {
         _engine = engine;
-        _world = new World();
-        _world.BroadPhaseFilter = new PhysicsPairFilter(this);
         Layers = new LayerCollisionMatrix();
-        _onFixedStep = Step;
-        _onFixedStepsDone = Interpolate;
-        _onShutdown = Dispose;
-        _onBeginCollide = OnBeginCollide;
-        _rayPre = RayPreFilter;
-        _rayPost = RayPostFilter;
-        _rayPostAll = RayPostFilterAll;
-        engine.FixedStepped += _onFixedStep;
-        engine.FixedStepsDone += _onFixedStepsDone;
-        engine.ShuttingDown += _onShutdown;
+        _triggers = new TriggerTracker(this);
+        _notices = new CollisionNotices(engine, _shapes);
+        _queries = new PhysicsQueries(_shapes);
+        Parking = new BodyParking(this);
+        Joints = new PhysicsJoints(this);
     }
 
-    /// <summary>The physics of an engine, created the first time it is asked for.</summary>
-    public static PhysicsWorld Of(GameEngine engine)
+    /// <summary>Adds the physics figures to the frame statistics when the world came into use (also after shutdown).</summary>
+    internal void WriteStats(System.Text.Json.Utf8JsonWriter json)
     {
-        var world = _instance;
-        if (world is not null && world._engine == engine && !world._disposed) return world;
-        return _instance = new PhysicsWorld(engine);
+        if (_world is not null) _stats.WriteJson(json);
     }
 
-    /// <summary>The physics of an engine if it has any, without creating it.</summary>
-    internal static PhysicsWorld? Existing(GameEngine engine) => _instance is { } world && world._engine == engine && !world._disposed ? world : null;
-
-    /// <summary>Adds the physics figures to the frame statistics when the engine had a physics world (also after shutdown).</summary>
-    internal static void WriteStats(System.Text.Json.Utf8JsonWriter json, GameEngine engine)
-    {
-        if (_instance is { } world && world._engine == engine) world._stats.WriteJson(json);
-    }
-
-    /// <summary>The physics of the running engine.</summary>
-    public static PhysicsWorld Current => Of(GameEngine.Current);
+    /// <summary>Joints between rigid bodies (ragdolls).</summary>
+    public PhysicsJoints Joints { get; }
 
     /// <summary>Which layers collide with which; queries use their own masks.</summary>
     public LayerCollisionMatrix Layers { get; }
 
     public Vector3 Gravity
     {
-        get => _world.Gravity.ToN();
-        set => _world.Gravity = value.ToJ();
+        get => _gravity;
+        set
+        {
+            _gravity = value;
+            if (_world is not null) _world.Gravity = value.ToJ();
+        }
     }
 
     /// <summary>Steps taken so far and the wall-clock time they took, for statistics.</summary>
@@ -93,8 +83,21 @@ public sealed partial class PhysicsWorld : IDisposable
     public int RigidbodyCount => _rigidbodies.Count;
     public int ColliderCount => _shapes.Count;
 
-    internal World Jitter => _world;
+    /// <summary>The library's world, made on first use.</summary>
+    internal World Jitter => _world ??= CreateLibraryWorld();
     internal GameEngine Engine => _engine;
+    internal bool IsDisposed => _disposed;
+    internal BodyParking Parking { get; }
+    internal TriggerTracker Triggers => _triggers;
+    internal List<PhysicsBody> Statics => _statics;
+    internal List<Rigidbody> Rigidbodies => _rigidbodies;
+
+    World CreateLibraryWorld()
+    {
+        var world = new World { Gravity = _gravity.ToJ() };
+        world.BroadPhaseFilter = new PhysicsPairFilter(this);
+        return world;
+    }
 
     // ---- registration ----
 
@@ -103,8 +106,8 @@ public sealed partial class PhysicsWorld : IDisposable
         if (_disposed || collider.World is not null) return;
         if (collider.ParkedIn is { } parkedIn)
         {
-            if (parkedIn == this && TryUnparkCollider(collider)) return;
-            parkedIn.ForgetParked(collider);
+            if (parkedIn == this && Parking.TryUnparkCollider(collider)) return;
+            parkedIn.Parking.ForgetParked(collider);
         }
         collider.World = this;
         var owner = FindOwner(collider);
@@ -116,7 +119,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         else
         {
-            var staticBody = new PhysicsBody(_world, null);
+            var staticBody = new PhysicsBody(Jitter, null);
             collider.Body = staticBody;
             staticBody.Colliders.Add(collider);
             staticBody.PlaceStatic(collider);
@@ -127,13 +130,13 @@ public sealed partial class PhysicsWorld : IDisposable
             staticBody.Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
             _statics.Add(staticBody);
         }
-        if (collider.IsTrigger) AddTrigger(collider);
+        if (collider.IsTrigger) _triggers.Add(collider);
     }
 
     internal void RemoveCollider(Collider collider)
     {
         if (collider.World != this) return;
-        if (collider.IsTrigger || collider.TriggerIndex >= 0) RemoveTrigger(collider);
+        _triggers.Remove(collider);
         var body = collider.Body;
         if (body is not null)
         {
@@ -141,7 +144,7 @@ public sealed partial class PhysicsWorld : IDisposable
             {
                 if (collider.Shape is not null) _shapes.Remove(collider.Shape.ShapeId);
                 _statics.Remove(body);
-                if (!_disposed) _world.Remove(body.Jitter);
+                if (!_disposed) Jitter.Remove(body.Jitter);
             }
             else
             {
@@ -156,7 +159,7 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>The nearest running rigid body on the collider's object or above it.</summary>
-    static Rigidbody? FindOwner(Collider collider)
+    internal static Rigidbody? FindOwner(Collider collider)
     {
         for (var node = collider.GameObject; node is not null; node = node.Parent)
         {
@@ -168,8 +171,8 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal PhysicsBody CreateBody(Rigidbody owner)
     {
-        var body = new PhysicsBody(_world, owner);
-        body.Jitter.BeginCollide += _onBeginCollide;
+        var body = new PhysicsBody(Jitter, owner);
+        body.Jitter.BeginCollide += _notices.OnBeginCollide;
         _rigidbodies.Add(owner);
         return body;
     }
@@ -177,21 +180,95 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void RemoveBody(Rigidbody owner, PhysicsBody body)
     {
         _rigidbodies.Remove(owner);
-        ForgetJointsOf(owner);
-        body.Jitter.BeginCollide -= _onBeginCollide;
+        Joints.ForgetJointsOf(owner);
+        body.Jitter.BeginCollide -= _notices.OnBeginCollide;
         ForgetIgnoredPairs(body);
-        if (!_disposed) _world.Remove(body.Jitter);
+        if (!_disposed) Jitter.Remove(body.Jitter);
     }
 
     internal Dictionary<ulong, Collider> ShapeMap => _shapes;
 
     internal bool TryGetCollider(ulong shapeId, out Collider collider) => _shapes.TryGetValue(shapeId, out collider!);
 
+    // ---- ignored pairs ----
+
+    /// <summary>Stops two bodies colliding with each other (parts of one ragdoll, a body and its loose part).</summary>
+    public void IgnoreCollision(Rigidbody a, Rigidbody b, bool ignore = true)
+    {
+        if (a.Body is null || b.Body is null) throw new InvalidOperationException("Both rigid bodies must be enabled.");
+        long key = PairKey(a.Body.Index, b.Body.Index);
+        if (ignore) _ignoredBodyPairs.Add(key);
+        else _ignoredBodyPairs.Remove(key);
+    }
+
+    internal bool IsIgnoredPair(PhysicsBody a, PhysicsBody b) => _ignoredBodyPairs.Count > 0 && _ignoredBodyPairs.Contains(PairKey(a.Index, b.Index));
+
+    /// <summary>True when the body is one side of an ignored pair with any running body.</summary>
+    internal bool HasIgnoredPair(PhysicsBody body)
+    {
+        if (_ignoredBodyPairs.Count == 0) return false;
+        foreach (var other in _rigidbodies)
+            if (other.Body is not null && other.Body != body && _ignoredBodyPairs.Contains(PairKey(body.Index, other.Body.Index))) return true;
+        return false;
+    }
+
+    void ForgetIgnoredPairs(PhysicsBody body)
+    {
+        if (_ignoredBodyPairs.Count == 0) return;
+        foreach (var other in _rigidbodies)
+            if (other.Body is not null) _ignoredBodyPairs.Remove(PairKey(body.Index, other.Body.Index));
+    }
+
+    internal static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    // ---- queries ----
+
+    /// <summary>The nearest collider along a ray. A ray that starts inside a collider does not hit that collider.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, bool ignoreTriggers = false)
+    {
+        hit = default;
+        return ReadyForRay(origin, direction) && _queries.Raycast(_world!.DynamicTree, origin, direction, out hit, maxDistance, layerMask, ignoreTriggers);
+    }
+
+    /// <summary>The collider nearest to <paramref name="start"/> on the segment to <paramref name="end"/>.</summary>
+    public bool Linecast(Vector3 start, Vector3 end, out RaycastHit hit, int layerMask = DefaultRaycastLayers, bool ignoreTriggers = false)
+    {
+        var delta = end - start;
+        return Raycast(start, delta, out hit, delta.Length(), layerMask, ignoreTriggers);
+    }
+
+    /// <summary>Every collider along a ray, nearest first, into <paramref name="results"/> (cleared first).</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, bool ignoreTriggers = false)
+    {
+        results.Clear();
+        return ReadyForRay(origin, direction) ? _queries.RaycastAll(_world!.DynamicTree, origin, direction, results, maxDistance, layerMask, ignoreTriggers) : 0;
+    }
+
+    /// <summary>Every collider touching a sphere, into <paramref name="results"/> (cleared first).</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Zorv.Engine.Layers.Everything, bool ignoreTriggers = false)
+    {
+        results.Clear();
+        if (_disposed || _world is null || !(radius > 0f)) return 0;
+        SyncStatics();
+        return _queries.OverlapSphere(_world.DynamicTree, center, radius, results, layerMask, ignoreTriggers);
+    }
+
+    // Static colliders follow their objects before any query, as they do before a step.
+    bool ReadyForRay(Vector3 origin, Vector3 direction)
+    {
+        if (_disposed || _world is null || !PhysicsQueries.IsValidRay(origin, direction)) return false;
+        SyncStatics();
+        return true;
+    }
+
     // ---- stepping ----
 
-    void Step(float dt)
+    /// <summary>One fixed step (called by the engine).</summary>
+    internal void Step(float dt)
     {
-        if (_disposed || dt <= 0f) return;
+        if (_disposed || _world is null || dt <= 0f) return;
         long started = Stopwatch.GetTimestamp();
 
         SyncStatics();
@@ -199,7 +276,7 @@ public sealed partial class PhysicsWorld : IDisposable
         for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].BeforeStep(dt);
 
         _world.SubstepCount = Math.Clamp((int)MathF.Ceiling(dt / MaxSubstep - 1e-4f), 1, 8) * 2;
-        _collisionKeys.Clear();
+        _notices.BeginStep();
         long before = GC.GetAllocatedBytesForCurrentThread();
         _world.Step(dt, MultiThreaded);
         LastStepLibraryBytes = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -207,7 +284,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
         for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].WriteBack();
         for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].RememberWrittenPose();
-        UpdateTriggers();
+        _triggers.Update(_world, _shapes, _notices);
 
         _lastStepLength = dt;
         double ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
@@ -215,7 +292,7 @@ public sealed partial class PhysicsWorld : IDisposable
         TotalStepMilliseconds += ms;
         StepCount++;
         _stats.Record(ms, LastStepLibraryBytes, _rigidbodies.Count, _shapes.Count);
-        DeliverNotices();
+        _notices.Deliver();
     }
 
     /// <summary>
@@ -223,7 +300,7 @@ public sealed partial class PhysicsWorld : IDisposable
     /// next step: frames and steps do not line up (60 against 50 a second, and slow motion), and without
     /// this a falling body would stand still every few frames.
     /// </summary>
-    void Interpolate()
+    internal void Interpolate()
     {
         if (_disposed || _lastStepLength <= 0f) return;
         var time = _engine.Time;
@@ -276,15 +353,12 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>Lowers every body's bounding volume tree cost after a level was built.</summary>
-    public void OptimizeTree() => _world.DynamicTree.Optimize();
+    public void OptimizeTree() => _world?.DynamicTree.Optimize();
 
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
-        _engine.FixedStepped -= _onFixedStep;
-        _engine.FixedStepsDone -= _onFixedStepsDone;
-        _engine.ShuttingDown -= _onShutdown;
-        _world.Dispose();
+        _world?.Dispose();
     }
 }

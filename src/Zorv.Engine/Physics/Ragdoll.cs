@@ -58,9 +58,9 @@ public sealed class Ragdoll : Component
         float headRadius = 0.19f * unit;
         var skull = AddBody(bones.Head, AddSphere(bones.Head, head + up * headRadius, headRadius));
 
-        var physics = PhysicsWorld.Of(Engine);
-        _joints.Add(physics.CreateBallSocket(pelvis, torso, chest, up, 20f, -15f, 15f));
-        _joints.Add(physics.CreateBallSocket(torso, skull, head, up, 35f, -40f, 40f));
+        var physics = Engine.Physics;
+        _joints.Add(physics.Joints.CreateBallSocket(pelvis, torso, chest, up, 20f, -15f, 15f));
+        _joints.Add(physics.Joints.CreateBallSocket(torso, skull, head, up, 35f, -40f, 40f));
 
         for (int i = 0; i < _bodies.Count; i++)
         {
@@ -116,12 +116,12 @@ public sealed class Ragdoll : Component
         var thigh = AddLimb(upper, lower.Position, 0.18f);
         var footPosition = foot?.Position ?? lower.Position + (lower.Position - upper.Position);
         var shin = AddLimb(lower, footPosition, 0.14f);
-        var physics = PhysicsWorld.Of(Engine);
+        var physics = Engine.Physics;
         var thighAxis = Vector3.Normalize(lower.Position - upper.Position);
-        _joints.Add(physics.CreateBallSocket(pelvis, thigh, upper.Position, thighAxis, 50f, -15f, 15f));
+        _joints.Add(physics.Joints.CreateBallSocket(pelvis, thigh, upper.Position, thighAxis, 50f, -15f, 15f));
         // A knee bends backward: negative turns about (shin × forward) carry the shin toward the back.
         var shinAxis = Vector3.Normalize(footPosition - lower.Position);
-        _joints.Add(physics.CreateHinge(thigh, shin, lower.Position, HingeAxis(shinAxis, forward), -130f, 2f));
+        _joints.Add(physics.Joints.CreateHinge(thigh, shin, lower.Position, HingeAxis(shinAxis, forward), -130f, 2f));
     }
 
     void AddArm(GameObject upper, GameObject lower, GameObject? hand, Rigidbody torso, Vector3 forward)
@@ -129,12 +129,12 @@ public sealed class Ragdoll : Component
         var arm = AddLimb(upper, lower.Position, 0.18f);
         var handPosition = hand?.Position ?? lower.Position + (lower.Position - upper.Position) * 0.9f;
         var forearm = AddLimb(lower, handPosition, 0.15f);
-        var physics = PhysicsWorld.Of(Engine);
+        var physics = Engine.Physics;
         var armAxis = Vector3.Normalize(lower.Position - upper.Position);
-        _joints.Add(physics.CreateBallSocket(torso, arm, upper.Position, armAxis, 75f, -45f, 45f));
+        _joints.Add(physics.Joints.CreateBallSocket(torso, arm, upper.Position, armAxis, 75f, -45f, 45f));
         // An elbow bends forward: positive turns about (forearm × forward) carry the forearm toward the front.
         var forearmAxis = Vector3.Normalize(handPosition - lower.Position);
-        _joints.Add(physics.CreateHinge(arm, forearm, lower.Position, HingeAxis(forearmAxis, forward), -2f, 140f));
+        _joints.Add(physics.Joints.CreateHinge(arm, forearm, lower.Position, HingeAxis(forearmAxis, forward), -2f, 140f));
     }
 
     static Vector3 HingeAxis(Vector3 limb, Vector3 forward)

@@ -233,13 +233,13 @@ public sealed class Rigidbody : Component
 
     protected override void OnEnable()
     {
-        var world = PhysicsWorld.Of(Engine);
+        var world = Engine.Physics;
         World = world;
         bool resumed = _parked is not null && _parkedWorld == world;
         Body = resumed ? _parked! : world.CreateBody(this);
         _parked = null;
         _parkedWorld = null;
-        if (resumed) world.UnparkBody(this, Body);
+        if (resumed) world.Parking.UnparkBody(this, Body);
         var jitter = Body.Jitter;
         jitter.Position = GameObject.Position.ToJ();
         jitter.Orientation = GameObject.Rotation.ToJ();
@@ -264,9 +264,9 @@ public sealed class Rigidbody : Component
         var world = World;
         Body = null;
         World = null;
-        if (world.CanPark(this, body))
+        if (world.Parking.CanPark(this, body))
         {
-            world.ParkBody(this, body);
+            world.Parking.ParkBody(this, body);
             _parked = body;
             _parkedWorld = world;
             return;
@@ -306,9 +306,9 @@ public sealed class Rigidbody : Component
     internal void RebuildShapes()
     {
         if (Body is null || World is null) return;
-        var wasActive = Body.Jitter.IsActive;
+        bool wasActive = Body.Jitter.IsActive;
         // Shapes are built only for colliders in play; parked ones still to come back join anew.
-        if (Body.ParkedColliders > 0) World.DropStragglers(Body);
+        if (Body.ParkedColliders > 0) World.Parking.DropStragglers(Body);
         Body.RebuildShapes(WorldShapes);
         Body.Jitter.SetMassInertia(_mass);
         Teleport();

@@ -22,9 +22,6 @@ public sealed class Camera : Component
     /// <summary>Whether this camera's sight counts for visible/invisible notices.</summary>
     public bool ReportsVisibility { get; set; } = true;
 
-    /// <summary>The main camera: the enabled camera tagged "MainCamera" (or else the first one).</summary>
-    public static Camera? Main => RenderWorld.Of(GameEngine.Current).MainCamera;
-
     /// <summary>Pixel rectangle drawn on: x, y (from top-left), width, height.</summary>
     public Vector4 PixelRect
     {
@@ -97,9 +94,9 @@ public sealed class Camera : Component
         return new CameraRay(GameObject.Position + GameObject.TransformDirection(local * NearClip), direction);
     }
 
-    protected override void OnEnable() => RenderWorld.Of(Engine).Add(this);
-    protected override void OnDisable() => RenderWorld.Of(Engine).Remove(this);
+    protected override void OnEnable() => Engine.Rendering.Add(this);
+    protected override void OnDisable() => Engine.Rendering.Remove(this);
 
     // Visibility is worked out once a frame after everything has moved, on both hosts alike.
-    protected override void LateUpdate() => RenderWorld.Of(Engine).UpdateVisibility();
+    protected override void LateUpdate() => Engine.Rendering.UpdateVisibility();
 }

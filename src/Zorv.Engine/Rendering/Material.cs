@@ -35,7 +35,7 @@ public sealed class Material(string name)
     public bool IsTransparent => Blend != BlendMode.Opaque;
 
     public void SetFloat(string property, float value) => _floats[property] = value;
-    public float GetFloat(string property, float fallback = 0f) => _floats.TryGetValue(property, out var v) ? v : fallback;
+    public float GetFloat(string property, float fallback = 0f) => _floats.TryGetValue(property, out float v) ? v : fallback;
     public void SetVector(string property, Vector4 value) => _vectors[property] = value;
     public Vector4 GetVector(string property, Vector4 fallback = default) => _vectors.TryGetValue(property, out var v) ? v : fallback;
     public bool HasProperty(string property) => _floats.ContainsKey(property) || _vectors.ContainsKey(property);

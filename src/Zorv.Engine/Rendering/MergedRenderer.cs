@@ -35,7 +35,7 @@ public sealed class MergedRenderer : Renderer
         var positions = new Vector3[vertices];
         var normals = new Vector3[vertices];
         var colors = new Rgba[vertices];
-        var bones = new float[vertices];
+        float[] bones = new float[vertices];
         int at = 0;
         for (int i = 0; i < _parts.Count; i++)
         {

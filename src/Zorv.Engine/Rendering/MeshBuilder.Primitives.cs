@@ -109,7 +109,7 @@ public sealed partial class MeshBuilder
                 var a = P(r, i); var b = P(r, i + 1); var c = P(r + 1, i + 1); var d = P(r + 1, i);
                 var mid = (a + b + c + d) * 0.25f;
                 var axis = Vector3.Transform(Vector3.UnitY, q);
-                var along = Vector3.Dot(mid - center, axis);
+                float along = Vector3.Dot(mid - center, axis);
                 var outward = mid - (center + axis * Math.Clamp(along, -body, body));
                 if (r == 0) Triangle(a, c, d, color, outward);
                 else if (r == last - 1) Triangle(a, b, c, color, outward);

@@ -7,6 +7,16 @@ public sealed class MeshRenderer : Renderer
     int _boundsTransformVersion = int.MinValue;
     Mesh? _boundsMesh;
 
+    /// <summary>A child at a local position that draws a mesh with a material: one part of a model built by code.</summary>
+    public static GameObject Part(GameObject parent, string name, Mesh mesh, Material material, Vector3 localPosition = default)
+    {
+        var obj = new GameObject(name, parent) { LocalPosition = localPosition };
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return obj;
+    }
+
     public Mesh? Mesh { get; set; }
     public Material? Material { get; set; }
     /// <summary>The mesh belongs to this renderer alone: its uploaded copy is freed with the renderer.</summary>

@@ -1,39 +1,34 @@
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Zorv.Engine.Rendering;
 
 /// <summary>
-/// The 3D world of one engine: its cameras, renderers, light and sky. As the world render pass it draws every
+/// The 3D world of one engine (<see cref="GameEngine.Rendering"/>): its cameras, renderers, light and sky. As the world render pass it draws every
 /// camera in order of depth; once a frame it works out which renderers some camera sees.
 /// </summary>
 public sealed class RenderWorld : IRenderPass
 {
-    static readonly ConditionalWeakTable<GameEngine, RenderWorld> Worlds = [];
-
     readonly GameEngine _engine;
     readonly List<Camera> _cameras = [];
-    readonly List<Renderer> _renderers = [];
+    readonly IndexedList<Renderer> _renderers = new();
     readonly List<(float Distance, Renderer Renderer)> _transparent = [];
     readonly RenderContext _scratch = new();
     int _visibilityFrame = -1;
     LitShader? _shader;
     LitShader? _skinnedShader;
 
-    RenderWorld(GameEngine engine)
+    internal RenderWorld(GameEngine engine)
     {
         _engine = engine;
         engine.RenderPasses.Add(this);
-        engine.ShuttingDown += ReleaseGpu;
     }
-
-    public static RenderWorld Of(GameEngine engine) => Worlds.GetValue(engine, static e => new RenderWorld(e));
 
     public RenderSettings Settings { get; } = new();
     public Material DefaultMaterial { get; } = new("Default");
     public int Order => RenderOrder.World;
     public IReadOnlyList<Camera> Cameras => _cameras;
 
+    /// <summary>The enabled camera tagged "MainCamera", or else the first one.</summary>
     public Camera? MainCamera
     {
         get
@@ -54,23 +49,9 @@ public sealed class RenderWorld : IRenderPass
 
     internal void Remove(Camera camera) => _cameras.Remove(camera);
 
-    internal void Add(Renderer renderer)
-    {
-        if (renderer.WorldIndex >= 0) return;
-        renderer.WorldIndex = _renderers.Count;
-        _renderers.Add(renderer);
-    }
+    internal void Add(Renderer renderer) => _renderers.Add(renderer);
 
-    internal void Remove(Renderer renderer)
-    {
-        int index = renderer.WorldIndex;
-        if (index < 0) return;
-        int last = _renderers.Count - 1;
-        _renderers[index] = _renderers[last];
-        _renderers[index].WorldIndex = index;
-        _renderers.RemoveAt(last);
-        renderer.WorldIndex = -1;
-    }
+    internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
 
     /// <summary>Marks which renderers some camera sees and tells those whose sight changed; once a frame.</summary>
     public void UpdateVisibility()
@@ -244,8 +225,10 @@ public sealed class RenderWorld : IRenderPass
         _transparent.Clear();
     }
 
-    void ReleaseGpu()
+    /// <summary>Program end: stops drawing and releases the shaders, meshes and render textures.</summary>
+    internal void Shutdown()
     {
+        _engine.RenderPasses.Remove(this);
         if (_engine.IsHeadless) return;
         _shader?.Dispose();
         _shader = null;

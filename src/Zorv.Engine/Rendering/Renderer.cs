@@ -4,14 +4,16 @@ namespace Zorv.Engine.Rendering;
 /// Something drawn in the 3D world. While enabled it is known to the world's cameras, which cull it by layer
 /// and by its bounds, and tell the object's <see cref="IVisibilityHandler"/>s when it enters or leaves sight.
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, IIndexedItem
 {
     readonly List<IVisibilityHandler> _handlers = [];
 
     /// <summary>True while some camera sees its bounds.</summary>
     public bool IsVisible { get; private set; }
     internal bool SeenThisFrame;
-    internal int WorldIndex = -1;
+    int _worldIndex = -1;
+
+    int IIndexedItem.ListIndex { get => _worldIndex; set => _worldIndex = value; }
 
     /// <summary>The world-space box culling uses.</summary>
     public abstract Bounds WorldBounds { get; }
@@ -22,11 +24,11 @@ public abstract class Renderer : Component
     /// <summary>Windowed host only: draw for one camera.</summary>
     internal abstract void Draw(in RenderView view);
 
-    protected override void OnEnable() => RenderWorld.Of(Engine).Add(this);
+    protected override void OnEnable() => Engine.Rendering.Add(this);
 
     protected override void OnDisable()
     {
-        RenderWorld.Of(Engine).Remove(this);
+        Engine.Rendering.Remove(this);
         SetVisible(false);
     }
 

@@ -22,9 +22,9 @@ public sealed class ResourceRegistry
 
     public T? Load<T>(string path) where T : class
     {
-        if (_loaded.TryGetValue(path, out var cached)) return cached as T;
+        if (_loaded.TryGetValue(path, out object? cached)) return cached as T;
         if (!_loaders.TryGetValue(path, out var loader)) return null;
-        var value = loader();
+        object? value = loader();
         if (value is null) return null;
         _loaded[path] = value;
         return value as T;
@@ -33,19 +33,19 @@ public sealed class ResourceRegistry
     /// <summary>Forgets a loaded value so the next load runs its loader again.</summary>
     public void Unload(string path)
     {
-        if (_loaded.Remove(path, out var value) && value is IDisposable disposable) disposable.Dispose();
+        if (_loaded.Remove(path, out object? value) && value is IDisposable disposable) disposable.Dispose();
     }
 
     /// <summary>Every registered path that starts with the prefix, in no set order.</summary>
     public void PathsUnder(string prefix, List<string> results)
     {
-        foreach (var path in _loaders.Keys)
+        foreach (string path in _loaders.Keys)
             if (path.StartsWith(prefix, StringComparison.Ordinal)) results.Add(path);
     }
 
     internal void UnloadAll()
     {
-        foreach (var value in _loaded.Values)
+        foreach (object value in _loaded.Values)
             if (value is IDisposable disposable) disposable.Dispose();
         _loaded.Clear();
     }

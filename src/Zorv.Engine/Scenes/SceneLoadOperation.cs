@@ -39,7 +39,7 @@ public sealed class SceneLoadOperation
         var prepare = Definition.Prepare;
         _prepare = Task.Run(() =>
         {
-            var result = prepare(p => _prepareProgress = MathF.Min(p, 0.999f));
+            object? result = prepare(p => _prepareProgress = MathF.Min(p, 0.999f));
             _prepareProgress = 1f;
             return result;
         });

@@ -77,7 +77,7 @@ public sealed class SceneManager
         if (_pending.Count == 0 || !_pending[0].ReadyToActivate) return;
         var operation = _pending[0];
         _pending.RemoveAt(0);
-        var prepared = operation.TakePrepared();
+        object? prepared = operation.TakePrepared();
 
         var old = ActiveScene;
         old.DestroyAllNow();

@@ -1,12 +1,15 @@
+using System.Collections.Concurrent;
+
 namespace Zorv.Engine.Scripting;
 
 /// <summary>
 /// The actions a script may use, by name. The engine's own are built in; the game adds the ones that need
-/// its interface (click, expect-screen...) before a script is parsed.
+/// its interface (click, expect-screen...) before a script is parsed. The names are the program's, shared by
+/// every engine in the process, so the table takes registrations from engines on several threads.
 /// </summary>
 public static class ScriptActions
 {
-    static readonly Dictionary<string, Func<ScriptLine, ScriptCommand>> Parsers = new(StringComparer.Ordinal)
+    static readonly ConcurrentDictionary<string, Func<ScriptLine, ScriptCommand>> Parsers = new(StringComparer.Ordinal)
     {
         ["wait"] = line => new WaitCommand(line),
         ["frames"] = line => new FramesCommand(line),

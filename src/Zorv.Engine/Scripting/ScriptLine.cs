@@ -14,16 +14,16 @@ public sealed class ScriptLine(int number, string text, string action, string[] 
 
     public float FloatArgument(int index)
     {
-        var text = Argument(index);
-        if (!float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
+        string text = Argument(index);
+        if (!float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float value) || !float.IsFinite(value))
             throw Error($"'{text}' is not a number");
         return value;
     }
 
     public int IntArgument(int index)
     {
-        var text = Argument(index);
-        if (!int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value))
+        string text = Argument(index);
+        if (!int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int value))
             throw Error($"'{text}' is not a whole number");
         return value;
     }

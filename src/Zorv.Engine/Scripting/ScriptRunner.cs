@@ -31,12 +31,12 @@ public sealed class ScriptRunner
     {
         var commands = new List<ScriptCommand>();
         int number = 0;
-        foreach (var raw in lines)
+        foreach (string raw in lines)
         {
             number++;
-            var text = raw.Trim();
+            string text = raw.Trim();
             if (text.Length == 0 || text.StartsWith('#')) continue;
-            var parts = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            string[] parts = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             var line = new ScriptLine(number, text, parts[0], parts[1..]);
             commands.Add(ScriptActions.Parse(line));
         }

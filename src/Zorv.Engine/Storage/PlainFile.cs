@@ -54,7 +54,7 @@ public static partial class PlainFile
         if (file.Length > maxBytes) throw TooLarge(path, maxBytes);
         // The length is checked again while reading: the file may grow after it was measured.
         var bytes = new MemoryStream((int)file.Length);
-        var chunk = new byte[64 * 1024];
+        byte[] chunk = new byte[64 * 1024];
         for (int read; (read = file.Read(chunk)) > 0;)
         {
             if (bytes.Length + read > maxBytes) throw TooLarge(path, maxBytes);

@@ -31,7 +31,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     internal SqliteKeyValueStore(string path, TimeSpan busyTimeout)
     {
         FilePath = System.IO.Path.GetFullPath(path);
-        _connection = SqliteStoreFile.Open(FilePath, busyTimeout, out var movedAside);
+        _connection = SqliteStoreFile.Open(FilePath, busyTimeout, out string? movedAside);
         MovedAsidePath = movedAside;
 
         _select = Command("SELECT kind, value FROM prefs WHERE key = $key", out _selectKey);
@@ -88,31 +88,31 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     // A value edited by hand may hold anything SQLite can: what the kind cannot be read from answers the default, logged.
     public int GetInt(string key, int defaultValue)
     {
-        if (!TryRead(key, StoredKind.Int, out var value)) return defaultValue;
+        if (!TryRead(key, StoredKind.Int, out object? value)) return defaultValue;
         if (value is long whole and >= int.MinValue and <= int.MaxValue) return (int)whole;
-        if (value is string text && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed)) return parsed;
+        if (value is string text && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed)) return parsed;
         return Unreadable(key, value, "a whole number", defaultValue);
     }
 
     public float GetFloat(string key, float defaultValue)
     {
-        if (!TryRead(key, StoredKind.Float, out var value)) return defaultValue;
+        if (!TryRead(key, StoredKind.Float, out object? value)) return defaultValue;
         if (value is double real) return (float)real;
         if (value is long whole) return whole;
-        if (value is string text && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed)) return parsed;
+        if (value is string text && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float parsed)) return parsed;
         return Unreadable(key, value, "a number", defaultValue);
     }
 
     public string GetString(string key, string defaultValue)
     {
-        if (!TryRead(key, StoredKind.Text, out var value)) return defaultValue;
+        if (!TryRead(key, StoredKind.Text, out object? value)) return defaultValue;
         if (value is byte[]) return Unreadable(key, value, "a text", defaultValue);
         return Convert.ToString(value, CultureInfo.InvariantCulture) ?? defaultValue;
     }
 
     static T Unreadable<T>(string key, object value, string kind, T defaultValue)
     {
-        var shown = value is byte[] bytes ? $"{bytes.Length} bytes of binary data" : $"'{Convert.ToString(value, CultureInfo.InvariantCulture)}'";
+        string shown = value is byte[] bytes ? $"{bytes.Length} bytes of binary data" : $"'{Convert.ToString(value, CultureInfo.InvariantCulture)}'";
         Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Stored value '{key}' is not {kind} ({shown}); using {defaultValue}."));
         return defaultValue;
     }

@@ -47,7 +47,7 @@ static class SqliteStoreFile
             case PathKind.Folder: throw Unavailable(path, "it is a folder, where the save file belongs");
             case PathKind.Other: throw Unavailable(path, "it is not a regular file (a pipe, device or socket)");
         }
-        var folder = Path.GetDirectoryName(path);
+        string? folder = Path.GetDirectoryName(path);
         if (string.IsNullOrEmpty(folder)) return;
         try
         {
@@ -100,7 +100,7 @@ static class SqliteStoreFile
     {
         using var check = connection.CreateCommand();
         check.CommandText = "PRAGMA quick_check";
-        var answer = check.ExecuteScalar() as string;
+        string? answer = check.ExecuteScalar() as string;
         if (answer != "ok") throw new DamagedFileException($"the integrity check answered '{OneLine(answer ?? "nothing")}'");
     }
 
@@ -129,14 +129,14 @@ static class SqliteStoreFile
 
     static string MoveAside(string path)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = $"{path}.corrupt-{stamp}";
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string target = $"{path}.corrupt-{stamp}";
         for (int n = 1; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
         try
         {
             File.Move(path, target);
             // The side files belong to the damaged database; left in place they would be replayed into the new one.
-            foreach (var suffix in (string[])["-wal", "-shm"])
+            foreach (string suffix in (string[])["-wal", "-shm"])
                 if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -27,12 +27,12 @@ internal static class FontCollection
         RandomAccess.Read(file, faceHeader, faceOffset);
         int tableCount = BinaryPrimitives.ReadUInt16BigEndian(faceHeader[4..]);
         int headerLength = 12 + 16 * tableCount;
-        var directory = new byte[headerLength];
+        byte[] directory = new byte[headerLength];
         RandomAccess.Read(file, directory, faceOffset);
 
         long total = headerLength;
         for (int t = 0; t < tableCount; t++) total += Align4(BinaryPrimitives.ReadUInt32BigEndian(directory.AsSpan(12 + 16 * t + 12)));
-        var face = new byte[total];
+        byte[] face = new byte[total];
         directory.CopyTo(face, 0);
         int writeAt = headerLength;
         for (int t = 0; t < tableCount; t++)

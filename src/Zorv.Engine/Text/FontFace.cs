@@ -185,7 +185,7 @@ internal sealed unsafe class FontFace
             shelf = Math.Max(shelf, image.Height);
         }
         int height = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(y + shelf + AtlasPadding));
-        var pixels = new byte[width * height * 4];
+        byte[] pixels = new byte[width * height * 4];
         for (int i = 0; i < _raster.Count; i++)
         {
             var image = _raster[i].Image;

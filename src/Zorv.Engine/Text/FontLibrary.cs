@@ -48,7 +48,7 @@ public static class FontLibrary
         {
             try
             {
-                var bytes = FontCollection.ReadFace(found.Path, found.Index);
+                byte[] bytes = FontCollection.ReadFace(found.Path, found.Index);
                 entry = new FontFile(bytes, System.IO.Path.GetFileNameWithoutExtension(found.Path), FontMetrics.Read(bytes));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
@@ -76,7 +76,7 @@ public static class FontLibrary
 
     static int[] BuildAscii()
     {
-        var points = new int[95];
+        int[] points = new int[95];
         for (int i = 0; i < points.Length; i++) points[i] = 32 + i;
         return points;
     }

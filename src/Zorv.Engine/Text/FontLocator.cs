@@ -22,13 +22,13 @@ internal static class FontLocator
     {
         if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
         {
-            var pattern = (cjk ? "sans:lang=zh-cn" : "sans") + (style == FontStyle.Bold ? ":bold" : "");
+            string pattern = (cjk ? "sans:lang=zh-cn" : "sans") + (style == FontStyle.Bold ? ":bold" : "");
             if (FromFontconfig(pattern, cjk) is { } found) return found;
         }
-        var candidates = OperatingSystem.IsWindows() ? (cjk ? WindowsCjk : style == FontStyle.Bold ? WindowsBold : WindowsRegular)
+        string[] candidates = OperatingSystem.IsWindows() ? (cjk ? WindowsCjk : style == FontStyle.Bold ? WindowsBold : WindowsRegular)
             : OperatingSystem.IsMacOS() ? (cjk ? MacCjk : style == FontStyle.Bold ? MacBold : MacRegular)
             : cjk ? LinuxCjk : style == FontStyle.Bold ? LinuxBold : LinuxRegular;
-        foreach (var path in candidates)
+        foreach (string path in candidates)
             if (File.Exists(path)) return new FontSource(path, PreferredIndex(path));
         return null;
     }
@@ -46,9 +46,9 @@ internal static class FontLocator
             info.ArgumentList.Add(pattern);
             using var process = Process.Start(info);
             if (process is null) return null;
-            var output = process.StandardOutput.ReadToEnd();
+            string output = process.StandardOutput.ReadToEnd();
             if (!process.WaitForExit(3000) || process.ExitCode != 0) return null;
-            var parts = output.Split('|', 3);
+            string[] parts = output.Split('|', 3);
             if (parts.Length < 3 || !File.Exists(parts[0])) return null;
             // fontconfig answers its best guess even when nothing covers the language.
             if (cjk && !parts[2].Contains("zh", StringComparison.Ordinal)) return null;
@@ -63,7 +63,7 @@ internal static class FontLocator
 
     static bool IsSupported(string path)
     {
-        var extension = Path.GetExtension(path).ToLowerInvariant();
+        string extension = Path.GetExtension(path).ToLowerInvariant();
         return extension is ".ttf" or ".otf" or ".ttc";
     }
 }

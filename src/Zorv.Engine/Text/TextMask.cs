@@ -28,7 +28,7 @@ public sealed class TextMask
         var font = FontLibrary.Get(style, pixelSize);
         int width = Math.Max(1, (int)MathF.Ceiling(font.MeasureWidth(text)) + margin * 2);
         int height = font.PixelSize + margin * 2;
-        var coverage = new byte[width * height];
+        byte[] coverage = new byte[width * height];
         bool complete = true;
         float pen = margin;
         for (int i = 0; i < text.Length; i++)

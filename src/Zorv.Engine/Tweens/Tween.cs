@@ -4,16 +4,17 @@ using Zorv.Engine.UI;
 namespace Zorv.Engine.Tweens;
 
 /// <summary>
-/// Starting tweens on the current engine. Each begins from the target's value when it starts (after any
+/// Starting tweens: on the target's engine, or for tweens without a target on the engine of this flow of
+/// execution (<see cref="GameEngine.Current"/>). Each begins from the target's value when it starts (after any
 /// delay) and moves to the given end over the duration, on game time unless set to real time.
 /// </summary>
 public static class Tween
 {
-    static TweenManager Manager => TweenManager.For(GameEngine.Current);
+    static TweenManager Manager => GameEngine.Current.Tweens;
 
     static TweenHandle OnNode(TweenKind kind, GameObject node, Vector4 to, float duration, int axis = 0)
     {
-        var tween = Manager.Rent(kind, duration);
+        var tween = node.Engine.Tweens.Rent(kind, duration);
         tween.Node = node;
         tween.Target = node;
         tween.To = to;
@@ -23,7 +24,7 @@ public static class Tween
 
     static TweenHandle OnPart(TweenKind kind, Component part, Vector4 to, float duration)
     {
-        var tween = Manager.Rent(kind, duration);
+        var tween = part.Engine.Tweens.Rent(kind, duration);
         tween.Part = part;
         tween.Target = part;
         tween.To = to;
@@ -97,7 +98,14 @@ public static class Tween
 
     /// <summary>Stops every tween on a target; answers how many.</summary>
     public static int Kill(object target, bool complete = false) =>
-        GameEngine.IsRunning && GameEngine.Current is var engine ? TweenManager.For(engine).Kill(target, complete) : 0;
+        EngineOf(target) is { } engine ? engine.Tweens.Kill(target, complete) : 0;
 
-    public static bool IsTweening(object target) => TweenManager.For(GameEngine.Current).IsTweening(target);
+    public static bool IsTweening(object target) => (EngineOf(target) ?? GameEngine.Current).Tweens.IsTweening(target);
+
+    static GameEngine? EngineOf(object target) => target switch
+    {
+        GameObject node => node.Engine,
+        Component { GameObjectOrNull: { } node } => node.Engine,
+        _ => GameEngine.IsRunning ? GameEngine.Current : null,
+    };
 }

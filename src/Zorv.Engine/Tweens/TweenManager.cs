@@ -1,32 +1,19 @@
-using System.Runtime.CompilerServices;
-
 namespace Zorv.Engine.Tweens;
 
 /// <summary>
-/// Runs the engine's tweens once per frame on a persistent object: game-time tweens by the scaled frame
-/// time, real-time ones by the unscaled time. Ended tweens go back to a pool, so a running tween
-/// allocates nothing per frame.
+/// Runs the engine's tweens (<see cref="GameEngine.Tweens"/>) once per frame, before the components' updates:
+/// game-time tweens by the scaled frame time, real-time ones by the unscaled time. Ended tweens go back to a
+/// pool, so a running tween allocates nothing per frame.
 /// </summary>
-public sealed class TweenManager : Component
+public sealed class TweenManager
 {
-    static readonly ConditionalWeakTable<GameEngine, TweenManager> Managers = new();
-
+    readonly GameEngine _engine;
     readonly List<TweenState> _active = [];
     readonly Stack<TweenState> _pool = new();
 
     public int ActiveCount => _active.Count;
 
-    public static TweenManager For(GameEngine engine)
-    {
-        if (Managers.TryGetValue(engine, out var existing) && !existing.IsDestroyed) return existing;
-        var holder = new GameObject("[Tween]");
-        holder.DontDestroyOnLoad();
-        var manager = holder.AddComponent<TweenManager>();
-        Managers.AddOrUpdate(engine, manager);
-        return manager;
-    }
-
-    protected override void OnDestroy() => Managers.Remove(Engine);
+    internal TweenManager(GameEngine engine) => _engine = engine;
 
     internal TweenState Rent(TweenKind kind, float duration)
     {
@@ -37,9 +24,11 @@ public sealed class TweenManager : Component
         return tween;
     }
 
-    protected override void Update()
+    internal void Update()
     {
-        float game = Time.FrameDeltaTime, real = Time.UnscaledDeltaTime;
+        if (_active.Count == 0) return;
+        var time = _engine.Time;
+        float game = time.FrameDeltaTime, real = time.UnscaledDeltaTime;
         int count = _active.Count, write = 0;
         for (int i = 0; i < count; i++)
         {

@@ -22,7 +22,7 @@ public sealed class Canvas : Component
         {
             if (_sortOrder == value) return;
             _sortOrder = value;
-            if (IsActiveAndEnabled && IsRoot) UiSystem.For(Engine).SortCanvases();
+            if (IsActiveAndEnabled && IsRoot) Engine.Ui.SortCanvases();
         }
     }
 
@@ -42,12 +42,12 @@ public sealed class Canvas : Component
 
     protected override void OnEnable()
     {
-        if (IsRoot) UiSystem.For(Engine).AddCanvas(this);
+        if (IsRoot) Engine.Ui.AddCanvas(this);
     }
 
     protected override void OnDisable()
     {
-        if (UiSystem.TryGet(Engine, out var system)) system.RemoveCanvas(this);
+        Engine.Ui.RemoveCanvas(this);
     }
 
     /// <summary>Re-fits a root canvas to the window when the window or the scaler changed.</summary>

@@ -131,7 +131,7 @@ internal sealed class UiDrawContext
     public void DrawShadow(Image image, Rgba color)
     {
         var r = image.VisibleRect();
-        var soft = image.ShadowSoftness;
+        float soft = image.ShadowSoftness;
         var local = new UiRect(r.X + image.ShadowOffset.X - soft / 2f, r.Y + image.ShadowOffset.Y - soft / 2f, r.Width + soft, r.Height + soft);
         var box = ToBox(image.GameObject, local);
         if (box.Size.X <= 0f || box.Size.Y <= 0f) return;

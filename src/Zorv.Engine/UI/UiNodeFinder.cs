@@ -10,8 +10,8 @@ public static class UiNodeFinder
     public static GameObject? Find(GameEngine engine, string path)
     {
         int slash = path.IndexOf('/');
-        var first = slash < 0 ? path : path[..slash];
-        var rest = slash < 0 ? "" : path[(slash + 1)..];
+        string first = slash < 0 ? path : path[..slash];
+        string rest = slash < 0 ? "" : path[(slash + 1)..];
         var start = FindNamed(engine, first, activeOnly: true) ?? FindNamed(engine, first, activeOnly: false);
         if (start is null) return null;
         return rest.Length == 0 ? start : start.Find(rest);

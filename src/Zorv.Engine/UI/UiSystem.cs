@@ -1,25 +1,27 @@
-using System.Runtime.CompilerServices;
 using Zorv.Engine.Rendering;
 
 namespace Zorv.Engine.UI;
 
 /// <summary>
-/// The interface's runtime, one per engine on a persistent object: it keeps the canvases in drawing order,
-/// lays them out each frame, turns the engine's pointer into interface events and draws the canvases.
+/// The interface's runtime, one per engine (<see cref="GameEngine.Ui"/>): it keeps the canvases in drawing
+/// order, lays them out each frame before the components' updates, turns the engine's pointer into interface
+/// events and draws the canvases.
 /// </summary>
-public sealed class UiSystem : Component, IRenderPass
+public sealed class UiSystem : IRenderPass
 {
-    static readonly ConditionalWeakTable<GameEngine, UiSystem> Systems = new();
-
     readonly List<Canvas> _canvases = [];
     readonly UiDrawContext _draw = new();
     readonly PointerDispatcher[] _pointers;
 
-    public UiSystem()
+    internal UiSystem(GameEngine engine)
     {
+        Engine = engine;
         _pointers = new PointerDispatcher[InputState.MaxPointers];
         for (int i = 0; i < _pointers.Length; i++) _pointers[i] = new PointerDispatcher(this, i);
+        engine.RenderPasses.Add(this);
     }
+
+    public GameEngine Engine { get; }
 
     public int Order => RenderOrder.Interface;
 
@@ -32,31 +34,10 @@ public sealed class UiSystem : Component, IRenderPass
     /// <summary>Pointer 0's state as the interface last saw it.</summary>
     public PointerEventData Pointer => _pointers[0].Data;
 
-    /// <summary>The engine's interface runtime, created on first use.</summary>
-    public static UiSystem For(GameEngine engine)
+    /// <summary>Program end: stops drawing and releases the interface's textures, shaders and font atlases.</summary>
+    internal void Shutdown()
     {
-        if (TryGet(engine, out var existing)) return existing;
-        var holder = new GameObject("[Interface]");
-        holder.DontDestroyOnLoad();
-        var system = holder.AddComponent<UiSystem>();
-        Systems.AddOrUpdate(engine, system);
-        return system;
-    }
-
-    public static bool TryGet(GameEngine engine, out UiSystem system) =>
-        Systems.TryGetValue(engine, out system!) && !system.IsDestroyed;
-
-    protected override void Awake() => Engine.ShuttingDown += ReleaseGpu;
-
-    protected override void OnEnable() => Engine.RenderPasses.Add(this);
-
-    protected override void OnDisable() => Engine.RenderPasses.Remove(this);
-
-    protected override void OnDestroy() => Systems.Remove(Engine);
-
-    void ReleaseGpu()
-    {
-        Engine.ShuttingDown -= ReleaseGpu;
+        Engine.RenderPasses.Remove(this);
         if (Engine.IsHeadless) return;
         UiTexture.ReleaseAll();
         UiShader.ReleaseAll();
@@ -88,7 +69,7 @@ public sealed class UiSystem : Component, IRenderPass
         }
     }
 
-    protected override void Update()
+    internal void Update()
     {
         LayoutAll();
         foreach (var pointer in _pointers) pointer.Process(Engine.Input, InputEnabled);

@@ -77,7 +77,7 @@ public sealed class GameManager : Component
     /// <summary>Analytics names of the domestic channel go to the service; other payloads as no name.</summary>
     public void functionGUONEI_TONGJI(object? payload)
     {
-        var name = payload as string;
+        string? name = payload as string;
         if (name is not null) Log.Info($"analytics event {name}");
         SDKMgr.TrackEvent(name);
     }

@@ -57,7 +57,7 @@ public sealed class Loading : UIBase
     {
         GameObject.SetActive(true);
         if (loadingSlider is not null) loadingSlider.FillAmount = 0f;
-        var sceneName = obj as string;
+        string? sceneName = obj as string;
         if (sceneName is null || !Engine.Scenes.Contains(sceneName))
         {
             Log.Error($"LoadView: there is no scene '{sceneName}' to load");

@@ -113,7 +113,7 @@ public sealed class BoomEnemy : Component
             blast.SetActive(true);
             PoolManager.Instance.HideObject(blast, BlastEffectTime);
         }
-        PhysicsWorld.Of(Engine).OverlapSphere(position, radius, _hits, blastMask, ignoreTriggers: true);
+        Engine.Physics.OverlapSphere(position, radius, _hits, blastMask, ignoreTriggers: true);
         foreach (var hit in _hits)
         {
             // The receiver is found as the shots find it: on the hit part or the nearest node above it.

@@ -101,7 +101,7 @@ public sealed partial class EnemyComponent
     public bool CanSee()
     {
         if (m_AttackTargetHead is null || m_Rigidbodys.Length < 6) return false;
-        return !PhysicsWorld.Of(Engine).Linecast(m_AttackTargetHead.Position, m_Rigidbodys[5].GameObject.Position, out _, obstructionMask, ignoreTriggers: true);
+        return !Engine.Physics.Linecast(m_AttackTargetHead.Position, m_Rigidbodys[5].GameObject.Position, out _, obstructionMask, ignoreTriggers: true);
     }
 
     /// <summary>Announces this enemy's wind-up (or, with <see cref="CastArgs.Hide"/>, its end) to the battle screen.</summary>

@@ -28,7 +28,7 @@ public sealed partial class EnemyComponent
         _wanderPoints.Clear();
         if (!string.IsNullOrWhiteSpace(wanderpoint_str))
         {
-            foreach (var item in wanderpoint_str.Split(','))
+            foreach (string item in wanderpoint_str.Split(','))
             {
                 var list = m_FreeMovePoint?.PointList;
                 if (!TryIndex(item, list?.Count ?? 0, out int index))
@@ -48,7 +48,7 @@ public sealed partial class EnemyComponent
     {
         text = text.Trim();
         if (text.Length == 0) return;
-        foreach (var item in text.Split(separator)) into.Add(item.Trim());
+        foreach (string item in text.Split(separator)) into.Add(item.Trim());
     }
 
     static bool TryIndex(string item, int count, out int index) =>
@@ -61,8 +61,8 @@ public sealed partial class EnemyComponent
         m_NextPath.Clear();
         if (points.Count > 0)
         {
-            var path = points[0];
-            foreach (var item in path.Split(','))
+            string path = points[0];
+            foreach (string item in path.Split(','))
             {
                 if (!TryIndex(item, m_All_PathPoints.Count, out int index))
                 {
@@ -74,7 +74,7 @@ public sealed partial class EnemyComponent
             }
             if (m_NextPath.Count > 0) m_NavMeshAgent.Warp(m_NextPath[0].Position);
         }
-        var command = cmds[0];
+        string command = cmds[0];
         cmds.RemoveAt(0);
         if (points.Count > 0) points.RemoveAt(0);
         EnterCommand(command);

@@ -13,7 +13,7 @@ internal static class EnemySounds
 
     static string[] BuildPain()
     {
-        var names = new string[9];
+        string[] names = new string[9];
         for (int i = 0; i < names.Length; i++) names[i] = "Male Pain 2" + (char)('0' + i);
         return names;
     }

@@ -74,11 +74,11 @@ public class EquipmentBase
     /// <summary>Reads name, unlock condition, quality factors, upgrade cost and quality-raise prices from the row.</summary>
     protected void InitSomeInfo(WeaponData data)
     {
-        var where = $"{WeaponData.File}, row {IdText}";
+        string where = $"{WeaponData.File}, row {IdText}";
         EquipmentName = data.GetWeaponName(IdText);
         EqUnlockedType = (UnlockedType)data.GetUnlockType(IdText);
         EqUnlockedValue = data.GetUnlockValue(IdText);
-        foreach (var item in data.GetQualityFactor(IdText).Split(','))
+        foreach (string item in data.GetQualityFactor(IdText).Split(','))
             QualityFactor.Add(FormulaCell.ParseDecimal(item, where + ", column QualityFactor"));
         upLevelCoins_Math = FormulaCell.Parse(data.GetCoin_UpLevel(IdText), upLevelCoins_MathfArgs, where + ", column Coin_UpLevel");
 
@@ -87,7 +87,7 @@ public class EquipmentBase
         QualityLevel = FormulaCell.ParseIntList(data.GetQualityLevel(IdText), where + ", column QualityLevel");
         UpQualityCard = new int[QualityLevel.Count];
         UpQualityDiamond = new int[QualityLevel.Count];
-        var entries = data.GetUpQualityCurrency(IdText).Split('|');
+        string[] entries = data.GetUpQualityCurrency(IdText).Split('|');
         if (entries.Length > QualityLevel.Count)
             throw new TableDataException($"{where}, column UpQualityCurrency: {entries.Length} entries for {QualityLevel.Count} qualities");
         for (int j = 0; j < entries.Length; j++)

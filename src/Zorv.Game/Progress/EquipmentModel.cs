@@ -173,7 +173,7 @@ public sealed class EquipmentModel : Singleton<EquipmentModel>
 
     public bool IsRed()
     {
-        var coins = PlayerModel.Instance.Coins;
+        decimal coins = PlayerModel.Instance.Coins;
         foreach (var weapon in m_WeaponList)
             if (!weapon.Locked && (weapon.UpLevelCoins <= coins || weapon.IsNew)) return true;
         return false;

@@ -91,7 +91,7 @@ public sealed class GameManagerState : Singleton<GameManagerState>
     /// <summary>The map row key of a level: its own row while the table has one, else the fixed cycle.</summary>
     public static string MapRowKey(BaseData map, int level, IReadOnlyList<int> mapIds)
     {
-        var own = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string own = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (map.HasKey(own)) return own;
         int n = map.GetDataNum();
         int index = ((level - n) % mapIds.Count + mapIds.Count) % mapIds.Count;

@@ -29,7 +29,7 @@ public sealed class LevelModel : Singleton<LevelModel>
         var levels = GameTables.Current.Levels;
         for (int i = 0; i < levels.GetDataNum(); i++)
         {
-            var key = Key(i);
+            string key = Key(i);
             var config = new LevelConfig { Where = $"{LevelData.File}, row {key}" };
             config.Init(levels.GetKillRewardCoins(key), levels.GetEnemyMoveCD(key), levels.GetEnemyMoveRangeValue(key),
                 levels.GetEnemyAttackCD(key), levels.GetEnemyAttackRangeValue(key), levels.GetEnemyHP(key), levels.GetEnemyAttack(key));
@@ -44,7 +44,7 @@ public sealed class LevelModel : Singleton<LevelModel>
         var rewards = GameTables.Current.LevelRewards;
         for (int k = 0; k < rewards.GetDataNum(); k++)
         {
-            var key = Key(k);
+            string key = Key(k);
             var reward = new LevelRewardConfig();
             reward.Init(k, rewards.GetRewardLevelID(key), rewards.GetRewardType(key), rewards.GetRewardValue(key));
             listRewardConfig.Add(reward);
@@ -55,7 +55,7 @@ public sealed class LevelModel : Singleton<LevelModel>
         var enemies = GameTables.Current.Enemies;
         for (int j = 0; j < enemies.GetDataNum(); j++)
         {
-            var key = Key(j);
+            string key = Key(j);
             EnemyList.Add(new Enemy(j)
             {
                 EnemyName = enemies.GetEnemyName(key),

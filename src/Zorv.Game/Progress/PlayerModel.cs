@@ -36,7 +36,7 @@ public sealed class PlayerModel : Singleton<PlayerModel>
     public PlayerModel()
     {
         var init = InitData.InitCondig;
-        var key = InitData.InitKey;
+        string key = InitData.InitKey;
         Coins = PlayerPrefs.GetDecimal(Prefix + nameof(Coins), init.GetCoins(key));
         Diamond = PlayerPrefs.GetDecimal(Prefix + nameof(Diamond), init.GetDiamond(key));
         WeaponCard = PlayerPrefs.GetInt(Prefix + nameof(WeaponCard), init.GetWeapon(key));
@@ -100,18 +100,18 @@ public sealed class PlayerModel : Singleton<PlayerModel>
                 UIDispatcher.Instance.Dispatch(UIEvents.UpdatePlayerDiamond);
                 return true;
             case CurrencyType.Stamina:
-                if (!Whole(isUse, amount, Stamina, out var stamina)) return false;
+                if (!Whole(isUse, amount, Stamina, out int stamina)) return false;
                 Stamina = stamina;
                 PlayerPrefs.SetInt(Prefix + nameof(Stamina), Stamina);
                 return true;
             case CurrencyType.WeaponCard:
-                if (!Whole(isUse, amount, WeaponCard, out var cards)) return false;
+                if (!Whole(isUse, amount, WeaponCard, out int cards)) return false;
                 WeaponCard = cards;
                 PlayerPrefs.SetInt(Prefix + nameof(WeaponCard), WeaponCard);
                 UIDispatcher.Instance.Dispatch(UIEvents.UpdatePlayerWeaponCard);
                 return true;
             case CurrencyType.ArmorCard:
-                if (!Whole(isUse, amount, ArmorCard, out var armor)) return false;
+                if (!Whole(isUse, amount, ArmorCard, out int armor)) return false;
                 ArmorCard = armor;
                 PlayerPrefs.SetInt(Prefix + nameof(ArmorCard), ArmorCard);
                 return true;

@@ -15,8 +15,8 @@ public sealed class ProductModel : Singleton<ProductModel>
         var data = GameTables.Current.Products;
         for (int i = 0; i < data.GetDataNum(); i++)
         {
-            var key = i.ToString(CultureInfo.InvariantCulture);
-            var where = $"{ProductData.File}, row {key}, column ";
+            string key = i.ToString(CultureInfo.InvariantCulture);
+            string where = $"{ProductData.File}, row {key}, column ";
             var product = new Product
             {
                 ID = i,

@@ -135,10 +135,10 @@ public sealed class Task
     /// <summary>A single number is the amount; a formula is evaluated for the next level to be played.</summary>
     public decimal RewardNumByMath()
     {
-        var where = $"task {ID}, column RewardNum";
+        string where = $"task {ID}, column RewardNum";
         if (RewardNum.Split(',').Length < 2) return FormulaCell.ParseDecimal(RewardNum, where);
         var args = new MathfArgs();
-        var key = FormulaCell.Parse(RewardNum, args, where);
+        string key = FormulaCell.Parse(RewardNum, args, where);
         return MathModel.Instance.GetDecimalValue(key, args, LevelModel.Instance.CurrentLevel + 1, 1);
     }
 

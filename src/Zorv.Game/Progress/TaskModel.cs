@@ -50,7 +50,7 @@ public sealed partial class TaskModel : Singleton<TaskModel>
             day_taskIds = string.Join(",", ids);
         }
         PlayerPrefs.SetString(DayTaskIdsKey, day_taskIds);
-        foreach (var id in IdList(day_taskIds))
+        foreach (int id in IdList(day_taskIds))
         {
             if (!tasks.HasKey(Key(id))) continue;
             var task = new Task(id, m_CurrentDay) { TaskDay = true };
@@ -73,14 +73,14 @@ public sealed partial class TaskModel : Singleton<TaskModel>
         SortList(m_Main_ListTask);
 
         var init = InitData.InitCondig;
-        var where = $"{InitConfigData.File}, row {InitData.InitKey}, column ";
+        string where = $"{InitConfigData.File}, row {InitData.InitKey}, column ";
         RewardTaskLocked = PlayerPrefs.GetBool(RewardTaskLockedKey, true);
         CurrentTimeTaskMaxStar = init.GetRewardLevelStar(InitData.InitKey);
         var starLevels = FormulaCell.ParseIntList(init.GetTimeTaskStar(InitData.InitKey), where + "TimeTaskStar");
         UnlockedRewardLevel = starLevels[0];
         for (int j = 0; j < starLevels.Count; j++) m_Time_Star_Locked.Add((starLevels[j], CurrentTimeTaskMaxStar + j));
         m_Time_Level_Locked.AddRange(FormulaCell.ParseIntList(init.GetTimeTaskLevel(InitData.InitKey), where + "TimeTaskLevel"));
-        var firstOffer = init.GetTimeTaskID(InitData.InitKey);
+        string firstOffer = init.GetTimeTaskID(InitData.InitKey);
         intTaskLevelNum = firstOffer.Split(',').Length;
         TimeTaskMaxNum = intTaskLevelNum + m_Time_Level_Locked.Count;
 
@@ -104,8 +104,8 @@ public sealed partial class TaskModel : Singleton<TaskModel>
     {
         var ids = new List<int>();
         if (text.Length == 0) return ids;
-        foreach (var item in text.Split(','))
-            if (int.TryParse(item, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) ids.Add(id);
+        foreach (string item in text.Split(','))
+            if (int.TryParse(item, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id)) ids.Add(id);
             else Log.Warning($"Stored task list '{text}' holds '{item}', which is not a task; it is skipped.");
         return ids;
     }
@@ -180,7 +180,7 @@ public sealed partial class TaskModel : Singleton<TaskModel>
         if (task is not null) m_Show_Time_TaskList.Remove(task);
         m_Show_Time_TaskList.Add(drawn);
         SortTimeList();
-        var ids = new string[m_Show_Time_TaskList.Count];
+        string[] ids = new string[m_Show_Time_TaskList.Count];
         for (int i = 0; i < ids.Length; i++) ids[i] = Key(m_Show_Time_TaskList[i].ID);
         time_taskids = string.Join(",", ids);
         PlayerPrefs.SetString(TimeTaskIdsKey, time_taskids);

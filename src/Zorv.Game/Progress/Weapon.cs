@@ -34,14 +34,14 @@ public sealed class Weapon : EquipmentBase
 
     void Value_WeaponInit(WeaponData data)
     {
-        var where = $"{WeaponData.File}, row {IdText}, column ";
+        string where = $"{WeaponData.File}, row {IdText}, column ";
         weaponAttack_Math = FormulaCell.Parse(data.GetValue_Attack_Math(IdText), weaponAttack_MathfArgs, where + "Value_Attack_Math");
         magazineSize_Math = FormulaCell.Parse(data.GetValue_MagazineSize_Math(IdText), magazineSize_MathfArgs, where + "Value_MagazineSize_Math");
         weaponFireRate_Math = FormulaCell.Parse(data.GetValue_FireRate_Math(IdText), weaponFireRate_MathfArgs, where + "Value_FireRate_Math");
         reload_Math = FormulaCell.Parse(data.GetValue_Reload_Math(IdText), reload_MathfArgs, where + "Value_Reload_Math");
-        var items = data.GetValue_Shake_Math(IdText).Split(',');
+        string[] items = data.GetValue_Shake_Math(IdText).Split(',');
         shake_Math = items[0];
-        foreach (var item in items) shake.Add(FormulaCell.ParseFloat(item, where + "Value_Shake_Math"));
+        foreach (string item in items) shake.Add(FormulaCell.ParseFloat(item, where + "Value_Shake_Math"));
         CacluCombat();
     }
 
@@ -52,7 +52,7 @@ public sealed class Weapon : EquipmentBase
 
     public override void CacluCombat()
     {
-        var f = QualityMultiplier;
+        decimal f = QualityMultiplier;
         WeaponAttack = AttackAt(Level) * f;
         MagazineSize = MagazineAt(Level);
         WeaponFireRate = FireRateAt(Level);
@@ -68,7 +68,7 @@ public sealed class Weapon : EquipmentBase
     /// <summary>Damage of one magazine over the time to fire and reload it, truncated to a whole number.</summary>
     public static decimal CalcCombatMath(decimal attack, int size, float firerate, float roleadtime)
     {
-        var time = size / Amount.FromFloat(firerate) + Amount.FromFloat(roleadtime);
+        decimal time = size / Amount.FromFloat(firerate) + Amount.FromFloat(roleadtime);
         return decimal.Truncate(attack * size / time);
     }
 

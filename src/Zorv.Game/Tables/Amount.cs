@@ -23,7 +23,7 @@ public static class Amount
     /// <summary>The whole amount as a 32-bit int, clamped to the int range for display.</summary>
     public static int ToDisplayInt(decimal value)
     {
-        var whole = Round(value);
+        decimal whole = Round(value);
         return whole > int.MaxValue ? int.MaxValue : whole < int.MinValue ? int.MinValue : (int)whole;
     }
 }

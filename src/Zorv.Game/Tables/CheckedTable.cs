@@ -55,16 +55,16 @@ sealed class CheckedTable
         foreach (var (key, row) in Rows)
             foreach (var (column, kind) in columns)
             {
-                if (!row.TryGetValue(column, out var cell)) Error(key, column, "the column is missing");
+                if (!row.TryGetValue(column, out string? cell)) Error(key, column, "the column is missing");
                 else if (kind == CellKind.Int && !IsInt(cell)) Error(key, column, $"'{cell}' is not a whole number");
             }
     }
 
     public string? Cell(string key, string column) =>
-        Rows.TryGetValue(key, out var row) && row.TryGetValue(column, out var cell) ? cell : null;
+        Rows.TryGetValue(key, out var row) && row.TryGetValue(column, out string? cell) ? cell : null;
 
     public int? Int(string key, string column) =>
-        Cell(key, column) is { } cell && int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : null;
+        Cell(key, column) is { } cell && int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : null;
 
     public static bool IsInt(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
 
@@ -77,9 +77,9 @@ sealed class CheckedTable
     {
         if (Cell(key, column) is not { } cell) return null;
         var list = new List<int>();
-        foreach (var item in cell.Split(separator))
+        foreach (string item in cell.Split(separator))
         {
-            if (!int.TryParse(item, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v))
+            if (!int.TryParse(item, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v))
             {
                 Error(key, column, $"'{item}' in '{cell}' is not a whole number");
                 return null;
@@ -93,8 +93,8 @@ sealed class CheckedTable
     public int? NumberList(string key, string column, Func<string, bool> parses, string kind)
     {
         if (Cell(key, column) is not { } cell) return null;
-        var items = cell.Split(',');
-        foreach (var item in items)
+        string[] items = cell.Split(',');
+        foreach (string item in items)
             if (!parses(item))
             {
                 Error(key, column, $"'{item}' in '{cell}' is not {kind}");

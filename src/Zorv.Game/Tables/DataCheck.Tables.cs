@@ -15,13 +15,13 @@ public static partial class DataCheck
 
     static void CheckText(CheckedTable table, int id, int arguments)
     {
-        var key = CheckedTable.Key(id);
+        string key = CheckedTable.Key(id);
         if (!table.Rows.ContainsKey(key))
         {
             table.RowError(key, "the text is missing");
             return;
         }
-        foreach (var column in (string[])["Chinens", "English"])
+        foreach (string column in (string[])["Chinens", "English"])
         {
             if (table.Cell(key, column) is not { Length: > 0 } text)
             {
@@ -41,7 +41,7 @@ public static partial class DataCheck
 
     static void CheckAttributes(CheckedTable table)
     {
-        foreach (var key in table.Rows.Keys)
+        foreach (string key in table.Rows.Keys)
         {
             CheckRange(table, key, "AttributeType", 0, 7);
             if (table.Int(key, "AttributeType") is not { } type || table.Cell(key, "AttributeValue") is not { } value) continue;
@@ -57,9 +57,9 @@ public static partial class DataCheck
 
     static void CheckWeapons(CheckedTable table, CheckedTable? attributes)
     {
-        foreach (var key in table.Rows.Keys)
+        foreach (string key in table.Rows.Keys)
         {
-            foreach (var column in (string[])["Value_Attack_Math", "Value_MagazineSize_Math", "Value_FireRate_Math", "Value_Reload_Math", "Coin_UpLevel"])
+            foreach (string column in (string[])["Value_Attack_Math", "Value_MagazineSize_Math", "Value_FireRate_Math", "Value_Reload_Math", "Coin_UpLevel"])
                 CheckFormula(table, key, column, table.Int(key, "InitQuality") ?? 1);
             CheckRange(table, key, "InitQuality", 1, 5);
             CheckRange(table, key, "UnlockType", 0, 5);
@@ -73,9 +73,9 @@ public static partial class DataCheck
             if (caps is not null && caps.Count < EquipmentLegend)
                 table.Error(key, "QualityLevel", $"has {caps.Count} level caps; qualities 1 to {EquipmentLegend} need one each");
             CheckQualityPrices(table, key, quality, caps?.Count ?? EquipmentLegend);
-            foreach (var column in (string[])["AdditiveAttribute", "UnlockAttribute"])
+            foreach (string column in (string[])["AdditiveAttribute", "UnlockAttribute"])
                 if (table.IntList(key, column) is { } ids && attributes is not null)
-                    foreach (var id in ids)
+                    foreach (int id in ids)
                         if (!attributes.Rows.ContainsKey(CheckedTable.Key(id))) table.Error(key, column, $"attribute {id} is not in {AttributeData.File}");
         }
     }
@@ -85,13 +85,13 @@ public static partial class DataCheck
     static void CheckQualityPrices(CheckedTable table, string key, int quality, int caps)
     {
         if (table.Cell(key, "UpQualityCurrency") is not { } cell) return;
-        var entries = cell.Split('|');
+        string[] entries = cell.Split('|');
         if (entries.Length > caps) table.Error(key, "UpQualityCurrency", $"has {entries.Length} entries for {caps} qualities");
         if (quality < EquipmentLegend && entries.Length < EquipmentLegend - 1)
             table.Error(key, "UpQualityCurrency", $"has {entries.Length} entries; raising qualities 1 to 3 needs 3");
-        foreach (var entry in entries)
+        foreach (string entry in entries)
         {
-            var pair = entry.Split(',');
+            string[] pair = entry.Split(',');
             if (pair.Length < 2 || !CheckedTable.IsInt(pair[0]) || !CheckedTable.IsInt(pair[1]))
                 table.Error(key, "UpQualityCurrency", $"entry '{entry}' is not cards,diamonds");
         }
@@ -99,9 +99,9 @@ public static partial class DataCheck
 
     static void CheckLevels(CheckedTable table)
     {
-        foreach (var column in (string[])["KillRewardCoins", "EnemyHP", "RPGHP", "BoomHP", "MedicalHP", "GrenadeHP", "ShieldHP"])
+        foreach (string column in (string[])["KillRewardCoins", "EnemyHP", "RPGHP", "BoomHP", "MedicalHP", "GrenadeHP", "ShieldHP"])
             CheckFormula(table, "0", column);
-        foreach (var column in (string[])["EnemyMoveCD", "EnemyMoveRangeValue", "EnemyAttackCD", "EnemyAttackRangeValue"])
+        foreach (string column in (string[])["EnemyMoveCD", "EnemyMoveRangeValue", "EnemyAttackCD", "EnemyAttackRangeValue"])
             CheckFormula(table, "0", column, max: LevelConfig.MaxPause);
         CheckFormula(table, "0", "EliteEnemyNum", max: LevelConfig.MaxEliteBudget);
     }
@@ -111,7 +111,7 @@ public static partial class DataCheck
 
     static void CheckEnemies(CheckedTable table)
     {
-        foreach (var key in table.Rows.Keys)
+        foreach (string key in table.Rows.Keys)
         {
             CheckRange(table, key, "EnemyType", 0, 6);
             CheckRange(table, key, "EnemyFristLevel", 1, int.MaxValue);
@@ -125,7 +125,7 @@ public static partial class DataCheck
         int previous = int.MinValue;
         for (int i = 0; i < table.RowCount; i++)
         {
-            var key = CheckedTable.Key(i);
+            string key = CheckedTable.Key(i);
             CheckRange(table, key, "RewardType", 0, 2);
             if (table.Int(key, "RewardLevelID") is { } level)
             {
@@ -147,14 +147,14 @@ public static partial class DataCheck
     static void CheckSign(CheckedTable table, CheckedTable? weapons)
     {
         if (table.RowCount < 7) table.TableError($"has {table.RowCount} days; the sign-in pays 7");
-        foreach (var key in table.Rows.Keys)
+        foreach (string key in table.Rows.Keys)
             if (table.Int(key, "RewardType") == 3) CheckWeaponRef(table, key, "RewardValue", weapons);
     }
 
     static void CheckTasks(CheckedTable table)
     {
         bool daily = false;
-        foreach (var key in table.Rows.Keys)
+        foreach (string key in table.Rows.Keys)
         {
             daily |= table.Int(key, "TaskDay") == 0;
             CheckDecimal(table, key, "CompletedNum");
@@ -173,7 +173,7 @@ public static partial class DataCheck
 
     static void CheckTimedTasks(CheckedTable table, CheckedTable? language)
     {
-        foreach (var key in table.Rows.Keys)
+        foreach (string key in table.Rows.Keys)
         {
             CheckDecimal(table, key, "CompletedNum");
             CheckTaskReward(table, key);
@@ -184,14 +184,14 @@ public static partial class DataCheck
 
     static void CheckProducts(CheckedTable table)
     {
-        foreach (var key in table.Rows.Keys)
+        foreach (string key in table.Rows.Keys)
         {
             CheckDecimal(table, key, "CurrencyNum");
             CheckCurrency(table, key, table.Int(key, "CurrencyType"), "CurrencyType");
             var types = table.IntList(key, "ReceiveType");
             var amounts = table.IntList(key, "ReceiveNum");
             if (types is null) continue;
-            foreach (var type in types) CheckCurrency(table, key, type, "ReceiveType");
+            foreach (int type in types) CheckCurrency(table, key, type, "ReceiveType");
             if (amounts is not null && amounts.Count < types.Count)
                 table.Error(key, "ReceiveNum", $"has {amounts.Count} amounts for {types.Count} received currencies");
         }
@@ -215,7 +215,7 @@ public static partial class DataCheck
         var stars = table.IntList(key, "TimeTaskStar");
         var slots = table.IntList(key, "TimeTaskLevel");
         if (timed is null || offer is null) return;
-        foreach (var id in offer)
+        foreach (int id in offer)
             if (!timed.Rows.ContainsKey(CheckedTable.Key(id))) table.Error(key, "TimeTaskID", $"timed task {id} is not in {RewardTaskData.File}");
         if (stars is { Count: 0 }) table.Error(key, "TimeTaskStar", "needs at least one level");
         // After a restart the allowed star falls back to the first one while every slot may be filled,
@@ -223,7 +223,7 @@ public static partial class DataCheck
         int maxSlots = offer.Count + (slots?.Count ?? 0);
         int firstStar = table.Int(key, "RewardLevelStar") ?? 1;
         int candidates = 0;
-        foreach (var row in timed.Rows.Keys)
+        foreach (string row in timed.Rows.Keys)
             if (timed.Int(row, "TaskStar") <= firstStar) candidates++;
         if (candidates <= maxSlots)
             table.Error(key, "TimeTaskID", $"{candidates} timed tasks of star {firstStar} or less cannot refill {maxSlots} slots; at least {maxSlots + 1} are needed");

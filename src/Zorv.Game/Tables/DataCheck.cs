@@ -57,7 +57,7 @@ public static partial class DataCheck
     static void CheckFormula(CheckedTable table, string key, string column, int quality = 1, float max = float.PositiveInfinity)
     {
         if (table.Cell(key, column) is not { } cell) return;
-        var items = cell.Split(',');
+        string[] items = cell.Split(',');
         if (items.Length < 5)
         {
             table.Error(key, column, $"'{cell}' is not a formula: it needs a key and four numbers");
@@ -69,7 +69,7 @@ public static partial class DataCheck
             return;
         }
         var args = new MathfArgs();
-        var values = new float[4];
+        float[] values = new float[4];
         for (int i = 0; i < 4; i++)
         {
             if (!float.TryParse(items[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]))

@@ -12,7 +12,7 @@ public static class ExtendTool
     /// <summary>The first suffix the text ends with, in the order K, M, B, T, aa … ee; empty when none.</summary>
     public static string GetUnit(string value)
     {
-        foreach (var suffix in NumberText.Suffixes)
+        foreach (string suffix in NumberText.Suffixes)
             if (value.EndsWith(suffix, StringComparison.Ordinal)) return suffix;
         return "";
     }
@@ -20,11 +20,11 @@ public static class ExtendTool
     /// <summary>The number in front of the suffix; the suffix's magnitude is not applied ("1.23K" gives 1.23).</summary>
     public static float FormatUnitToFolat(string value)
     {
-        var number = value[..^GetUnit(value).Length];
+        string number = value[..^GetUnit(value).Length];
         return float.Parse(number, NumberStyles.Float, CultureInfo.InvariantCulture);
     }
 
     /// <summary>The whole text as an int; 0 when it is not one.</summary>
     public static int FormatUnitToInit(string value) =>
-        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
 }

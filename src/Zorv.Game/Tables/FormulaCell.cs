@@ -9,7 +9,7 @@ public static class FormulaCell
     /// <summary>Splits a cell into its key and a fresh parameter record; where names the cell in the error.</summary>
     public static string Parse(string cell, MathfArgs args, string where)
     {
-        var items = cell.Split(',');
+        string[] items = cell.Split(',');
         if (items.Length < 5) throw new TableDataException($"{where}: '{cell}' is not a formula (key and four numbers)");
         args.Init(ParseFloat(items[1], where), ParseFloat(items[2], where), ParseFloat(items[3], where), ParseFloat(items[4], where));
         return items[0];
@@ -17,28 +17,28 @@ public static class FormulaCell
 
     public static float ParseFloat(string item, string where)
     {
-        if (float.TryParse(item, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)) return value;
+        if (float.TryParse(item, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)) return value;
         throw new TableDataException($"{where}: '{item}' is not a number");
     }
 
     public static int ParseInt(string item, string where)
     {
-        if (int.TryParse(item, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
+        if (int.TryParse(item, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)) return value;
         throw new TableDataException($"{where}: '{item}' is not a whole number");
     }
 
     public static decimal ParseDecimal(string item, string where)
     {
-        if (decimal.TryParse(item, NumberStyles.Number, CultureInfo.InvariantCulture, out var value)) return value;
+        if (decimal.TryParse(item, NumberStyles.Number, CultureInfo.InvariantCulture, out decimal value)) return value;
         throw new TableDataException($"{where}: '{item}' is not a number");
     }
 
     /// <summary>An int list cell, items separated by ",".</summary>
     public static List<int> ParseIntList(string cell, string where)
     {
-        var items = cell.Split(',');
+        string[] items = cell.Split(',');
         var list = new List<int>(items.Length);
-        foreach (var item in items) list.Add(ParseInt(item, where));
+        foreach (string item in items) list.Add(ParseInt(item, where));
         return list;
     }
 }

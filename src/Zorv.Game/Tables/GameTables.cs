@@ -36,7 +36,7 @@ public sealed class GameTables
     {
         DataDirectory = dataDirectory;
         FolderExists = Directory.Exists(dataDirectory);
-        foreach (var file in Files) _files[file] = TableFile.Read(dataDirectory, file);
+        foreach (string file in Files) _files[file] = TableFile.Read(dataDirectory, file);
     }
 
     public static GameTables Read(string dataDirectory) => new(dataDirectory);

@@ -47,7 +47,7 @@ public sealed class LanguageModel : Singleton<LanguageModel>
 
     string? Row(int id)
     {
-        var rowKey = id.ToString(CultureInfo.InvariantCulture);
+        string rowKey = id.ToString(CultureInfo.InvariantCulture);
         return m_LanguageConfigData.HasKey(rowKey) ? rowKey : null;
     }
 }

@@ -19,7 +19,7 @@ public static class NumberText
 
     public static string ExchangeNumber(decimal coin, int fixNum = 2, string? ConnectStr = null, int forward = 0)
     {
-        var text = Short(coin, fixNum);
+        string text = Short(coin, fixNum);
         if (string.IsNullOrEmpty(ConnectStr)) return text;
         return forward != 0 ? text + ConnectStr : ConnectStr + text;
     }
@@ -29,7 +29,7 @@ public static class NumberText
         foreach (var (threshold, suffix) in Rows)
         {
             if (threshold > coin) continue;
-            var q = coin / threshold;
+            decimal q = coin / threshold;
             int decimals = q < 10m ? fixNum + 1 : q < 100m ? fixNum : 1;
             return Fixed(q, decimals) + suffix;
         }
@@ -38,9 +38,9 @@ public static class NumberText
 
     static string Fixed(decimal value, int decimals)
     {
-        var rounded = decimal.Round(value, decimals, MidpointRounding.AwayFromZero);
+        decimal rounded = decimal.Round(value, decimals, MidpointRounding.AwayFromZero);
         if (rounded == 0m) rounded = 0m; // no "-0" for small negatives
-        var format = decimals < DecimalFormats.Length ? DecimalFormats[decimals] : "F" + decimals.ToString(CultureInfo.InvariantCulture);
+        string format = decimals < DecimalFormats.Length ? DecimalFormats[decimals] : "F" + decimals.ToString(CultureInfo.InvariantCulture);
         return rounded.ToString(format, CultureInfo.InvariantCulture);
     }
 }

@@ -64,7 +64,7 @@ internal sealed class ActorsController : Component
         Current.GameObject.SetActive(true);
         _aiming = false;
         if (_character is not null) _character.SetActive(false);
-        var name = _weapons[index].WeaponName;
+        string name = _weapons[index].WeaponName;
         if (!_characters.TryGetValue(name, out var character))
         {
             character = DisplayCharacter.Build(_weapons[index]);

@@ -25,7 +25,7 @@ public static class ActorsScene
     internal static ActorsController Build(IReadOnlyList<WeaponSettings> weapons)
     {
         ActorLayers.Define();
-        var settings = RenderWorld.Of(GameEngine.Current).Settings;
+        var settings = GameEngine.Current.Rendering.Settings;
         settings.SunDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
         settings.FogStart = 30f;
         settings.FogEnd = 120f;

@@ -23,7 +23,7 @@ public static class EffectsScene
 
     internal static EffectsShowcase Build()
     {
-        var world = RenderWorld.Of(GameEngine.Current);
+        var world = GameEngine.Current.Rendering;
         world.Settings.SkyTop = Rgba.Hex("#3D6FB6");
         world.Settings.SkyHorizon = Rgba.Hex("#A9C3DA");
         world.Settings.FogColor = Rgba.Hex("#A9C3DA");

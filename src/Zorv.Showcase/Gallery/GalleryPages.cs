@@ -74,7 +74,7 @@ public static class GalleryPages
     /// <summary>A file-name-safe form of a path or name.</summary>
     public static string Slug(string text)
     {
-        var chars = text.ToCharArray();
+        char[] chars = text.ToCharArray();
         for (int i = 0; i < chars.Length; i++)
             if (!char.IsLetterOrDigit(chars[i]) && chars[i] != '-') chars[i] = '_';
         return new string(chars);

@@ -91,7 +91,7 @@ public sealed class GalleryView : Component
                 if (Engine.Resources.Load<Template>(page.Items[0]) is { } template) Frame(template.Instantiate(GameObject), ViewDirection);
                 break;
             case GalleryPageKind.WeaponSkin:
-                var parts = page.Items[0].Split('|');
+                string[] parts = page.Items[0].Split('|');
                 var model = new GameObject("WeaponSkin", GameObject);
                 var renderer = model.AddComponent<MeshRenderer>();
                 renderer.Mesh = _weaponModel(parts[0], int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));

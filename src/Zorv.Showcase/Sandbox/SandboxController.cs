@@ -49,7 +49,7 @@ internal sealed class SandboxController : Component
             if (InFirstPerson)
             {
                 var ray = _camera.ScreenPointToRay(Input.PointerPosition);
-                bool hits = PhysicsWorld.Of(Engine).Raycast(ray.Origin, ray.Direction, out var hit, 200f, ignoreTriggers: true);
+                bool hits = Engine.Physics.Raycast(ray.Origin, ray.Direction, out var hit, 200f, ignoreTriggers: true);
                 _firstPerson.Fire(ray.GetPoint(hits ? hit.Distance : 80f));
                 SandboxSounds.Shot();
             }
@@ -77,7 +77,7 @@ internal sealed class SandboxController : Component
     public void Click(Vector2 screen)
     {
         var ray = _camera.ScreenPointToRay(screen);
-        if (!PhysicsWorld.Of(Engine).Raycast(ray.Origin, ray.Direction, out var hit, 200f, ignoreTriggers: true)) return;
+        if (!Engine.Physics.Raycast(ray.Origin, ray.Direction, out var hit, 200f, ignoreTriggers: true)) return;
         var walker = hit.Collider.GetComponentInParent<SandboxWalker>();
         if (walker is not null)
         {
@@ -111,7 +111,7 @@ internal sealed class SandboxController : Component
         Blasts++;
         foreach (var walker in _walkers)
             if (Vector3.Distance(walker.GameObject.Position, center) < BlastRadius && !walker.IsDown) walker.Knock(Vector3.Zero, center);
-        var physics = PhysicsWorld.Of(Engine);
+        var physics = Engine.Physics;
         physics.OverlapSphere(center, BlastRadius, _overlaps, ignoreTriggers: true);
         _thrown.Clear();
         foreach (var collider in _overlaps)

@@ -49,7 +49,7 @@ internal sealed class SandboxIcon : Component, IRenderPass
     {
         if (!_drawn)
         {
-            _drawn = RenderWorld.Of(Engine).RenderNow(_camera, context);
+            _drawn = Engine.Rendering.RenderNow(_camera, context);
             _camera.Enabled = false;
         }
         var target = _camera.TargetTexture!;

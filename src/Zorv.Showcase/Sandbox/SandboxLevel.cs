@@ -133,8 +133,8 @@ internal static class SandboxLevel
         var b = new MeshBuilder().Box(Vector3.Zero, new Vector3(0.96f), SandboxPalette.Crate);
         // Frame battens on each edge, standing a little proud of the planks.
         const float e = 0.49f, w = 0.1f, l = 1f;
-        foreach (var sx in (ReadOnlySpan<float>)[-1f, 1f])
-            foreach (var sy in (ReadOnlySpan<float>)[-1f, 1f])
+        foreach (float sx in (ReadOnlySpan<float>)[-1f, 1f])
+            foreach (float sy in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 b.Box(new Vector3(sx * (e - w / 2), sy * (e - w / 2), 0f), new Vector3(w, w, l), SandboxPalette.CrateFrame);
                 // The cross battens stop just short of the long ones, so no two faces share a plane.

@@ -21,7 +21,7 @@ public static class SandboxScene
     /// <summary>Builds the yard; answers its controller.</summary>
     internal static SandboxController Build(int humanoids, int ragdolled)
     {
-        var world = RenderWorld.Of(GameEngine.Current);
+        var world = GameEngine.Current.Rendering;
         var bake = SandboxLevel.Build(world.Settings);
 
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera", Position = new Vector3(0f, 8f, -8f) };

@@ -57,7 +57,7 @@ public static class UiGalleryScene
         rect.SizeDelta = new Vector2(0f, 140f);
         rect.AnchoredPosition = Vector2.Zero;
         var icons = new[] { CurrencyIcon.Coin, CurrencyIcon.Diamond, CurrencyIcon.Card };
-        var amounts = new[] { "12.5K", "340", "1.02M" };
+        string[] amounts = new[] { "12.5K", "340", "1.02M" };
         for (int i = 0; i < icons.Length; i++)
         {
             var chip = StyleKit.CurrencyChip(bar.GameObject, "Chip" + icons[i], icons[i], amounts[i]);

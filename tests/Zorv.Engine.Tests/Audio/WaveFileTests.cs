@@ -8,7 +8,7 @@ public sealed class WaveFileTests
     public void A_clip_is_written_as_a_pcm_wave_file_that_reads_back_the_same()
     {
         var clip = new AudioClip("stereo", [1, -2, 300, -32768, 32767, 0], channels: 2, sampleRate: 22050);
-        var bytes = new byte[WaveFile.SizeOf(clip)];
+        byte[] bytes = new byte[WaveFile.SizeOf(clip)];
         WaveFile.Write(clip, bytes);
         var b = bytes.AsSpan();
 

@@ -31,7 +31,7 @@ public sealed class RandomSourceTests
     public void Every_value_of_a_small_range_comes_up()
     {
         var random = new RandomSource(7);
-        var seen = new int[4];
+        int[] seen = new int[4];
         for (int i = 0; i < 4000; i++) seen[random.Range(0, 4)]++;
         Assert.All(seen, count => Assert.InRange(count, 850, 1150));
     }

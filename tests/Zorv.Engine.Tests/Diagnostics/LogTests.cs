@@ -1,5 +1,6 @@
 namespace Zorv.Engine.Tests.Diagnostics;
 
+[Collection(ProcessWideCollection.Name)]
 public sealed class LogTests : IDisposable
 {
     readonly TextWriter _stderr = Console.Error;
@@ -22,7 +23,7 @@ public sealed class LogTests : IDisposable
         Log.Info("one more");
 
         Assert.Equal(4, Log.DroppedLines);
-        var said = _said.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        string[] said = _said.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(said);
         Assert.StartsWith($"zorv-strike: the log {path} cannot be written", said[0]);
     }
@@ -30,14 +31,14 @@ public sealed class LogTests : IDisposable
     [Fact]
     public void A_writable_log_keeps_every_line()
     {
-        var folder = Directory.CreateTempSubdirectory("zorv-log-").FullName;
+        string folder = Directory.CreateTempSubdirectory("zorv-log-").FullName;
         try
         {
             Log.OpenFile(folder);
             Log.Info("first");
             Log.Warning("second");
             Log.Close();
-            var lines = File.ReadAllLines(System.IO.Path.Combine(folder, Log.FileName));
+            string[] lines = File.ReadAllLines(System.IO.Path.Combine(folder, Log.FileName));
             Assert.Collection(lines, l => Assert.EndsWith("INFO  first", l), l => Assert.EndsWith("WARN  second", l));
             Assert.Empty(_said.ToString());
         }

@@ -10,12 +10,12 @@ public sealed class CodeWarmerTests
     {
         CodeWarmer.WarmOnce(typeof(CodeWarmerTests).Assembly);
         // Neither a type's own static constructor nor that of a type its code calls may run.
-        Assert.False(Ran);
+        Assert.False(_ran);
         Assert.Equal(1, CallsTheOther.Call());
-        Assert.True(Ran);
+        Assert.True(_ran);
     }
 
-    static volatile bool Ran;
+    static volatile bool _ran;
 
     static class HasStaticConstructor
     {
@@ -23,7 +23,7 @@ public sealed class CodeWarmerTests
 
         static HasStaticConstructor()
         {
-            Ran = true;
+            _ran = true;
             One = 1;
         }
 
@@ -44,7 +44,7 @@ public sealed class CodeWarmerTests
 
         static int Mark()
         {
-            Ran = true;
+            _ran = true;
             return 1;
         }
 

@@ -9,7 +9,7 @@ public sealed class HeadlessHostTests : EngineFixture
     {
         Engine.Scenes.Register(EngineCheckScene.Create());
         Engine.Scenes.LoadScene(EngineCheckScene.Name);
-        var stats = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"zorv-stats-{Guid.NewGuid():N}.json");
+        string stats = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"zorv-stats-{Guid.NewGuid():N}.json");
         try
         {
             int code = new HeadlessHost().Run(Engine, new HostOptions { Frames = 300, StatsPath = stats });
@@ -44,7 +44,7 @@ public sealed class HeadlessHostTests : EngineFixture
         Engine.Input.SetPointer(new Vector2(12, 34), held: true);
         Engine.Time.Speed = 0.5f;
         Frames(60);
-        var text = view.Describe();
+        string text = view.Describe();
         Assert.Contains("frame 60", text);
         Assert.Contains("game time 0.50 s", text);
         Assert.Contains("real time 1.00 s", text);

@@ -50,7 +50,7 @@ public class ParkingTests
         PhysicsFixture.Floor();
         var shot = Shot(new Vector3(0, 2, 0), bodyFirst);
         var go = shot.GameObject;
-        var physics = PhysicsWorld.Current;
+        var physics = engine.Physics;
         int libraryBodies = physics.Jitter.RigidBodies.Count;
 
         void Cycle(int i)
@@ -84,7 +84,7 @@ public class ParkingTests
         var zone = PhysicsFixture.Box("Zone", new Vector3(0, 2, 0), new Vector3(2, 2, 2), trigger: true).AddComponent<TriggerLog>();
         var shot = Shot(new Vector3(0, 2, 0));
         var log = shot.GameObject.AddComponent<CollisionLog>();
-        var physics = PhysicsWorld.Current;
+        var physics = engine.Physics;
         engine.StepFrames(2);
         Assert.Equal((1, 1), (zone.Of("Shot"), zone.Of("Sense")));
 
@@ -120,7 +120,7 @@ public class ParkingTests
         var shot = Shot(new Vector3(0, 2, 0));
         shot.UseGravity = false;
         var sense = shot.GameObject.Find("Sense")!;
-        var physics = PhysicsWorld.Current;
+        var physics = engine.Physics;
         engine.StepFrames(2);
 
         shot.GameObject.SetActive(false);
@@ -171,7 +171,7 @@ public class ParkingTests
     {
         using var engine = PhysicsFixture.NewEngine();
         var wall = PhysicsFixture.Box("Wall", new Vector3(0, 1, 5), new Vector3(2, 2, 0.2f)).GetComponent<BoxCollider>()!;
-        var physics = PhysicsWorld.Current;
+        var physics = engine.Physics;
         var ray = (Origin: new Vector3(0, 1, 0), Direction: Vector3.UnitZ);
         Assert.True(physics.Raycast(ray.Origin, ray.Direction, out _));
 
@@ -195,7 +195,7 @@ public class ParkingTests
     {
         using var engine = PhysicsFixture.NewEngine();
         PhysicsFixture.Floor();
-        var physics = PhysicsWorld.Current;
+        var physics = engine.Physics;
         int libraryBodies = physics.Jitter.RigidBodies.Count;
         var shot = Shot(new Vector3(0, 2, 0));
         var wall = PhysicsFixture.Box("Wall", new Vector3(0, 1, 5), new Vector3(2, 2, 0.2f));

@@ -37,7 +37,7 @@ public class PhysicsBudgetTests(ITestOutputHelper output)
 
         protected override void Update()
         {
-            var physics = PhysicsWorld.Of(Engine);
+            var physics = Engine.Physics;
             for (int i = 0; i < 8; i++)
             {
                 var direction = new Vector3(MathF.Sin(i + Time.Time), -0.1f, MathF.Cos(i + Time.Time));
@@ -81,7 +81,7 @@ public class PhysicsBudgetTests(ITestOutputHelper output)
             characters[i].Ragdoll.Bodies[5].AddImpulse(new Vector3(0, 40, 60));
         }
 
-        var physics = PhysicsWorld.Current;
+        var physics = engine.Physics;
         engine.StepFrames(2400);
         int steps = physics.StepCount;
         double ms = physics.TotalStepMilliseconds;
@@ -110,14 +110,14 @@ public class PhysicsBudgetTests(ITestOutputHelper output)
         PhysicsFixture.Floor();
         PhysicsFixture.Crate("Crate", new Vector3(0, 2, 0));
         engine.StepSeconds(5f);
-        var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"zorv-physics-stats-{Environment.ProcessId}.json");
+        string path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"zorv-physics-stats-{Environment.ProcessId}.json");
 
         new FrameStats().WriteJson(path, engine);
 
         using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
         File.Delete(path);
         var physics = json.RootElement.GetProperty("physics");
-        Assert.Equal(PhysicsWorld.Current.StepCount, physics.GetProperty("steps").GetInt32());
+        Assert.Equal(engine.Physics.StepCount, physics.GetProperty("steps").GetInt32());
         Assert.Equal(1, physics.GetProperty("mostRigidbodies").GetInt32());
         var stepMs = physics.GetProperty("stepMs");
         Assert.InRange(stepMs.GetProperty("p50").GetDouble(), 0.0, stepMs.GetProperty("max").GetDouble());

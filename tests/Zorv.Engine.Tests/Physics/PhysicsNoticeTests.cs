@@ -78,7 +78,7 @@ public class PhysicsNoticeTests
         PhysicsFixture.Floor();
         var zone = PhysicsFixture.Box("Zone", new Vector3(0, 0, 0), new Vector3(3, 3, 3), trigger: true);
         var log = zone.AddComponent<TriggerLog>();
-        PhysicsWorld.Current.Layers.IgnoreLayerCollision(0, 12);
+        engine.Physics.Layers.IgnoreLayerCollision(0, 12);
         var ghost = PhysicsFixture.Crate("Ghost", new Vector3(0, 0.5f, 0), kinematic: true);
         ghost.GameObject.Layer = 12;
         var sleeper = PhysicsFixture.Crate("Sleeper", new Vector3(5, 0.5f, 0), kinematic: true);
@@ -117,7 +117,7 @@ public class PhysicsNoticeTests
         using var engine = PhysicsFixture.NewEngine();
         var floor = PhysicsFixture.Floor();
         floor.Layer = 4;
-        PhysicsWorld.Current.Layers.IgnoreLayerCollision(4, 6);
+        engine.Physics.Layers.IgnoreLayerCollision(4, 6);
         var ghost = PhysicsFixture.Crate("Ghost", new Vector3(0, 1, 0));
         ghost.GameObject.Layer = 6;
         var solid = PhysicsFixture.Crate("Solid", new Vector3(3, 1, 0));

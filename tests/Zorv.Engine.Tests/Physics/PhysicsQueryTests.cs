@@ -18,7 +18,7 @@ public class PhysicsQueryTests
         PhysicsFixture.Box("Trigger", new Vector3(0, 0, 3), new Vector3(2, 2, 0.2f), layer: 9, trigger: true);
         PhysicsFixture.Box("Wall", new Vector3(0, 0, 6), new Vector3(2, 2, 0.2f), layer: 8);
         PhysicsFixture.Box("Back", new Vector3(0, 0, 9), new Vector3(2, 2, 0.2f), layer: 10);
-        var physics = PhysicsWorld.Current;
+        var physics = engine.Physics;
 
         bool hit = physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var result, 100f, mask, ignoreTriggers);
 
@@ -34,7 +34,7 @@ public class PhysicsQueryTests
     {
         using var engine = PhysicsFixture.NewEngine();
         PhysicsFixture.Box("Wall", new Vector3(5, 0, 0), new Vector3(1, 4, 4));
-        var physics = PhysicsWorld.Current;
+        var physics = engine.Physics;
 
         Assert.True(physics.Raycast(new Vector3(0, 1, 0), new Vector3(2, 0, 0), out var hit));
         Assert.Equal(4.5f, hit.Distance, 3);
@@ -54,7 +54,7 @@ public class PhysicsQueryTests
         PhysicsFixture.Box("Shooter", Vector3.Zero, new Vector3(1));
         PhysicsFixture.Box("Far", new Vector3(0, 0, 8), new Vector3(1));
         PhysicsFixture.Box("Near", new Vector3(0, 0, 4), new Vector3(1));
-        var physics = PhysicsWorld.Current;
+        var physics = engine.Physics;
 
         Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
         Assert.Equal("Near", hit.GameObject.Name);
@@ -69,7 +69,7 @@ public class PhysicsQueryTests
     {
         using var engine = PhysicsFixture.NewEngine();
         var wall = PhysicsFixture.Box("Wall", new Vector3(0, 0, 5), new Vector3(2, 2, 1));
-        var physics = PhysicsWorld.Current;
+        var physics = engine.Physics;
 
         wall.Position = new Vector3(10, 0, 5);
 
@@ -83,7 +83,7 @@ public class PhysicsQueryTests
     {
         using var engine = PhysicsFixture.NewEngine();
         var wall = PhysicsFixture.Box("Wall", new Vector3(0, 0, 5), new Vector3(2, 2, 1));
-        var physics = PhysicsWorld.Current;
+        var physics = engine.Physics;
 
         wall.GetComponent<BoxCollider>()!.Enabled = false;
         Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _));
@@ -108,7 +108,7 @@ public class PhysicsQueryTests
         ball.AddComponent<SphereCollider>().Radius = 0.25f;
         // A box whose corner region is inside the overlap box but outside the sphere: broad phase alone would count it.
         PhysicsFixture.Box("Corner", new Vector3(-0.9f, 0.9f, 0.9f), new Vector3(0.3f));
-        var physics = PhysicsWorld.Current;
+        var physics = engine.Physics;
         var found = new List<Collider>();
 
         physics.OverlapSphere(Vector3.Zero, 1f, found);
@@ -123,7 +123,7 @@ public class PhysicsQueryTests
         PhysicsFixture.Box("Enemy", new Vector3(1, 0, 0), new Vector3(0.5f), layer: 9);
         PhysicsFixture.Box("Sensor", new Vector3(-1, 0, 0), new Vector3(0.5f), layer: 9, trigger: true);
         PhysicsFixture.Box("Prop", new Vector3(0, 1, 0), new Vector3(0.5f), layer: 3);
-        var physics = PhysicsWorld.Current;
+        var physics = engine.Physics;
         var found = new List<Collider>();
 
         physics.OverlapSphere(Vector3.Zero, 2f, found, 1 << 9, ignoreTriggers: true);
@@ -147,7 +147,7 @@ public class PhysicsQueryTests
         capsule.Radius = 0.25f;
         capsule.Height = 2f;
 
-        Assert.Equal(hits, PhysicsWorld.Current.Raycast(new Vector3(x, 5, z), -Vector3.UnitY, out _));
+        Assert.Equal(hits, engine.Physics.Raycast(new Vector3(x, 5, z), -Vector3.UnitY, out _));
     }
 
     [Fact]
@@ -162,7 +162,7 @@ public class PhysicsQueryTests
 
         Assert.Null(crate.GameObject.GetComponent<BoxCollider>()!.AttachedRigidbody);
         Assert.Equal(5f, crate.GameObject.Position.Y);
-        Assert.True(PhysicsWorld.Current.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit));
+        Assert.True(engine.Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit));
         Assert.Equal(5.25f, hit.Point.Y, 3);
     }
 }

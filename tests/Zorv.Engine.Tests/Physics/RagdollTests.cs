@@ -21,7 +21,7 @@ public class RagdollTests
         // Standing on its own, the character does not fall or drift.
         Assert.Equal(1f, character.Bones.Hips.Position.Y, 3);
         // The head collider answers a ray at head height.
-        Assert.True(PhysicsWorld.Current.Raycast(new Vector3(0, 1.7f, -3), Vector3.UnitZ, out var hit));
+        Assert.True(engine.Physics.Raycast(new Vector3(0, 1.7f, -3), Vector3.UnitZ, out var hit));
         Assert.Equal("Bip001 Head", hit.Collider.Name);
     }
 
@@ -37,11 +37,11 @@ public class RagdollTests
 
         // Shot from the front at 70 % of the way from shoulder to elbow, the upper arm is hit.
         var point = Vector3.Lerp(shoulder, elbow, 0.7f);
-        Assert.True(PhysicsWorld.Current.Raycast(point - Vector3.UnitZ * 3f, Vector3.UnitZ, out var hit));
+        Assert.True(engine.Physics.Raycast(point - Vector3.UnitZ * 3f, Vector3.UnitZ, out var hit));
         Assert.Equal("UpperArmL", hit.Collider.Name);
         // Beside the bone, a hand's width off the line, nothing of the arm is there.
         var beside = point + Vector3.Normalize(Vector3.Cross(elbow - shoulder, Vector3.UnitZ)) * 0.12f;
-        Assert.False(PhysicsWorld.Current.Raycast(beside - Vector3.UnitZ * 3f, Vector3.UnitZ, out var miss) && miss.Collider.Name.Contains("Arm"),
+        Assert.False(engine.Physics.Raycast(beside - Vector3.UnitZ * 3f, Vector3.UnitZ, out var miss) && miss.Collider.Name.Contains("Arm"),
             "a capsule reaches off its bone");
     }
 

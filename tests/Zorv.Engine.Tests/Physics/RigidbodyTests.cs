@@ -107,7 +107,7 @@ public class RigidbodyTests
     public void Impulses_move_and_spin_only_dynamic_bodies()
     {
         using var engine = PhysicsFixture.NewEngine();
-        PhysicsWorld.Current.Gravity = Vector3.Zero;
+        engine.Physics.Gravity = Vector3.Zero;
         var crate = PhysicsFixture.Crate("Crate", Vector3.Zero);
         var still = PhysicsFixture.Crate("Still", new Vector3(5, 0, 0), kinematic: true);
 
@@ -136,7 +136,7 @@ public class RigidbodyTests
     public void Explosion_pushes_away_fading_with_distance_and_lifting_with_the_modifier(float distance, float radius, float upwards, float share, bool lifts)
     {
         using var engine = PhysicsFixture.NewEngine();
-        PhysicsWorld.Current.Gravity = Vector3.Zero;
+        engine.Physics.Gravity = Vector3.Zero;
         // A small ball so its nearest point is close to its centre.
         var obj = new GameObject("Ball") { Position = new Vector3(distance, 0, 0) };
         obj.AddComponent<SphereCollider>().Radius = 0.01f;

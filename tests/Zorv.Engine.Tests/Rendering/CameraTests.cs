@@ -97,7 +97,7 @@ public class CameraTests
         icon.Depth = -5f;
         icon.TargetTexture = new RenderTarget(128, 64);
 
-        var renderWorld = RenderWorld.Of(engine);
+        var renderWorld = engine.Rendering;
         renderWorld.SortCamerasByDepth();
         Assert.Equal([icon, world, overlay], renderWorld.Cameras);
         Assert.Equal(2f, icon.Aspect);

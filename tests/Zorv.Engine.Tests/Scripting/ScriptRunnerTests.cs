@@ -3,6 +3,7 @@ using Zorv.Engine.Scripting;
 
 namespace Zorv.Engine.Tests.Scripting;
 
+[Collection(ProcessWideCollection.Name)]
 public sealed class ScriptRunnerTests : EngineFixture
 {
     public ScriptRunnerTests()
@@ -58,14 +59,14 @@ public sealed class ScriptRunnerTests : EngineFixture
     [InlineData(0, "frames 30")]
     public void A_frame_limit_that_cuts_a_script_short_fails_it_and_names_the_waiting_line(int exitCode, params string[] lines)
     {
-        var logFolder = Directory.CreateTempSubdirectory("zorv-script-log-").FullName;
+        string logFolder = Directory.CreateTempSubdirectory("zorv-script-log-").FullName;
         Log.OpenFile(logFolder);
         try
         {
             int code = new HeadlessHost().Run(Engine, new HostOptions { Frames = 30, Script = ScriptRunner.Parse(lines, Engine) });
             Log.Close();
             Assert.Equal(exitCode, code);
-            var log = File.ReadAllText(System.IO.Path.Combine(logFolder, Log.FileName));
+            string log = File.ReadAllText(System.IO.Path.Combine(logFolder, Log.FileName));
             if (exitCode == 0) Assert.DoesNotContain("script line", log);
             else Assert.Contains($"script line 2 ({lines[1]}): --frames 30 ended the run before this line was done", log);
         }

@@ -67,7 +67,7 @@ public sealed class BlockedSave : IDisposable
     public string Snapshot()
     {
         var entries = new List<string>();
-        foreach (var entry in Directory.EnumerateFileSystemEntries(FolderPath).Order(StringComparer.Ordinal))
+        foreach (string? entry in Directory.EnumerateFileSystemEntries(FolderPath).Order(StringComparer.Ordinal))
         {
             if (entry.EndsWith(".filler", StringComparison.Ordinal) || entry.EndsWith("-shm", StringComparison.Ordinal)) continue;
             if (entry.EndsWith("-wal", StringComparison.Ordinal) && new FileInfo(entry).Length == 0) continue;
@@ -82,7 +82,7 @@ public sealed class BlockedSave : IDisposable
         _locker?.Dispose();
         _locker = null;
         if (_mounted) Run("mount", "-o", "remount,rw", FolderPath);
-        foreach (var filler in Directory.EnumerateFiles(FolderPath, "*.filler")) File.Delete(filler);
+        foreach (string filler in Directory.EnumerateFiles(FolderPath, "*.filler")) File.Delete(filler);
         if (File.Exists(Path) && !OperatingSystem.IsWindows()) File.SetUnixFileMode(Path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }
 
@@ -100,7 +100,7 @@ public sealed class BlockedSave : IDisposable
     {
         // Unbuffered, so the write that finds the disk full is the one that fails, not a later flush.
         using var filler = new FileStream(System.IO.Path.Combine(FolderPath, "disk.filler"), FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        var block = new byte[4096];
+        byte[] block = new byte[4096];
         try
         {
             while (true) filler.Write(block);

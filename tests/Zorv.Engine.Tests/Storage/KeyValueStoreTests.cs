@@ -80,45 +80,11 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("garbage")]
-    [InlineData("other shape")]
-    [InlineData("damaged page")]
-    public void A_damaged_file_is_moved_aside_and_the_game_starts_empty(string damage)
-    {
-        var path = _folder.File(SqliteKeyValueStore.FileName);
-        if (damage == "garbage") File.WriteAllBytes(path, [.. "this is not a database, just some bytes of a broken save"u8, .. new byte[4096]]);
-        else if (damage == "other shape") Sql(path, "CREATE TABLE prefs(name TEXT)");
-        else
-        {
-            using (var full = new SqliteKeyValueStore(path))
-                full.Batch(() => { for (int i = 0; i < 2000; i++) full.SetString($"TaskModelProgress{i}", new string('x', 40)); });
-            // Scribble over a page in the middle of the table: the header still says "database", its contents do not.
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Write);
-            file.Position = file.Length / 2;
-            file.Write(Enumerable.Range(0, 4096).Select(i => (byte)(i * 37)).ToArray());
-        }
-
-        var logFolder = _folder.File("log");
-        Log.OpenFile(logFolder);
-        using var store = new SqliteKeyValueStore(path);
-        Log.Close();
-
-        var logged = File.ReadAllLines(System.IO.Path.Combine(logFolder, Log.FileName));
-        Assert.Single(logged, line => line.Contains("could not be read", StringComparison.Ordinal) && line.Contains(store.MovedAsidePath!, StringComparison.Ordinal));
-        Assert.NotNull(store.MovedAsidePath);
-        Assert.StartsWith(path + ".corrupt-", store.MovedAsidePath);
-        Assert.True(File.Exists(store.MovedAsidePath));
-        Assert.False(store.HasKey("anything"));
-        store.SetInt("fresh", 1);
-        Assert.Equal(1, store.GetInt("fresh", 0));
-    }
-
-    [Theory]
     [MemberData(nameof(BlockedSave.Conditions), MemberType = typeof(BlockedSave))]
     public void A_healthy_save_that_cannot_be_used_now_stops_the_game_and_is_left_as_it_is(string condition)
     {
         using var save = new BlockedSave(condition);
-        var before = save.Snapshot();
+        string before = save.Snapshot();
 
         var stop = Assert.Throws<StoreUnavailableException>(() => new SqliteKeyValueStore(save.Path, TimeSpan.FromMilliseconds(200)));
 
@@ -132,45 +98,7 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(BlockedSave.Value, store.GetString(BlockedSave.Key, ""));
     }
 
-    [Theory]
-    [InlineData("int", "'many'", 7)]
-    [InlineData("int", "3000000000", 7)]
-    [InlineData("int", "2.5", 7)]
-    [InlineData("int", "x'00ff'", 7)]
-    [InlineData("int", "'42'", 42)]
-    [InlineData("float", "'fast'", 7)]
-    [InlineData("float", "3", 3)]
-    [InlineData("float", "'0.5'", 0.5)]
-    [InlineData("text", "x'00ff'", 7)]
-    [InlineData("text", "12", 12)]
-    public void A_hand_edited_value_that_does_not_parse_reads_as_the_default_and_is_logged(string kind, string sqlValue, double expected)
-    {
-        var path = _folder.File(SqliteKeyValueStore.FileName);
-        new SqliteKeyValueStore(path).Dispose();
-        var storedKind = kind switch { "int" => StoredKind.Int, "float" => StoredKind.Float, _ => StoredKind.Text };
-        Sql(path, $"INSERT INTO prefs(key, kind, value) VALUES('PlayerModelWeaponCard', {(int)storedKind}, {sqlValue})");
-
-        var logFolder = _folder.File("log");
-        Log.OpenFile(logFolder);
-        double read;
-        using (var store = new SqliteKeyValueStore(path))
-        {
-            read = kind switch
-            {
-                "int" => store.GetInt("PlayerModelWeaponCard", 7),
-                "float" => store.GetFloat("PlayerModelWeaponCard", 7f),
-                _ => double.Parse(store.GetString("PlayerModelWeaponCard", "7"), System.Globalization.CultureInfo.InvariantCulture),
-            };
-        }
-        Log.Close();
-
-        Assert.Equal(expected, read);
-        var logged = File.ReadAllLines(System.IO.Path.Combine(logFolder, Log.FileName));
-        if (expected == 7) Assert.Single(logged, line => line.Contains("'PlayerModelWeaponCard'", StringComparison.Ordinal));
-        else Assert.Empty(logged);
-    }
-
-    static void Sql(string path, string sql)
+    internal static void Sql(string path, string sql)
     {
         using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
         connection.Open();
@@ -194,16 +122,16 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public async System.Threading.Tasks.Task A_process_killed_right_after_a_set_keeps_the_value()
     {
-        var path = _folder.File(SqliteKeyValueStore.FileName);
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        string path = _folder.File(SqliteKeyValueStore.FileName);
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in (string[])[typeof(StoreChildProgram).Assembly.Location, StoreChildProgram.Command, path, "PlayerModelWeaponCard", "4321"])
+        foreach (string arg in (string[])[typeof(StoreChildProgram).Assembly.Location, StoreChildProgram.Command, path, "PlayerModelWeaponCard", "4321"])
             start.ArgumentList.Add(arg);
 
         using var child = Process.Start(start)!;
         try
         {
-            var said = await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            string? said = await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
             Assert.Equal("set", said);
         }
         finally

@@ -2,6 +2,7 @@ using Zorv.Engine.Text;
 
 namespace Zorv.Engine.Tests.Text;
 
+[Collection(ProcessWideCollection.Name)]
 public sealed class TextLayoutTests
 {
     static TextLayout Lay(string text, float wrapWidth, TextAlignment alignment = TextAlignment.UpperLeft, float box = 400f)

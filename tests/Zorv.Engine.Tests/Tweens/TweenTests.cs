@@ -130,7 +130,7 @@ public sealed class TweenTests : EngineFixture
         Assert.False(completed);
         Assert.False(other.IsActive);
         Assert.Equal(50f, killed.LocalPosition.X, 1);
-        Assert.Equal(0, TweenManager.For(Engine).ActiveCount);
+        Assert.Equal(0, Engine.Tweens.ActiveCount);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Zorv.Engine.UI;
 
 namespace Zorv.Engine.Tests.UI;
 
+[Collection(ProcessWideCollection.Name)]
 public sealed class LabelTests : UiFixture
 {
     Label Box(string text, float width, float height, float size = 40f)
@@ -61,7 +62,7 @@ public sealed class LabelTests : UiFixture
     public void A_counter_that_changes_every_frame_allocates_nothing()
     {
         var label = Box("0", 400f, 100f);
-        var digits = new char[8];
+        char[] digits = new char[8];
         void Show(int value)
         {
             value.TryFormat(digits, out int written, default, System.Globalization.CultureInfo.InvariantCulture);

@@ -75,7 +75,7 @@ public sealed class PointerEventTests : UiFixture
     {
         int clicks = 0;
         var button = CountingButton(Root, "Button", () => clicks++);
-        var ui = UiSystem.For(Engine);
+        var ui = Engine.Ui;
         var center = CenterOf(button.RectTransform());
 
         ui.InputEnabled = false;

@@ -18,10 +18,10 @@ public sealed class LayerOrderTests
     /// <summary>The layer's position, or Layers.Length for the root namespace; -1 for a folder the order does not know.</summary>
     static int Rank(Type type)
     {
-        var ns = type.Namespace ?? "";
+        string ns = type.Namespace ?? "";
         if (ns == Root) return Layers.Length;
         if (!ns.StartsWith(Root + ".", StringComparison.Ordinal)) return -1;
-        var first = ns[(Root.Length + 1)..].Split('.')[0];
+        string first = ns[(Root.Length + 1)..].Split('.')[0];
         return Array.FindIndex(Layers, layer => Array.IndexOf(layer, first) >= 0);
     }
 

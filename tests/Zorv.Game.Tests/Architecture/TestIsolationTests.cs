@@ -63,7 +63,7 @@ public sealed class TestIsolationTests
         var found = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var type in typeof(TestIsolationTests).Assembly.GetTypes())
             if (IsTestClass(type) && !InGameStateCollection(type) && type != typeof(TestIsolationTests))
-                foreach (var use in SharedUses(type)) found.Add(use);
+                foreach (string use in SharedUses(type)) found.Add(use);
         Assert.True(found.Count == 0, "Put these in the game-state collection:\n" + string.Join("\n", found));
     }
 }

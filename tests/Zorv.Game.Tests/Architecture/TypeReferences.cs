@@ -57,7 +57,7 @@ public static class TypeReferences
         var body = method.GetMethodBody();
         if (body is null) return;
         foreach (var local in body.LocalVariables) Add(local.LocalType, used);
-        var il = body.GetILAsByteArray();
+        byte[]? il = body.GetILAsByteArray();
         if (il is null) return;
         var typeArgs = method.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
         var methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;

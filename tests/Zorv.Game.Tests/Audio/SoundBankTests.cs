@@ -32,19 +32,19 @@ public sealed class SoundBankTests(SynthesisedBank bank) : IClassFixture<Synthes
     public static TheoryData<string, float, float> FixedNames()
     {
         var names = new TheoryData<string, float, float>();
-        foreach (var name in (string[])["UiClick", "Equip", "WeaponUpLevel", "SpawnCoin", "Boli", "Hit_HuDun", "Bullet", "Shell", "ShotHead"])
+        foreach (string name in (string[])["UiClick", "Equip", "WeaponUpLevel", "SpawnCoin", "Boli", "Hit_HuDun", "Bullet", "Shell", "ShotHead"])
             names.Add(name, 0.05f, 1.5f);
         // The raise-quality start plays while its 2.5 s animation runs, so it must not outlast it.
         names.Add("UpQuality_Start", 1.5f, 2.5f);
-        foreach (var name in (string[])["UpQuality", "PassLevel", "Fail", "PlayerDie", "Revive", "Boom"])
+        foreach (string name in (string[])["UpQuality", "PassLevel", "Fail", "PlayerDie", "Revive", "Boom"])
             names.Add(name, 0.8f, 3f);
         for (int i = 0; i < 9; i++) names.Add("Male Pain 2" + i, 0.25f, 1f);
         for (int i = 0; i < 3; i++) names.Add("bgm" + i, 40f, 90f);
-        foreach (var name in (string[])[SoundNames.PistolFire, SoundNames.RifleFire, SoundNames.ShotgunFire, SoundNames.SniperFire,
+        foreach (string name in (string[])[SoundNames.PistolFire, SoundNames.RifleFire, SoundNames.ShotgunFire, SoundNames.SniperFire,
                      SoundNames.GatlingFire, SoundNames.LaserFire, SoundNames.SwordSlash, SoundNames.BowShoot, SoundNames.ShellInsert,
                      SoundNames.GrenadeThrow, SoundNames.CoinArrive, SoundNames.DiamondArrive])
             names.Add(name, 0.1f, 1.2f);
-        foreach (var name in (string[])[SoundNames.RocketFire, SoundNames.Reload, SoundNames.ShotgunReload, SoundNames.BowDraw, SoundNames.DoorOpen])
+        foreach (string name in (string[])[SoundNames.RocketFire, SoundNames.Reload, SoundNames.ShotgunReload, SoundNames.BowDraw, SoundNames.DoorOpen])
             names.Add(name, 0.3f, 2f);
         return names;
     }
@@ -88,7 +88,7 @@ public sealed class SoundBankTests(SynthesisedBank bank) : IClassFixture<Synthes
     [InlineData("bgm2")]
     public void Music_loops_without_a_seam(string name)
     {
-        var samples = bank.Clips[name].Samples;
+        short[] samples = bank.Clips[name].Samples;
         for (int channel = 0; channel < 2; channel++)
         {
             // The jump from the last frame back to the first is no bigger than the music's usual steps.
@@ -113,7 +113,7 @@ public sealed class SoundBankTests(SynthesisedBank bank) : IClassFixture<Synthes
     [InlineData("SwordSlash", 3000, 20000)]
     public void Rumbles_are_dark_and_metal_glass_and_air_are_bright(string name, int fewestCrossings, int mostCrossings)
     {
-        var samples = bank.Clips[name].Samples;
+        short[] samples = bank.Clips[name].Samples;
         int crossings = 0;
         for (int i = 1; i < samples.Length; i++)
             if (samples[i - 1] < 0 != samples[i] < 0) crossings++;

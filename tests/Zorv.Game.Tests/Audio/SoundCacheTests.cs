@@ -54,9 +54,9 @@ public sealed class SoundCacheTests : IDisposable
     [MemberData(nameof(Damages))]
     public void A_damaged_entry_is_made_again_and_replaced(string damage)
     {
-        var good = Load(Beep()).Samples;
+        short[] good = Load(Beep()).Samples;
         string entry = EntryOf(Beep());
-        var bytes = File.ReadAllBytes(entry);
+        byte[] bytes = File.ReadAllBytes(entry);
         File.WriteAllBytes(entry, damage switch
         {
             "truncated" => bytes[..^10],
@@ -73,7 +73,7 @@ public sealed class SoundCacheTests : IDisposable
 
     static byte[] Flip(byte[] bytes, int at)
     {
-        var copy = (byte[])bytes.Clone();
+        byte[] copy = (byte[])bytes.Clone();
         copy[at] ^= 0x5A;
         return copy;
     }

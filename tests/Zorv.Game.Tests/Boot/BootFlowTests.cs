@@ -47,7 +47,7 @@ public sealed class BootFlowTests : IDisposable
         int Run(params string[] lines)
         {
             GameState.Reset(new DesktopDeviceHost());
-            var script = Path.Combine(_saves, "script.txt");
+            string script = Path.Combine(_saves, "script.txt");
             File.WriteAllLines(script, lines);
             return Zorv.Desktop.Program.Main(["--headless", "--save-dir", _saves, "--script", script, "--log-level", "none"]);
         }

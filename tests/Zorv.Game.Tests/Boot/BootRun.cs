@@ -15,13 +15,13 @@ public sealed class BootRun : IDisposable
     {
         Log.ToConsole = false;
         GameState.Reset(device);
-        Engine = new Zorv.Engine.GameEngine(seed: 1, saveDirectory: saveFolder) { RethrowExceptions = true };
+        Engine = new GameEngine(seed: 1, saveDirectory: saveFolder) { RethrowExceptions = true };
         GameSetup.Register(Engine);
         Engine.Scenes.LoadScene(GameSetup.DefaultScene);
         Frames(1);
     }
 
-    public Zorv.Engine.GameEngine Engine { get; }
+    public GameEngine Engine { get; }
     public string Scene => Engine.Scenes.ActiveScene.Name;
     public string? TopScreen => UIMgr.Instance.TopUI is { IsDestroyed: false } top ? top.Name : null;
 

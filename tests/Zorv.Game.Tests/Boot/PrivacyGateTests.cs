@@ -19,7 +19,7 @@ public sealed class PrivacyGateTests : GameFixture
 
     static void Answer(bool accept)
     {
-        var receiver = Zorv.Engine.GameEngine.Current.Scenes.PersistentScene.Find(AndroidUtils.CallbackObjectName)!;
+        var receiver = GameEngine.Current.Scenes.PersistentScene.Find(AndroidUtils.CallbackObjectName)!;
         var callbacks = new List<PrivacyCallback>();
         receiver.GetComponents(callbacks);
         foreach (var callback in callbacks)

@@ -13,10 +13,10 @@ public sealed class DataCheckTests : IDisposable
 
     void Edit(string file, string find, string replace)
     {
-        var path = DataFolder.PathOf(_copy, file);
-        var text = File.ReadAllText(path);
+        string path = DataFolder.PathOf(_copy, file);
+        string text = File.ReadAllText(path);
         Assert.Contains(find, text);
-        var at = text.IndexOf(find, StringComparison.Ordinal);
+        int at = text.IndexOf(find, StringComparison.Ordinal);
         File.WriteAllText(path, text[..at] + replace + text[(at + find.Length)..]);
     }
 
@@ -57,7 +57,7 @@ public sealed class DataCheckTests : IDisposable
     [InlineData("MapData.txt")]
     public async Task A_table_that_is_a_pipe_fails_the_data_check_with_its_name_and_exit_2(string file)
     {
-        var path = DataFolder.PathOf(_copy, file);
+        string path = DataFolder.PathOf(_copy, file);
         File.Delete(path);
         TableTextTests.MakePipe(path);
 

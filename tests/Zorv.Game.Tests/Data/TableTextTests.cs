@@ -76,7 +76,7 @@ public sealed class TableTextTests : IDisposable
     [InlineData("a file over the size cap", "is larger than 4 MiB")]
     public async Task A_table_file_that_cannot_be_read_safely_is_refused_with_its_name(string what, string expected)
     {
-        var path = Path.Combine(_folder, "T.txt");
+        string path = Path.Combine(_folder, "T.txt");
         switch (what)
         {
             case "a folder": Directory.CreateDirectory(path); break;
@@ -89,10 +89,10 @@ public sealed class TableTextTests : IDisposable
         var errors = new List<string>();
 
         // A reader that opens a pipe waits for a writer forever; the test gives up instead of hanging with it.
-        var text = await Task.Run(() => TableText.ReadFile(path, "T.txt", errors)).WaitAsync(TimeSpan.FromSeconds(20));
+        string? text = await Task.Run(() => TableText.ReadFile(path, "T.txt", errors)).WaitAsync(TimeSpan.FromSeconds(20));
 
         Assert.Null(text);
-        var error = Assert.Single(errors);
+        string error = Assert.Single(errors);
         Assert.StartsWith("T.txt: ", error, StringComparison.Ordinal);
         Assert.Contains(expected, error, StringComparison.Ordinal);
         Assert.Contains(path, error, StringComparison.Ordinal);
@@ -101,9 +101,9 @@ public sealed class TableTextTests : IDisposable
     [Fact]
     public void A_table_is_read_through_a_link_and_without_its_byte_order_mark()
     {
-        var target = Path.Combine(_folder, "real.txt");
+        string target = Path.Combine(_folder, "real.txt");
         File.WriteAllText(target, "[0]\nEnglish=Start\n", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
-        var link = Path.Combine(_folder, "T.txt");
+        string link = Path.Combine(_folder, "T.txt");
         File.CreateSymbolicLink(link, target);
         var errors = new List<string>();
 

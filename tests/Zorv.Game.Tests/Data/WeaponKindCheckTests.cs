@@ -13,9 +13,9 @@ public sealed class WeaponKindCheckTests : IDisposable
     public WeaponKindCheckTests()
     {
         Log.ToConsole = false;
-        foreach (var file in Directory.GetFiles(ProgressWorld.ShippedData, "*", SearchOption.AllDirectories))
+        foreach (string file in Directory.GetFiles(ProgressWorld.ShippedData, "*", SearchOption.AllDirectories))
         {
-            var target = Path.Combine(_copy, Path.GetRelativePath(ProgressWorld.ShippedData, file));
+            string target = Path.Combine(_copy, Path.GetRelativePath(ProgressWorld.ShippedData, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
@@ -26,8 +26,8 @@ public sealed class WeaponKindCheckTests : IDisposable
 
     void EditWeapons(string find, string replace)
     {
-        var path = DataFolder.PathOf(_copy, "WeaponData.txt");
-        var text = File.ReadAllText(path);
+        string path = DataFolder.PathOf(_copy, "WeaponData.txt");
+        string text = File.ReadAllText(path);
         Assert.Contains(find, text);
         File.WriteAllText(path, text.Replace(find, replace));
     }
@@ -52,8 +52,8 @@ public sealed class WeaponKindCheckTests : IDisposable
     [Fact]
     public void A_kind_left_without_a_row_is_named_with_the_file_and_column()
     {
-        var path = DataFolder.PathOf(_copy, "WeaponData.txt");
-        var text = File.ReadAllText(path);
+        string path = DataFolder.PathOf(_copy, "WeaponData.txt");
+        string text = File.ReadAllText(path);
         File.WriteAllText(path, text[..text.IndexOf("[111]", StringComparison.Ordinal)]);
         Assert.Equal(["WeaponData.txt, column Kind: no row has the weapon kind 'golden_ak47'; every kind needs one"], GameSetup.CheckData(_copy));
     }

@@ -44,7 +44,7 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void A_script_failure_exits_with_3_and_the_log_names_the_line()
     {
-        var script = Path.Combine(_saveDir, "fail.txt");
+        string script = Path.Combine(_saveDir, "fail.txt");
         Directory.CreateDirectory(_saveDir);
         File.WriteAllLines(script, ["frames 3", "expect-scene Elsewhere 0.1"]);
         Assert.Equal(3, Program.Main(["--headless", "--script", script, "--save-dir", _saveDir]));
@@ -54,7 +54,7 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void An_unknown_script_action_exits_with_2_before_the_game_runs()
     {
-        var script = Path.Combine(_saveDir, "bad.txt");
+        string script = Path.Combine(_saveDir, "bad.txt");
         Directory.CreateDirectory(_saveDir);
         File.WriteAllLines(script, ["frames 3", "teleport home"]);
         Assert.Equal(2, Program.Main(["--headless", "--script", script, "--save-dir", _saveDir]));
@@ -81,14 +81,14 @@ public sealed class CommandLineTests : IDisposable
     {
         if (!OperatingSystem.IsLinux()) return;
         Directory.CreateDirectory(_saveDir);
-        var file = Path.Combine(_saveDir, "plain-file");
+        string file = Path.Combine(_saveDir, "plain-file");
         File.WriteAllText(file, "");
         string Fill(string text) => text.Replace("{file}", file).Replace("{saves}", _saveDir);
 
         string[] args = option == "--save-dir" ? [option, Fill(path), "--frames", "5"] : [option, Fill(path), "--save-dir", _saveDir, "--frames", "5"];
         if (option == "--stats") args = [.. args, "--headless"];
         Assert.Equal(2, Program.Main(args));
-        var line = Assert.Single(ErrorLines);
+        string line = Assert.Single(ErrorLines);
         Assert.StartsWith($"zorv-strike: {option}: {Fill(problem)}", line);
     }
 
@@ -97,9 +97,9 @@ public sealed class CommandLineTests : IDisposable
     {
         if (!OperatingSystem.IsLinux()) return;
         Directory.CreateDirectory(_saveDir);
-        var file = Path.Combine(_saveDir, "plain-file");
+        string file = Path.Combine(_saveDir, "plain-file");
         File.WriteAllText(file, "");
-        var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        string? saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", file);
         try
         {
@@ -139,7 +139,7 @@ public sealed class CommandLineTests : IDisposable
     {
         if (!OperatingSystem.IsLinux()) return;
         Directory.CreateDirectory(_saveDir);
-        var log = Path.Combine(_saveDir, Log.FileName);
+        string log = Path.Combine(_saveDir, Log.FileName);
         File.CreateSymbolicLink(log, "/dev/full");
         Assert.Equal(0, Program.Main(["--headless", "--frames", "5", "--save-dir", _saveDir]));
         Assert.StartsWith($"zorv-strike: the log {log} cannot be written", Assert.Single(ErrorLines));
@@ -150,7 +150,7 @@ public sealed class CommandLineTests : IDisposable
     {
         GameState.Reset(new DesktopDeviceHost());
         Directory.CreateDirectory(_saveDir);
-        var script = Path.Combine(_saveDir, "battle.txt");
+        string script = Path.Combine(_saveDir, "battle.txt");
         File.WriteAllLines(script, ["expect-scene Warehouse 1", "frames 30", "expect-scene Warehouse 0"]);
         Assert.Equal(0, Program.Main(["--headless", "--scene", "Warehouse", "--script", script, "--save-dir", _saveDir, "--log-level", "none"]));
     }

@@ -12,14 +12,14 @@ public sealed class UnusableSaveTests : IDisposable
     [Fact]
     public void A_save_that_is_a_folder_stops_the_program_with_one_line_and_exit_1()
     {
-        var prefs = Path.Combine(_saveDir, "prefs.db");
+        string prefs = Path.Combine(_saveDir, "prefs.db");
         Directory.CreateDirectory(prefs);
 
         Assert.Equal(1, Program.Main(["--headless", "--frames", "5", "--save-dir", _saveDir]));
 
-        var log = File.ReadAllLines(Path.Combine(_saveDir, Log.FileName));
+        string[] log = File.ReadAllLines(Path.Combine(_saveDir, Log.FileName));
         Assert.DoesNotContain(log, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
-        var error = Assert.Single(log, line => line.Contains(" ERROR ", StringComparison.Ordinal));
+        string error = Assert.Single(log, line => line.Contains(" ERROR ", StringComparison.Ordinal));
         Assert.Contains($"The saved progress in {prefs} cannot be used now: it is a folder", error, StringComparison.Ordinal);
         Assert.True(Directory.Exists(prefs));
         Assert.Single(Directory.EnumerateFileSystemEntries(_saveDir), entry => entry.StartsWith(prefs, StringComparison.Ordinal));

@@ -29,7 +29,7 @@ public sealed class BoomEnemyTests : EnemyArena
         var casts = new List<CastArgs>();
         UIDispatcher.OnActionHandler onCast = p => casts.Add((CastArgs)p!);
         UIDispatcher.Instance.AddEventListener(UIEvents.EenemyCastTime, onCast);
-        var shakes = 0;
+        int shakes = 0;
         BattleDispatcher.OnActionHandler onShake = _ => shakes++;
         BattleDispatcher.Instance.AddEventListener(BattleEvents.BoomShake, onShake);
         try

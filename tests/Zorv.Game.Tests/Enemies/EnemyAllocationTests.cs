@@ -19,7 +19,7 @@ public sealed class EnemyAllocationTests : EnemyArena
         PlayerStands(true);
         // Pools, first states, wanders and the first cycles of every kind fill their lists once.
         Seconds(30f);
-        var physics = PhysicsWorld.Current;
+        var physics = Engine.Physics;
         long libraryBefore = physics.TotalLibraryBytes;
         int launchesBefore = Launches.Count;
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -25,7 +25,7 @@ public abstract class EnemyArena : GameFixture
         PoolContent.Register(Engine.Resources);
         ShotTemplates.Register(Engine.Resources);
         EnemyTemplates.Register(Engine.Resources);
-        foreach (var pool in (string[])[PoolNames.BulletEnemy, PoolNames.EnemyGrenade, PoolNames.Rocket, PoolNames.MedicalPackage])
+        foreach (string pool in (string[])[PoolNames.BulletEnemy, PoolNames.EnemyGrenade, PoolNames.Rocket, PoolNames.MedicalPackage])
             Engine.Resources.RegisterTemplate(PoolContent.TemplateFolder + pool, () => LaunchLog.Shot(pool, Launches));
         Engine.Scenes.Register(new SceneDefinition("Battle", _ => { }));
         Engine.Scenes.LoadScene("Battle");

@@ -21,7 +21,7 @@ public sealed class DispatcherTests
         var calls = new List<string>();
         var a = new Listener(calls, "a");
         var b = new Listener(calls, "b");
-        var key = Key("order");
+        string key = Key("order");
         UIDispatcher.Instance.AddEventListener(key, a.OnEvent);
         UIDispatcher.Instance.AddEventListener(key, b.OnEvent);
         UIDispatcher.Instance.AddEventListener(key, a.OnEvent);
@@ -45,7 +45,7 @@ public sealed class DispatcherTests
     {
         var calls = new List<string>();
         var a = new Listener(calls, "a");
-        var key = Key("absent");
+        string key = Key("absent");
         BattleDispatcher.Instance.Dispatch(key, "x");
         BattleDispatcher.Instance.RemoveEventListener(key, a.OnEvent);
         Assert.False(BattleDispatcher.Instance.HasListeners(key));
@@ -68,7 +68,7 @@ public sealed class DispatcherTests
         var calls = new List<string>();
         var late = new Listener(calls, "late");
         var first = new Listener(calls, "first");
-        var key = Key("during");
+        string key = Key("during");
         bool added = false;
         void Adder(object? payload)
         {
@@ -94,7 +94,7 @@ public sealed class DispatcherTests
         var calls = new List<string>();
         var next = new Listener(calls, "next");
         var last = new Listener(calls, "last");
-        var key = Key("shift");
+        string key = Key("shift");
         void Once(object? payload)
         {
             calls.Add("once");
@@ -137,7 +137,7 @@ public sealed class DispatcherTests
     {
         var calls = new List<string>();
         var after = new Listener(calls, "after");
-        var key = Key("fail");
+        string key = Key("fail");
         static void Boom(object? _) => throw new InvalidOperationException("boom");
         UIDispatcher.Instance.AddEventListener(key, Boom);
         UIDispatcher.Instance.AddEventListener(key, after.OnEvent);

@@ -13,14 +13,14 @@ public abstract class GameFixture : IDisposable
     {
         Log.ToConsole = false;
         ResetGameState();
-        Engine = new Zorv.Engine.GameEngine(seed: 1) { RethrowExceptions = true };
+        Engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         GameServices.Configure(Store, Engine.DataDirectory, SystemClock.Shared, new RandomSource(1));
     }
 
     /// <summary>The test's own stored progress, in memory.</summary>
     protected MemoryKeyValueStore Store { get; } = new();
 
-    protected Zorv.Engine.GameEngine Engine { get; }
+    protected GameEngine Engine { get; }
     protected RecordingDeviceHost Device { get; } = new();
 
     protected void Frames(int count) => Engine.StepFrames(count, Frame);

@@ -145,7 +145,7 @@ public sealed class PoolTests : GameFixture
     {
         int loads = 0;
         Engine.Resources.Register("Sprites/Normal/Coin", () => { loads++; return new object(); });
-        var first = ResManager.Instance.LoadPrefab<object>("Sprites/Normal/Coin");
+        object? first = ResManager.Instance.LoadPrefab<object>("Sprites/Normal/Coin");
         Engine.Resources.Unload("Sprites/Normal/Coin");
         Assert.Same(first, ResManager.Instance.LoadPrefab<object>("Sprites/Normal/Coin"));
         Assert.Equal(1, loads);

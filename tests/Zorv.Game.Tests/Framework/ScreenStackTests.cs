@@ -18,7 +18,7 @@ public sealed class ScreenStackTests : GameFixture
         _first = new GameObject("UIFirst");
         _messages = new GameObject("MessageCanvas");
         UIMgr.Instance.SetCanvas(null, _hide, _active, _first, _messages);
-        foreach (var name in new[] { "A", "B", "LoadView", "GuideView", "SignView", "OffLineView" })
+        foreach (string? name in new[] { "A", "B", "LoadView", "GuideView", "SignView", "OffLineView" })
             Engine.Resources.RegisterTemplate("UI/" + name, () => BuildScreen(name));
         Engine.Resources.RegisterTemplate("UI/Plain", () => new GameObject("Plain"));
     }

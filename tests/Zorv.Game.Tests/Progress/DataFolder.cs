@@ -10,10 +10,10 @@ public static class DataFolder
 
     public static string CopyOfShipped()
     {
-        var folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zorv-data-" + Guid.NewGuid().ToString("N"));
-        var target = System.IO.Path.Combine(folder, BaseData.FolderName);
+        string folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zorv-data-" + Guid.NewGuid().ToString("N"));
+        string target = System.IO.Path.Combine(folder, BaseData.FolderName);
         Directory.CreateDirectory(target);
-        foreach (var file in Directory.GetFiles(System.IO.Path.Combine(Shipped, BaseData.FolderName)))
+        foreach (string file in Directory.GetFiles(System.IO.Path.Combine(Shipped, BaseData.FolderName)))
             File.Copy(file, System.IO.Path.Combine(target, System.IO.Path.GetFileName(file)));
         return folder;
     }
@@ -29,7 +29,7 @@ public static class DataFolder
         foreach (var (key, cells) in rows)
         {
             text.Append('[').Append(key).Append("]\n");
-            foreach (var cell in cells.Split('&')) text.Append(cell.Trim()).Append('\n');
+            foreach (string cell in cells.Split('&')) text.Append(cell.Trim()).Append('\n');
         }
         return text.ToString();
     }

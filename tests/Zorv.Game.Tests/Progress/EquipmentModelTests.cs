@@ -72,7 +72,7 @@ public sealed class EquipmentModelTests : IDisposable
         Assert.Equal(2, weapon.SelectSkinID);
 
         var first = W(100);
-        var combat = first.Combat;
+        decimal combat = first.Combat;
         first.UpQuality();
         Assert.Equal(2, first.Quality);
         Assert.Equal(1, first.SelectSkinID);

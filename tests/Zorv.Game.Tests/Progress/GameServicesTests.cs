@@ -11,14 +11,14 @@ public sealed class GameServicesTests
     public void The_program_set_up_keeps_progress_in_the_save_folder_across_runs()
     {
         Log.ToConsole = false;
-        var save = Path.Combine(Path.GetTempPath(), "zorv-save-" + Guid.NewGuid().ToString("N"));
+        string save = Path.Combine(Path.GetTempPath(), "zorv-save-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var engine = new Zorv.Engine.GameEngine(seed: 1, saveDirectory: save, dataDirectory: ProgressWorld.ShippedData))
+            using (var engine = new GameEngine(seed: 1, saveDirectory: save, dataDirectory: ProgressWorld.ShippedData))
             using (GameServices.Open(engine, GameTables.Read(ProgressWorld.ShippedData)))
                 PlayerModel.Instance.UseOrAddCurrency(false, 5, CurrencyType.Coins);
 
-            using (var engine = new Zorv.Engine.GameEngine(seed: 1, saveDirectory: save, dataDirectory: ProgressWorld.ShippedData))
+            using (var engine = new GameEngine(seed: 1, saveDirectory: save, dataDirectory: ProgressWorld.ShippedData))
             using (GameServices.Open(engine, GameTables.Read(ProgressWorld.ShippedData)))
             {
                 Assert.Equal(205m, PlayerModel.Instance.Coins);

@@ -29,7 +29,7 @@ public sealed class LevelModelTests : IDisposable
         Assert.Equal(0, model.CurrentLevel);
         model.CurrentLevelConfig.UpdateInfo(model.CurrentLevel + 1);
         var soldier = model.GetEnemyInfo(EnemyType.AK);
-        var attack = EquipmentModel.Instance.CurrentWeapon.WeaponAttack;
+        decimal attack = EquipmentModel.Instance.CurrentWeapon.WeaponAttack;
         Assert.Equal(100, EquipmentModel.Instance.CurrentWeapon.ID);
         Assert.InRange(soldier.HP / attack, 3m, 5m);
         Assert.Equal(model.CurrentLevelConfig.EnemyAttack, soldier.Damage);

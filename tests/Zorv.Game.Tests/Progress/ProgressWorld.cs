@@ -46,7 +46,7 @@ public sealed class ProgressWorld : IDisposable
     /// <summary>Records the given UI events from now on.</summary>
     public void Listen(params string[] keys)
     {
-        foreach (var key in keys)
+        foreach (string key in keys)
         {
             UIDispatcher.OnActionHandler handler = payload => Events.Add((key, payload));
             UIDispatcher.Instance.AddEventListener(key, handler);

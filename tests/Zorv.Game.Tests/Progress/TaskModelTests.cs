@@ -103,7 +103,7 @@ public sealed class TaskModelTests
         Assert.False(task.IsStart);
         Assert.Equal(0m, task.CurCompeletedNum);
         Assert.Equal(1m, tasks.m_Day_ListTask.Find(t => t.TaskType == 10)!.CurCompeletedNum);
-        var offered = tasks.time_taskids;
+        string offered = tasks.time_taskids;
         world.Restart();
         Assert.Equal(offered, TaskModel.Instance.time_taskids);
         Assert.Equal(Ids(tasks.m_Show_Time_TaskList).Order(), Ids(TaskModel.Instance.m_Show_Time_TaskList).Order());
@@ -113,8 +113,8 @@ public sealed class TaskModelTests
     public void The_timed_offer_shows_ready_tasks_then_running_ones_then_the_rest_each_by_star()
     {
         static string Timed(int star, int seconds) => $"ID=0&TaskDes=4000&TaskStar={star}&CompletedNum={seconds}&RewardType=1&RewardNum=5&TaskDay=0&TaskType=99";
-        var timed = DataFolder.Table(("0", Timed(1, 300)), ("1", Timed(3, 300)), ("2", Timed(2, 300)), ("3", Timed(1, 600)));
-        var init = DataFolder.Table(("0", "ID=0&Coins=0&Diamond=0&Weapon=0&Armor=0&RewardLevelStar=3&TimeTaskID=0,1,2,3&TimeTaskStar=3&TimeTaskLevel=50&Offline=1,0,1,1,0"));
+        string timed = DataFolder.Table(("0", Timed(1, 300)), ("1", Timed(3, 300)), ("2", Timed(2, 300)), ("3", Timed(1, 600)));
+        string init = DataFolder.Table(("0", "ID=0&Coins=0&Diamond=0&Weapon=0&Armor=0&RewardLevelStar=3&TimeTaskID=0,1,2,3&TimeTaskStar=3&TimeTaskLevel=50&Offline=1,0,1,1,0"));
         using var world = new ProgressWorld(Noon, ("RewardTaskData.txt", timed), ("InitConfigData.txt", init));
         var tasks = TaskModel.Instance;
         Assert.Equal([1, 2, 0, 3], Ids(tasks.m_Show_Time_TaskList));

@@ -9,13 +9,13 @@ namespace Zorv.Game.Tests.Showcase;
 [Collection(GameStateCollection.Name)]
 public sealed class EnemyArenaTests : IDisposable
 {
-    readonly Zorv.Engine.GameEngine _engine;
+    readonly GameEngine _engine;
     readonly List<EnemyDieArgs> _deaths = [];
 
     public EnemyArenaTests()
     {
         Log.ToConsole = false;
-        _engine = new Zorv.Engine.GameEngine(seed: 1) { RethrowExceptions = true };
+        _engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         GameSetup.Register(_engine);
         ShowcaseSetup.Register(_engine);
         BattleDispatcher.Instance.AddEventListener(BattleEvents.EnemyDie, OnDie);

@@ -7,9 +7,9 @@ namespace Zorv.Game.Tests.Showcase;
 [Collection(GameStateCollection.Name)]
 public class SandboxSceneTests
 {
-    static Vector2 OnScreen(Vector3 world)
+    static Vector2 OnScreen(GameEngine engine, Vector3 world)
     {
-        var p = Camera.Main!.WorldToScreenPoint(world);
+        var p = engine.Rendering.MainCamera!.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
     }
 
@@ -21,7 +21,7 @@ public class SandboxSceneTests
         engine.StepFrames(10);
         var target = yard.Walkers[1];
 
-        yard.Click(OnScreen(target.Rig.Bone(HumanoidBones.Chest).Position));
+        yard.Click(OnScreen(engine, target.Rig.Bone(HumanoidBones.Chest).Position));
         Assert.True(target.IsDown);
         Assert.False(yard.Walkers[0].IsDown);
         Assert.False(yard.Walkers[2].IsDown);
@@ -45,7 +45,7 @@ public class SandboxSceneTests
         await yard.NavigationReady;
         engine.StepFrames(5);
         var point = new Vector3(6f, 0f, -3f);
-        yard.Click(OnScreen(point));
+        yard.Click(OnScreen(engine, point));
 
         engine.StepFrames(60 * 12);
         foreach (var walker in yard.Walkers)

@@ -8,12 +8,12 @@ namespace Zorv.Game.Tests.Showcase;
 [Collection(GameStateCollection.Name)]
 public sealed class UiGalleryTests : IDisposable
 {
-    readonly Zorv.Engine.GameEngine _engine;
+    readonly GameEngine _engine;
 
     public UiGalleryTests()
     {
         Log.ToConsole = false;
-        _engine = new Zorv.Engine.GameEngine(seed: 1) { RethrowExceptions = true };
+        _engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         GameSetup.Register(_engine);
         ShowcaseSetup.Register(_engine);
         _engine.Scenes.LoadScene(UiGalleryScene.Name);

@@ -13,7 +13,7 @@ public sealed class GameTablesTests
     [Fact]
     public void The_check_and_every_model_run_on_the_tables_as_read_once()
     {
-        var copy = DataFolder.CopyOfShipped();
+        string copy = DataFolder.CopyOfShipped();
         try
         {
             var tables = GameTables.Read(copy);
@@ -39,7 +39,7 @@ public sealed class GameTablesTests
     [Fact]
     public void A_table_that_does_not_read_fails_its_model_with_the_error_the_check_reports()
     {
-        var text = File.ReadAllText(DataFolder.PathOf(ProgressWorld.ShippedData, SignData.File)).Replace("[1]", "[0]");
+        string text = File.ReadAllText(DataFolder.PathOf(ProgressWorld.ShippedData, SignData.File)).Replace("[1]", "[0]");
         using var world = new ProgressWorld(null, (SignData.File, text));
         var reported = DataCheck.Run(GameTables.Current);
         var error = Assert.Throws<TableDataException>(() => new SignModel());

@@ -22,7 +22,7 @@ public sealed class NumberTextTests
     [InlineData("79228162514264337593543950335", "792.3ee")]
     public void Amounts_print_with_four_significant_digits_and_a_suffix(string amount, string expected)
     {
-        var coin = decimal.Parse(amount, CultureInfo.InvariantCulture);
+        decimal coin = decimal.Parse(amount, CultureInfo.InvariantCulture);
         Assert.Equal(expected, NumberText.ExchangeNumber(coin, 2, null, 0));
     }
 

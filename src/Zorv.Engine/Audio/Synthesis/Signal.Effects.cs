@@ -45,7 +45,7 @@ public sealed partial class Signal
     public Signal Echo(float delay, float feedback, float wet)
     {
         int lag = Math.Max(1, (int)(delay * SampleRate));
-        var line = new float[lag];
+        float[] line = new float[lag];
         int pos = 0;
         int passes = Loops ? 2 : 1;
         for (int pass = 0; pass < passes; pass++)
@@ -64,7 +64,7 @@ public sealed partial class Signal
     {
         ReadOnlySpan<float> combs = [0.0297f, 0.0371f, 0.0411f, 0.0437f];
         // The combs only read the dry signal, so it stays in place until the tail is mixed in.
-        var tail = new float[Samples.Length];
+        float[] tail = new float[Samples.Length];
         foreach (float seconds in combs)
             Comb(Samples, tail, (int)(seconds * size * SampleRate), 0.78f, 0.3f);
         AllPass(tail, (int)(0.005f * SampleRate), 0.7f);
@@ -75,7 +75,7 @@ public sealed partial class Signal
 
     void Comb(float[] input, float[] output, int lag, float feedback, float damping)
     {
-        var line = new float[Math.Max(1, lag)];
+        float[] line = new float[Math.Max(1, lag)];
         int pos = 0;
         float low = 0f;
         int passes = Loops ? 2 : 1;
@@ -92,7 +92,7 @@ public sealed partial class Signal
 
     void AllPass(float[] samples, int lag, float gain)
     {
-        var line = new float[Math.Max(1, lag)];
+        float[] line = new float[Math.Max(1, lag)];
         int pos = 0;
         // Looping, a first pass over the tail only fills the delay line with what precedes the start.
         int first = Loops ? Math.Max(0, samples.Length - line.Length * 8) : samples.Length;

@@ -110,7 +110,7 @@ public sealed partial class Signal
     /// <summary>The finished mono clip; samples beyond full scale are clipped.</summary>
     public AudioClip ToClip(string name)
     {
-        var pcm = new short[Samples.Length];
+        short[] pcm = new short[Samples.Length];
         for (int i = 0; i < pcm.Length; i++) pcm[i] = ToPcm(Samples[i]);
         return new AudioClip(name, pcm, 1, SampleRate);
     }
@@ -119,7 +119,7 @@ public sealed partial class Signal
     public static AudioClip ToStereoClip(string name, Signal left, Signal right)
     {
         if (left.Samples.Length != right.Samples.Length) throw new ArgumentException("Both sides must be equally long.", nameof(right));
-        var pcm = new short[left.Samples.Length * 2];
+        short[] pcm = new short[left.Samples.Length * 2];
         for (int i = 0; i < left.Samples.Length; i++)
         {
             pcm[2 * i] = ToPcm(left.Samples[i]);

@@ -49,30 +49,30 @@ public sealed class LevelLayout
             boomPoint = reader.Cell("Boom"),
         };
         if (layout.Rounds < 1) throw reader.Error("Rounds", "a level needs at least one round");
-        var enemyNum = reader.Items("EnemyNum", ',', layout.Rounds);
-        var movePoints = reader.Items("PlayerMovePoints", '|', layout.Rounds);
-        var cmd = reader.Items("AI_CMD", '|', layout.Rounds);
-        var point = reader.Items("AI_Point", '|', layout.Rounds);
-        var replenish = reader.Items("AI_IsReplenish", '|', layout.Rounds);
-        var boom = reader.Items("AI_SpawnBoomEnemy", '|', layout.Rounds);
-        var free = reader.Items("AI_FreePoint", '|', layout.Rounds);
+        string[] enemyNum = reader.Items("EnemyNum", ',', layout.Rounds);
+        string[] movePoints = reader.Items("PlayerMovePoints", '|', layout.Rounds);
+        string[] cmd = reader.Items("AI_CMD", '|', layout.Rounds);
+        string[] point = reader.Items("AI_Point", '|', layout.Rounds);
+        string[] replenish = reader.Items("AI_IsReplenish", '|', layout.Rounds);
+        string[] boom = reader.Items("AI_SpawnBoomEnemy", '|', layout.Rounds);
+        string[] free = reader.Items("AI_FreePoint", '|', layout.Rounds);
         for (int r = 0; r < layout.Rounds; r++)
         {
             layout.EnemyNum.Add(reader.ParseInt("EnemyNum", enemyNum[r], r));
-            var stop = RowReader.Split(movePoints[r], ',');
+            string[] stop = RowReader.Split(movePoints[r], ',');
             if (stop.Length < 2) throw reader.Error("PlayerMovePoints", $"round {r} needs two waypoints, not '{movePoints[r]}'");
             layout.PlayerMovePoints.Add((reader.ParseInt("PlayerMovePoints", stop[0], r), reader.ParseInt("PlayerMovePoints", stop[1], r)));
-            var cmds = RowReader.Split(cmd[r], ';');
-            var points = reader.SlotItems("AI_Point", point[r], ';', r, cmds.Length);
-            var frees = reader.SlotItems("AI_FreePoint", free[r], ';', r, cmds.Length);
-            var refills = reader.SlotItems("AI_IsReplenish", replenish[r], ',', r, cmds.Length);
-            var booms = reader.SlotItems("AI_SpawnBoomEnemy", boom[r], ',', r, cmds.Length);
+            string[] cmds = RowReader.Split(cmd[r], ';');
+            string[] points = reader.SlotItems("AI_Point", point[r], ';', r, cmds.Length);
+            string[] frees = reader.SlotItems("AI_FreePoint", free[r], ';', r, cmds.Length);
+            string[] refills = reader.SlotItems("AI_IsReplenish", replenish[r], ',', r, cmds.Length);
+            string[] booms = reader.SlotItems("AI_SpawnBoomEnemy", boom[r], ',', r, cmds.Length);
             var slots = new List<RoundSlot>(cmds.Length);
             for (int i = 0; i < cmds.Length; i++) slots.Add(new RoundSlot(cmds[i], points[i], frees[i], refills[i] == "1", booms[i] == "1"));
             layout.Slots.Add(slots);
         }
         if (layout.boomPoint is not ("-1" or ""))
-            foreach (var item in RowReader.Split(layout.boomPoint, ',')) layout.BarrelPoints.Add(reader.ParseInt("Boom", item, -1));
+            foreach (string item in RowReader.Split(layout.boomPoint, ',')) layout.BarrelPoints.Add(reader.ParseInt("Boom", item, -1));
         return layout;
     }
 
@@ -80,7 +80,7 @@ public sealed class LevelLayout
     {
         public static string[] Split(string text, char separator)
         {
-            var parts = text.Trim().Split(separator);
+            string[] parts = text.Trim().Split(separator);
             for (int i = 0; i < parts.Length; i++) parts[i] = parts[i].Trim();
             return parts;
         }
@@ -88,7 +88,7 @@ public sealed class LevelLayout
         public MapRowException Error(string column, string problem) => new($"{where}, column {column}: {problem}");
 
         public string Cell(string column) =>
-            cells.TryGetValue(column, out var text) ? text.Trim() : throw Error(column, "the column is missing");
+            cells.TryGetValue(column, out string? text) ? text.Trim() : throw Error(column, "the column is missing");
 
         public int Int(string column) => ParseInt(column, Cell(column), -1);
 
@@ -99,14 +99,14 @@ public sealed class LevelLayout
 
         public string[] Items(string column, char separator, int rounds)
         {
-            var items = Split(Cell(column), separator);
+            string[] items = Split(Cell(column), separator);
             if (items.Length < rounds) throw Error(column, $"{items.Length} item(s) for {rounds} round(s)");
             return items;
         }
 
         public string[] SlotItems(string column, string roundItem, char separator, int round, int slots)
         {
-            var items = Split(roundItem, separator);
+            string[] items = Split(roundItem, separator);
             if (items.Length < slots) throw Error(column, $"round {round} has {items.Length} item(s) for {slots} slot(s)");
             for (int i = 0; i < slots; i++)
                 if (items[i].Length == 0) throw Error(column, $"round {round}, slot {i} is empty");

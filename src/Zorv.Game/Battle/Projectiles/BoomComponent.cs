@@ -28,7 +28,7 @@ public sealed class BoomComponent : Component, IDamage
 
     protected override void Awake()
     {
-        _physics = PhysicsWorld.Of(Engine);
+        _physics = Engine.Physics;
         centre ??= GameObject;
     }
 

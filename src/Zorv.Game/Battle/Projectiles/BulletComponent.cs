@@ -34,7 +34,7 @@ public sealed class BulletComponent : Component, IBulletLaunch
     PhysicsWorld _physics = null!;
     bool _launched;
 
-    protected override void Awake() => _physics = PhysicsWorld.Of(Engine);
+    protected override void Awake() => _physics = Engine.Physics;
 
     /// <summary>Arms a bullet just taken from the pool, before it is shown.</summary>
     public void SetInfo(GameObject owner, decimal attack, decimal shootHeadMultiple)

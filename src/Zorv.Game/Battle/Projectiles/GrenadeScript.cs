@@ -37,7 +37,7 @@ public sealed class GrenadeScript : Component, IDamage, IGrenadeLaunch
 
     protected override void Awake()
     {
-        _physics = PhysicsWorld.Of(Engine);
+        _physics = Engine.Physics;
         _marker.target = GameObject;
     }
 

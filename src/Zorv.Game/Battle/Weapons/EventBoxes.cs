@@ -18,7 +18,7 @@ public static class EventBoxes
 
     static object[] Build()
     {
-        var ints = new object[CachedInts];
+        object[] ints = new object[CachedInts];
         for (int i = 0; i < ints.Length; i++) ints[i] = i;
         return ints;
     }

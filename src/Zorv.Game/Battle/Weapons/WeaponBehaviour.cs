@@ -88,7 +88,7 @@ public sealed partial class WeaponBehaviour : Component
         _resolved = true;
         weaponAnim = GetComponent<WeaponsAnimations>() ?? GameObject.AddComponent<WeaponsAnimations>();
         m_RoleComponent ??= GetComponentInParent<RoleComponent>();
-        _physics = PhysicsWorld.Of(Engine);
+        _physics = Engine.Physics;
     }
 
     protected override void Start()

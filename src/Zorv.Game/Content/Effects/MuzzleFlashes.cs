@@ -22,7 +22,7 @@ public static class MuzzleFlashes
     {
         foreach (var kind in Weapons)
         {
-            var name = kind.FlashName;
+            string name = kind.FlashName;
             var style = kind.Flash!.Value;
             resources.RegisterTemplate(folder + name, () => Build(name, style));
         }

@@ -71,7 +71,7 @@ public static class EnemyTemplate
         setup.m_Collider = [.. ragdoll.Colliders];
         // Loose parts start inside the body they are held against; when thrown off at death they must not be
         // shot out of it, so they never collide with their own ragdoll (or each other).
-        var physics = PhysicsWorld.Of(root.Engine);
+        var physics = root.Engine.Physics;
         foreach (var part in setup.otherRigigdbody)
         {
             foreach (var body in setup.m_Rigidbodys) physics.IgnoreCollision(part, body);

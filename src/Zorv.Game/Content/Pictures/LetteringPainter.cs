@@ -24,7 +24,7 @@ public static class LetteringPainter
             _warned = true;
             Log.Warning($"lettering '{name}': no font outlines on this machine, so lettering pictures are blank");
         }
-        var edge = Dilate(mask, outline);
+        byte[] edge = Dilate(mask, outline);
         var (top, bottom, ink) = Colours(tone);
         var canvas = new PixelCanvas(mask.Width, mask.Height);
         var shadowColor = new Rgba(8, 14, 40, 110);
@@ -49,7 +49,7 @@ public static class LetteringPainter
     /// <summary>The mask grown by a round brush: the outline's coverage.</summary>
     static byte[] Dilate(TextMask mask, int radius)
     {
-        var grown = new byte[mask.Coverage.Length];
+        byte[] grown = new byte[mask.Coverage.Length];
         var offsets = new List<(int X, int Y)>();
         for (int dy = -radius; dy <= radius; dy++)
             for (int dx = -radius; dx <= radius; dx++)

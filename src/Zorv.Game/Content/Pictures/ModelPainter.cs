@@ -32,7 +32,7 @@ public static class ModelPainter
 
         int w = width * Supersample, h = height * Supersample;
         var color = new Rgba[w * h];
-        var depth = new float[w * h];
+        float[] depth = new float[w * h];
         Array.Fill(depth, float.MaxValue);
         if (count > 0)
         {
@@ -107,7 +107,7 @@ public static class ModelPainter
     static void AddRim(PixelCanvas canvas)
     {
         int width = canvas.Width, height = canvas.Height;
-        var alpha = new byte[width * height];
+        byte[] alpha = new byte[width * height];
         for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++) alpha[y * width + x] = canvas.GetPixel(x, y).A;
         for (int y = 0; y < height; y++)

@@ -77,7 +77,7 @@ internal static class LobbedTemplates
             .Box(Vector3.Zero, new Vector3(0.3f, 0.2f, 0.22f), white)
             .Box(new Vector3(0f, 0.11f, 0f), new Vector3(0.14f, 0.03f, 0.05f), Rgba.Hex("#3B3F45"));
         // A cross on each big face, standing just proud of it so the two never fight for depth.
-        foreach (var z in (ReadOnlySpan<float>)[0.111f, -0.111f])
+        foreach (float z in (ReadOnlySpan<float>)[0.111f, -0.111f])
         {
             b.Box(new Vector3(0f, 0f, z), new Vector3(0.14f, 0.045f, 0.004f), red);
             b.Box(new Vector3(0f, 0f, z), new Vector3(0.045f, 0.14f, 0.004f), red);

@@ -11,14 +11,8 @@ internal static class ProjectileLook
 
     public static readonly Quaternion AlongZ = MathX.Euler(90f, 0f, 0f);
 
-    public static GameObject Part(GameObject parent, string name, Mesh mesh, Material material, Vector3 position = default)
-    {
-        var obj = new GameObject(name, parent) { LocalPosition = position };
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return obj;
-    }
+    public static GameObject Part(GameObject parent, string name, Mesh mesh, Material material, Vector3 position = default) =>
+        MeshRenderer.Part(parent, name, mesh, material, position);
 
     public static TrailRenderer Trail(GameObject obj, float lifetime, float width, Rgba start, Rgba end, BlendMode blend = BlendMode.Additive)
     {

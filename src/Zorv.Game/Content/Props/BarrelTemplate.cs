@@ -55,7 +55,7 @@ public static class BarrelTemplate
             .Cylinder(new Vector3(0f, 0.02f, 0f), Radius + 0.012f, 0.2f, Rgba.Hex("#F2C230"), segments: 14)
             .Cylinder(new Vector3(0f, Height * 0.5f - 0.005f, 0f), Radius - 0.03f, 0.012f, Rgba.Hex("#7E161A"), segments: 14)
             .Cylinder(new Vector3(0.14f, Height * 0.5f + 0.01f, 0.05f), 0.04f, 0.03f, Rgba.Hex("#3A3A3E"), segments: 8);
-        foreach (var y in (ReadOnlySpan<float>)[-0.3f, 0.3f]) b.Cylinder(new Vector3(0f, y, 0f), Radius + 0.018f, 0.035f, rib, segments: 14);
+        foreach (float y in (ReadOnlySpan<float>)[-0.3f, 0.3f]) b.Cylinder(new Vector3(0f, y, 0f), Radius + 0.018f, 0.035f, rib, segments: 14);
         // A flame sign on the band, facing +Z (the side that turns to the player).
         var front = new Vector3(0f, 0.02f, Radius + 0.014f);
         b.Box(front, new Vector3(0.13f, 0.13f, 0.006f), Rgba.Hex("#1E1E22"), MathX.Euler(0f, 0f, 45f));

@@ -13,12 +13,6 @@ internal static class PropLook
         Tint = new Rgba(175, 220, 245, 105),
     };
 
-    public static GameObject Part(GameObject parent, string name, Mesh mesh, Material material, Vector3 position = default)
-    {
-        var obj = new GameObject(name, parent) { LocalPosition = position };
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return obj;
-    }
+    public static GameObject Part(GameObject parent, string name, Mesh mesh, Material material, Vector3 position = default) =>
+        MeshRenderer.Part(parent, name, mesh, material, position);
 }

@@ -37,7 +37,7 @@ internal sealed class RigPose
     /// <summary>Keys every bone of the pose (and of <paramref name="all"/>, at rest) into the clip at a time.</summary>
     public void WriteTo(AnimationClip clip, float time, IEnumerable<string> all)
     {
-        foreach (var bone in all)
+        foreach (string bone in all)
             clip.Track(bone).Key(time, _angles.TryGetValue(bone, out var a) ? a : Vector3.Zero, _offsets.TryGetValue(bone, out var o) ? o : Vector3.Zero);
     }
 }

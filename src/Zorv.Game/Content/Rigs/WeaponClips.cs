@@ -36,7 +36,7 @@ public static class WeaponClips
         c.AddTransition("Fire", "Idle", 0.1f, 1f, AnimatorCondition.Bool("Holding", false));
         c.AddTransition("Aim", "Shoot", 0f, null, AnimatorCondition.Bool("ClickPointerUp", true));
         c.AddTransition("Shoot", "Idle", 0.15f, 1f);
-        foreach (var slash in (ReadOnlySpan<string>)["Fire1", "Fire2", "Fire3"]) c.AddTransition(slash, "Idle", 0.15f, 1f);
+        foreach (string slash in (ReadOnlySpan<string>)["Fire1", "Fire2", "Fire3"]) c.AddTransition(slash, "Idle", 0.15f, 1f);
         c.AddTransition(null, style == WeaponReloadStyle.Magazine ? "Reload" : "ReloadDown", 0.1f, null, AnimatorCondition.Trigger("Reload"));
         c.AddTransition("Reload", "Idle", 0.1f, 1f);
         c.AddTransition(null, "ReloadUp", 0.05f, null, AnimatorCondition.Trigger("ReloadUp"));

@@ -61,12 +61,5 @@ public static class WeaponRig
         return b.Build("Hand");
     }
 
-    static GameObject Part(GameObject parent, string name, Vector3 position, Mesh mesh)
-    {
-        var obj = new GameObject(name, parent) { LocalPosition = position };
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = GunMaterial;
-        return obj;
-    }
+    static GameObject Part(GameObject parent, string name, Vector3 position, Mesh mesh) => MeshRenderer.Part(parent, name, mesh, GunMaterial, position);
 }

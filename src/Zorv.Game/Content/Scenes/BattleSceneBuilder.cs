@@ -38,7 +38,7 @@ public static class BattleSceneBuilder
     {
         var data = prepared.Data;
         BattleSceneLayers.Define();
-        ApplyLook(data, RenderWorld.Of(GameEngine.Current).Settings);
+        ApplyLook(data, GameEngine.Current.Rendering.Settings);
 
         var rootObject = new GameObject(BattleSceneRoot.ObjectName);
         var root = rootObject.AddComponent<BattleSceneRoot>();

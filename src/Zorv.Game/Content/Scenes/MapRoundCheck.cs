@@ -16,7 +16,7 @@ sealed class MapRoundCheck(MapRowCheck row, int round, PathWaypoint? stop)
         if (round >= lists[1].Length) return;
         string[] commands = lists[1][round].Split(';');
         if (row.OutOfRange("AI_CMD", commands.Length, 1, MapData.MaxSlots, round, -1, "slot count ")) return;
-        var slots = new string[SlotLists.Length][];
+        string[][] slots = new string[SlotLists.Length][];
         for (int c = 0; c < SlotLists.Length; c++)
         {
             var (column, separator) = SlotLists[c];

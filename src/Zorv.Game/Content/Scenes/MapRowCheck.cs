@@ -30,8 +30,8 @@ sealed class MapRowCheck(string key, Dictionary<string, string> cells, Dictionar
         int? rounds = Int("Rounds", 1, MapData.MaxRounds);
         int? endPoint = Int("EndPoint", 0, MapData.MaxIndex);
         if (rounds is not { } roundCount) return;
-        var enemyNum = RoundItems("EnemyNum", ',', roundCount);
-        var lists = new string[PerRound.Length][];
+        string[]? enemyNum = RoundItems("EnemyNum", ',', roundCount);
+        string[][] lists = new string[PerRound.Length][];
         for (int c = 0; c < PerRound.Length; c++) lists[c] = RoundItems(PerRound[c], '|', roundCount) ?? [];
         var stops = new MapStopCheck(this, path).Check(lists[0], roundCount, endPoint);
         CheckBarrels();

@@ -36,7 +36,7 @@ sealed class MapSlotCheck(MapRowCheck row, int round, int slot, PathWaypoint? st
             if (Array.IndexOf(Codes, commands[i]) < 0) row.Error("AI_CMD", round, slot, $"'{commands[i]}' is not a command (0 idle, 1 walk, 4 attack, 5 wander, 6 crouch)");
         }
         var paths = pointText is null ? null : ReadPaths(pointText);
-        var wanders = wanderText is null ? null : ReadIndices("AI_FreePoint", wanderText, Scene?.WanderPoints.Count, "wander point");
+        int[]? wanders = wanderText is null ? null : ReadIndices("AI_FreePoint", wanderText, Scene?.WanderPoints.Count, "wander point");
         if (paths is null) return;
         CheckPathsFitCommands(commands, paths);
         if (stop is null || Scene is null) return;
@@ -57,7 +57,7 @@ sealed class MapSlotCheck(MapRowCheck row, int round, int slot, PathWaypoint? st
                 row.Error("AI_Point", round, slot, $"'{text.Trim()}' has an empty path: paths are lists of point indices (0 or more) joined by '-'");
                 return null;
             }
-            var indices = ReadIndices("AI_Point", item, Scene?.MovePoints.Count, "point");
+            int[]? indices = ReadIndices("AI_Point", item, Scene?.MovePoints.Count, "point");
             if (indices is null) return null;
             paths.Add(indices);
         }
@@ -68,7 +68,7 @@ sealed class MapSlotCheck(MapRowCheck row, int round, int slot, PathWaypoint? st
     {
         string[] items = text.Split(',');
         if (row.OutOfRange(column, items.Length, 1, MapData.MaxPathPoints, round, slot, $"{what} count ")) return null;
-        var indices = new int[items.Length];
+        int[] indices = new int[items.Length];
         for (int i = 0; i < items.Length; i++)
         {
             if (!int.TryParse(items[i].Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out indices[i]))

@@ -14,7 +14,7 @@ static class SceneSupportCheck
         var solids = scene.Solids;
         var boxes = new (Vector3 Min, Vector3 Max)[solids.Count];
         for (int i = 0; i < solids.Count; i++) boxes[i] = Box(solids[i].Position, solids[i].Size, solids[i].Yaw);
-        var held = HeldUp(boxes);
+        bool[] held = HeldUp(boxes);
         for (int i = 0; i < solids.Count; i++)
         {
             if (!held[i]) report.At(solids[i].Line, $"the {solids[i].Kind.ToString().ToLowerInvariant()} at {BattleSceneValidator.Format(solids[i].Position)} floats: it touches nothing that stands on the ground");
@@ -34,7 +34,7 @@ static class SceneSupportCheck
     /// <summary>Which solids are grounded or joined to a grounded one through touching solids.</summary>
     static bool[] HeldUp((Vector3 Min, Vector3 Max)[] boxes)
     {
-        var held = new bool[boxes.Length];
+        bool[] held = new bool[boxes.Length];
         var queue = new Queue<int>();
         for (int i = 0; i < boxes.Length; i++)
         {

@@ -27,12 +27,12 @@ public static class WeaponKindCheck
         bool incomplete = false;
         foreach (var (key, cells) in rows)
         {
-            if (!cells.TryGetValue(Column, out var id)) incomplete = true;
+            if (!cells.TryGetValue(Column, out string? id)) incomplete = true;
             else if (!kinds.Any(kind => kind.Id == id)) misnamed.Add((key, id, null));
-            else if (rowOf.TryGetValue(id, out var first)) misnamed.Add((key, id, first));
+            else if (rowOf.TryGetValue(id, out string? first)) misnamed.Add((key, id, first));
             else rowOf[id] = key;
         }
-        var unmatched = string.Join(", ", kinds.Where(kind => !rowOf.ContainsKey(kind.Id)).Select(kind => kind.Id));
+        string unmatched = string.Join(", ", kinds.Where(kind => !rowOf.ContainsKey(kind.Id)).Select(kind => kind.Id));
         // A misnamed row is most likely meant as one of the kinds left without a row, so its line names them
         // rather than adding a line for each.
         string left = unmatched.Length > 0 ? $"kinds without a row: {unmatched}" : "every kind already has its row";

@@ -33,14 +33,14 @@ public class BaseData
     public string GetText(string key, string column)
     {
         if (!m_dictData.TryGetValue(key, out var row)) throw new TableDataException($"{FileName}, row {TableText.Shown(key)}: the row is missing");
-        if (!row.TryGetValue(column, out var cell)) throw new TableDataException($"{FileName}, row {TableText.Shown(key)}, column {column}: the column is missing");
+        if (!row.TryGetValue(column, out string? cell)) throw new TableDataException($"{FileName}, row {TableText.Shown(key)}, column {column}: the column is missing");
         return cell;
     }
 
     public int GetInt(string key, string column)
     {
-        var cell = GetText(key, column);
-        if (int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
+        string cell = GetText(key, column);
+        if (int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)) return value;
         throw new TableDataException($"{FileName}, row {TableText.Shown(key)}, column {column}: '{TableText.Shown(cell)}' is not a whole number");
     }
 

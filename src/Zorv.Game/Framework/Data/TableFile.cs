@@ -31,9 +31,9 @@ public sealed class TableFile
     /// <summary>Reads "Datas/<paramref name="fileName"/>" under the data folder; every table file is read here.</summary>
     public static TableFile Read(string dataDirectory, string fileName)
     {
-        var path = System.IO.Path.Combine(dataDirectory, BaseData.FolderName, fileName);
+        string path = System.IO.Path.Combine(dataDirectory, BaseData.FolderName, fileName);
         var errors = new List<string>();
-        var text = TableText.ReadFile(path, fileName, errors);
+        string? text = TableText.ReadFile(path, fileName, errors);
         if (text is null) return new TableFile(fileName, path, false, [], 0, errors);
         var rows = TableText.Parse(text, fileName, errors, out int rowHeaders);
         return new TableFile(fileName, path, true, rows, rowHeaders, errors);

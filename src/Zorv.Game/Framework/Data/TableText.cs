@@ -47,10 +47,10 @@ public static class TableText
         bool inBrokenRow = false;
         string rowKey = "";
         int lineNumber = 0;
-        foreach (var raw in text.Replace("\r\n", "\n", StringComparison.Ordinal).Replace('\r', '\n').Split('\n'))
+        foreach (string raw in text.Replace("\r\n", "\n", StringComparison.Ordinal).Replace('\r', '\n').Split('\n'))
         {
             lineNumber++;
-            var line = raw.Trim();
+            string line = raw.Trim();
             if (line.Length == 0) continue;
             if (line[0] == '[')
             {
@@ -77,9 +77,9 @@ public static class TableText
                 if (!inBrokenRow) errors.Add($"{fileName}, line {lineNumber}: a cell before the first row header");
                 continue;
             }
-            var parts = line.Split('=');
-            var column = parts[0];
-            var value = parts.Length > 1 ? parts[1] : "";
+            string[] parts = line.Split('=');
+            string column = parts[0];
+            string value = parts.Length > 1 ? parts[1] : "";
             if (!row.TryAdd(column, value))
                 errors.Add($"{fileName}, row {Shown(rowKey)}, column {Shown(column)}: the column occurs twice");
         }

@@ -8,10 +8,10 @@ namespace Zorv.Game.Framework.Scenes;
 /// </summary>
 public sealed class SceneInputSwitch : Component
 {
-    protected override void OnEnable() => UiSystem.For(Engine).InputEnabled = true;
+    protected override void OnEnable() => Engine.Ui.InputEnabled = true;
 
     protected override void OnDisable()
     {
-        if (UiSystem.TryGet(Engine, out var system)) system.InputEnabled = false;
+        Engine.Ui.InputEnabled = false;
     }
 }

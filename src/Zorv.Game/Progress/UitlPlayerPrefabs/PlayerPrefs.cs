@@ -39,8 +39,8 @@ public static class PlayerPrefs
     /// <summary>A stored text that is not an amount is a damaged value: the default stands in and the key is logged.</summary>
     public static decimal GetDecimal(string key, decimal defaultValue)
     {
-        var text = GetString(key, FormatDecimal(defaultValue));
-        if (TryParseDecimal(text, out var value)) return value;
+        string text = GetString(key, FormatDecimal(defaultValue));
+        if (TryParseDecimal(text, out decimal value)) return value;
         Log.Warning($"Stored value '{key}' is not an amount ('{text}'); using {FormatDecimal(defaultValue)}.");
         return defaultValue;
     }
@@ -55,7 +55,7 @@ public static class PlayerPrefs
 
     public static DateTime GetDateTime(string key, DateTime defaultValue)
     {
-        var text = GetString(key, FormatDateTime(defaultValue));
+        string text = GetString(key, FormatDateTime(defaultValue));
         if (DateTime.TryParseExact(text, DateTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var value)) return value;
         Log.Warning($"Stored value '{key}' is not a date-time ('{text}'); using {FormatDateTime(defaultValue)}.");
         return defaultValue;

@@ -166,8 +166,8 @@ public sealed class AudioManger : Singleton<AudioManger>
     void LoadClips(ResourceRegistry resources)
     {
         var paths = new List<string>();
-        foreach (var folder in ClipFolders) resources.PathsUnder(folder, paths);
-        foreach (var path in paths)
+        foreach (string folder in ClipFolders) resources.PathsUnder(folder, paths);
+        foreach (string path in paths)
             if (resources.Load<AudioClip>(path) is { } clip) audioClip[clip.Name] = clip;
     }
 }

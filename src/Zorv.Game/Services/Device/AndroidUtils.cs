@@ -18,7 +18,7 @@ public static class AndroidUtils
     /// <summary>One pulse; the pattern of each length is made once, as every shot asks for one.</summary>
     public static void PlayVibrate(long msTime)
     {
-        if (!Pulses.TryGetValue(msTime, out var pattern)) Pulses[msTime] = pattern = [0, msTime];
+        if (!Pulses.TryGetValue(msTime, out long[]? pattern)) Pulses[msTime] = pattern = [0, msTime];
         androidTool.PlayVibrate(pattern, repeat);
     }
 

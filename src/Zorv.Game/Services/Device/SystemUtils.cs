@@ -14,7 +14,7 @@ public sealed partial class SystemUtils : Singleton<SystemUtils>
     {
         if (m_systemLanguage.Length == 0)
         {
-            var answer = SystemLanguageSource();
+            string? answer = SystemLanguageSource();
             m_systemLanguage = string.IsNullOrEmpty(answer) || answer == "iv" ? "en" : answer;
         }
         return m_systemLanguage;

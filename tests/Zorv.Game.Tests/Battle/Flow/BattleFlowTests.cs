@@ -48,7 +48,7 @@ public sealed class BattleFlowTests : IDisposable
 
         var manager = Manager(run)!;
         run.Until(() => manager.m_MoveComponent is { m_Move: false }, 20 * 60, "at the first stop");
-        var stop = manager.layout.PlayerMovePoints[0].Y;
+        int stop = manager.layout.PlayerMovePoints[0].Y;
         Assert.Equal(stop, manager.m_MoveComponent!.m_PathMover!.m_CurrentIndex);
         Assert.Equal([true, false], arrivals);
         var marker = manager.m_PlayerPath[manager.layout.playerPathId].ListPoint[stop];
@@ -302,7 +302,7 @@ public sealed class BattleFlowTests : IDisposable
         using var run = ToMenu();
         if (column == "Key") GameManagerState.Instance.CurrentKey = value;
         else GameTables.Current.File(MapData.File).Rows["0"][column] = value;
-        var logs = Directory.CreateDirectory(Path.Combine(_saves, "log")).FullName;
+        string logs = Directory.CreateDirectory(Path.Combine(_saves, "log")).FullName;
         Log.OpenFile(logs);
         try
         {
@@ -323,7 +323,7 @@ public sealed class BattleFlowTests : IDisposable
     public void Play_on_a_row_naming_a_scene_the_game_lacks_stays_in_the_working_menu()
     {
         using var run = ToMenu();
-        var scene = GameManagerState.Instance.CurrentMapID;
+        string scene = GameManagerState.Instance.CurrentMapID;
         GameManagerState.Instance.CurrentMapID = "Nowhere";
         run.Tap(MenuView.StartButtonPath);
         run.Frames(60);

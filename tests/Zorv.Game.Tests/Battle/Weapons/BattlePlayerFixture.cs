@@ -41,9 +41,9 @@ public abstract class BattlePlayerFixture : GameFixture
         Player = PlayerArms.Attach(player);
         Role = Player.GetComponent<RoleComponent>()!;
         Touch = new GameObject("Touch").AddComponent<FakeTouch>();
-        foreach (var key in (string[])[BattleEvents.Shoot, BattleEvents.NullShootNum, BattleEvents.FireOver, BattleEvents.PlayerDie, BattleEvents.BoomShake, BattleEvents.CameraBack])
+        foreach (string key in (string[])[BattleEvents.Shoot, BattleEvents.NullShootNum, BattleEvents.FireOver, BattleEvents.PlayerDie, BattleEvents.BoomShake, BattleEvents.CameraBack])
             BattleDispatcher.Instance.AddEventListener(key, p => Raised.Add(p is null ? key : $"{key} {p}"));
-        foreach (var key in (string[])[UIEvents.HPChange, UIEvents.WeaponFireAuto, UIEvents.RedMask])
+        foreach (string key in (string[])[UIEvents.HPChange, UIEvents.WeaponFireAuto, UIEvents.RedMask])
             UIDispatcher.Instance.AddEventListener(key, _ => Raised.Add(key));
         Frames(1);
     }

@@ -33,7 +33,7 @@ public sealed class FiringAllocationTests : BattlePlayerFixture
 
         // The fixture's own record of events must not grow while measuring.
         Raised.Capacity = Raised.Count + 4096;
-        var physics = PhysicsWorld.Current;
+        var physics = Engine.Physics;
         long library = physics.TotalLibraryBytes;
         long before = GC.GetAllocatedBytesForCurrentThread();
         Fire(barrel, boom, 600);

@@ -64,7 +64,7 @@ public class EnemyTemplateTests
         var enemy = EnemyTemplate.Build(EnemyType.HuDun);
         var setup = enemy.GetComponent<EnemySetup>()!;
         engine.StepFrames(2);
-        var physics = PhysicsWorld.Of(engine);
+        var physics = engine.Physics;
         var chest = setup.m_Rigidbodys[5].GameObject.Position;
         var head = setup.Bip001_Head.Position + new Vector3(0f, 0.15f, 0f);
 

@@ -131,7 +131,7 @@ public class WeaponTemplateTests
     [InlineData("Kind=scar", "Kind=battle_rifle", "WeaponData.txt, row 110, column Kind: 'battle_rifle' is not a weapon kind")]
     public void A_row_the_game_cannot_make_is_refused_with_its_key_and_column(string find, string replace, string expected)
     {
-        var text = File.ReadAllText(Path.Combine(ProgressWorld.ShippedData, "Datas", WeaponData.File)).Replace(find, replace);
+        string text = File.ReadAllText(Path.Combine(ProgressWorld.ShippedData, "Datas", WeaponData.File)).Replace(find, replace);
         using var world = new ProgressWorld(null, (WeaponData.File, text));
         var error = Assert.Throws<Zorv.Game.Framework.Data.TableDataException>(() => WeaponTemplates.Read(GameTables.Current.Weapons));
         Assert.Equal(expected, error.Message);

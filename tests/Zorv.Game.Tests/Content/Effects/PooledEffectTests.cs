@@ -123,7 +123,7 @@ public sealed class PooledEffectTests : EffectsFixture
 
         // The physics library's own pools may still grow now and then as contacts form (its residue is
         // reported apart in the frame statistics); everything of ours must allocate nothing.
-        var physics = PhysicsWorld.Current;
+        var physics = Engine.Physics;
         long libraryBefore = physics.TotalLibraryBytes;
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int round = 0; round < 10; round++) Cycle(names, place);

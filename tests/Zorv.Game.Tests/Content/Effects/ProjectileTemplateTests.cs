@@ -14,7 +14,7 @@ public sealed class ProjectileTemplateTests : EffectsFixture
         var grenade = PoolManager.Instance.GetObject(PoolNames.EnemyGrenade, new Vector3(0f, 1f, 4f), Quaternion.Identity)!;
         grenade.SetActive(true);
         Frames(1);
-        Assert.True(PhysicsWorld.Of(Engine).Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out var hit, 10f, CombatLayers.PlayerShotMask));
+        Assert.True(Engine.Physics.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out var hit, 10f, CombatLayers.PlayerShotMask));
         Assert.Same(grenade, hit.Collider.GameObject.Root);
         var settings = grenade.GetComponent<ArcSettings>()!;
         Assert.Equal(7f, settings.radius);

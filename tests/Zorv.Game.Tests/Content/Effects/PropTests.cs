@@ -31,7 +31,7 @@ public sealed class PropTests : EffectsFixture
         Assert.NotEqual(0, CombatLayers.PlayerShotMask & 1 << pane.Layer);
 
         // A shot from the front finds the pane, as the player's ray would.
-        var physics = PhysicsWorld.Of(Engine);
+        var physics = Engine.Physics;
         Frames(1);
         Assert.True(physics.Raycast(new Vector3(0f, 0.75f, -3f), Vector3.UnitZ, out var hit, 10f, CombatLayers.PlayerShotMask));
         Assert.Same(pane, hit.Collider.GameObject);

@@ -85,7 +85,7 @@ public class HumanoidRigTests
         ragdoll.Build(rig.RagdollBones);
         engine.StepFrames(2);
 
-        Assert.True(PhysicsWorld.Of(engine).Raycast(new Vector3(0f, 1.72f, -3f), Vector3.UnitZ, out var hit));
+        Assert.True(engine.Physics.Raycast(new Vector3(0f, 1.72f, -3f), Vector3.UnitZ, out var hit));
         Assert.Equal(HumanoidBones.Head, hit.Collider.Name);
     }
 }

@@ -15,7 +15,7 @@ public sealed class BattleSceneBuilderTests
     [InlineData("Rooftop")]
     public void A_built_scene_holds_every_marker_and_its_floor_reaches_every_point(string name)
     {
-        using var engine = new Zorv.Engine.GameEngine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare(name, DataDirectory, _ => { }));
         engine.StepFrames(1);
         var data = root.Data;
@@ -59,7 +59,7 @@ public sealed class BattleSceneBuilderTests
     [Fact]
     public void Floor_that_no_walk_area_covers_is_not_walkable()
     {
-        using var engine = new Zorv.Engine.GameEngine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare("Warehouse", DataDirectory, _ => { }));
         var grid = root.GetComponent<NavSurface>()!.Grid!;
 
@@ -74,7 +74,7 @@ public sealed class BattleSceneBuilderTests
     [InlineData("Warehouse")]
     public void Both_door_leaves_open_to_the_same_side_and_clear_the_doorway(string name)
     {
-        using var engine = new Zorv.Engine.GameEngine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare(name, DataDirectory, _ => { }));
         var door = root.Data.Doors[0];
         var left = root.Doors[0].Find("LeftDoor")!;
@@ -102,10 +102,10 @@ public sealed class BattleSceneBuilderTests
     [Fact]
     public void The_colliders_block_sight_where_the_checks_say_they_do()
     {
-        using var engine = new Zorv.Engine.GameEngine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare("Warehouse", DataDirectory, _ => { }));
         engine.StepFrames(1);
-        var physics = PhysicsWorld.Of(engine);
+        var physics = engine.Physics;
         var eye = root.Data.Paths[0].Waypoints[1].Position + new Vector3(0f, MapSlotCheck.EyeHeight, 0f);
         var chest = new Vector3(0f, MapSlotCheck.ChestHeight, 0f);
 
@@ -121,7 +121,7 @@ public sealed class BattleSceneBuilderTests
     /// <summary>A data folder holding one scene file, the lines of the small test scene with some replaced (1-based).</summary>
     static string FolderWith(string name, params (int Line, string Text)[] edits)
     {
-        var lines = (string[])BattleSceneFileTests.Tiny.Clone();
+        string[] lines = (string[])BattleSceneFileTests.Tiny.Clone();
         lines[0] = "scene " + name;
         foreach (var (line, text) in edits) lines[line - 1] = text;
         string folder = Path.Combine(Path.GetTempPath(), $"zorv-scene-{Guid.NewGuid():N}");
@@ -163,14 +163,14 @@ public sealed class BattleSceneBuilderTests
             (21, "door 0 turn 0 0 5 3 3 -360 180"));
         try
         {
-            using var engine = new Zorv.Engine.GameEngine(seed: 1) { RethrowExceptions = true };
+            using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
             var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare("Edge", folder, _ => { }));
             engine.StepFrames(2);
             var grid = root.GetComponent<NavSurface>()!.Grid!;
             Assert.Equal(NavGridBaker.MaxCells, grid.Width * grid.Depth);
             Assert.True(grid.IsWalkable(new Vector3(120f, 0f, 150f)));
             // The floor slab stops a ray cast down onto it, so the physics library took the 500 m box.
-            Assert.True(PhysicsWorld.Of(engine).Linecast(new Vector3(0f, 5f, 100f), new Vector3(0f, -5f, 100f), out _, ignoreTriggers: true));
+            Assert.True(engine.Physics.Linecast(new Vector3(0f, 5f, 100f), new Vector3(0f, -5f, 100f), out _, ignoreTriggers: true));
         }
         finally
         {
@@ -181,9 +181,9 @@ public sealed class BattleSceneBuilderTests
     [Fact]
     public void The_look_of_the_file_becomes_the_world_light_and_sky()
     {
-        using var engine = new Zorv.Engine.GameEngine(seed: 1) { RethrowExceptions = true };
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare("Dock", DataDirectory, _ => { }));
-        var settings = RenderWorld.Of(engine).Settings;
+        var settings = engine.Rendering.Settings;
 
         Assert.Equal(root.Data.SkyHorizon, settings.SkyHorizon);
         Assert.Equal(root.Data.FogEnd, settings.FogEnd);

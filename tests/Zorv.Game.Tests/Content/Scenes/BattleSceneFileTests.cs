@@ -43,7 +43,7 @@ public sealed class BattleSceneFileTests
 
     static string[] With(int line, string text)
     {
-        var lines = (string[])Tiny.Clone();
+        string[] lines = (string[])Tiny.Clone();
         lines[line - 1] = text;
         return lines;
     }
