@@ -316,7 +316,7 @@ public sealed class MainVew : UIBase, IMenu
             var reward = levels.CanGetLevelRewardConfig[0];
             var args = new RewardArgs { RewardType = reward.RewardType, CompleteAction = GetRewardComplete };
             if (reward.RewardType is LevelRewardConfig.RewardCoins or LevelRewardConfig.RewardDiamond
-                && decimal.TryParse(reward.RewardValue, System.Globalization.NumberStyles.Number, System.Globalization.CultureInfo.InvariantCulture, out var amount))
+                && decimal.TryParse(reward.RewardValue, System.Globalization.NumberStyles.Number, System.Globalization.CultureInfo.InvariantCulture, out decimal amount))
             {
                 args.num = amount;
                 args.doubleNum = amount * 2m;

@@ -131,7 +131,7 @@ public sealed class MenuView : UIBase
     {
         float notches = Engine.Input.WheelDelta;
         if (notches == 0f || !IsTop()) return;
-        var hit = UiSystem.For(Engine).RaycastScreen(Engine.Input.PointerPosition);
+        var hit = Engine.Ui.RaycastScreen(Engine.Input.PointerPosition);
         for (var node = hit; node is not null; node = node.Parent)
         {
             if (node.GetComponent<VerticalScrollRect>() is { } list)

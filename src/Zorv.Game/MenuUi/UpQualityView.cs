@@ -145,8 +145,8 @@ public sealed class UpQualityView : UIBase
     /// <summary>The number of a short number text ("3.4K" is 3.4); 0 for text that is not one.</summary>
     static float Number(string text)
     {
-        var number = text[..^ExtendTool.GetUnit(text).Length];
-        return float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : 0f;
+        string number = text[..^ExtendTool.GetUnit(text).Length];
+        return float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) ? f : 0f;
     }
 
     static void Show(GameObject? node, bool on) => node?.SetActive(on);

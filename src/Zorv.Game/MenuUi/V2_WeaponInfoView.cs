@@ -139,7 +139,7 @@ public sealed class V2_WeaponInfoView : UIBase
         for (int k = 0; k < SkinSlots; k++)
         {
             bool locked = SlotLocked(weapon, k);
-            var alpha = locked ? (byte)(255 * LockedSlotAlpha) : (byte)255;
+            byte alpha = locked ? (byte)(255 * LockedSlotAlpha) : (byte)255;
             if (skin[k] is { } picture)
             {
                 WeaponPictures.Show(picture, WeaponPictures.Tilted(weapon.EquipmentName, k));

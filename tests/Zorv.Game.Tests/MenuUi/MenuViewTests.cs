@@ -120,10 +120,11 @@ public sealed class MenuViewTests : MenuFixture
     public void The_start_button_loads_the_battle_once_however_often_it_is_tapped()
     {
         OpenMenu();
-        Tap(MenuView.StartButtonPath);
-        Tap(MenuView.StartButtonPath);
+        var start = Node(MenuView.StartButtonPath);
+        Tap(start);
+        Tap(start);
         Frames(3);
-        Tap(MenuView.StartButtonPath);
+        Tap(start);
         // One loading screen, opened over the menu itself: a second load would have opened over the first.
         var loading = UIMgr.Instance.CurrentUI!;
         Assert.Equal(UIMgr.LoadViewName, loading.Name);
