@@ -183,4 +183,26 @@ public sealed class WeaponPageTests : MenuFixture
         Frames(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_trial_starts_only_when_its_advert_pays_out(bool paying)
+    {
+        if (paying) PayAdverts();
+        var menu = OpenWeaponPage();
+        var carried = Equipment.CurrentWeapon;
+        int index = Equipment.m_WeaponList.FindIndex(w => w.Locked && w.EqUnlockedType == UnlockedType.PassLevel);
+        var weapon = Equipment.m_WeaponList[index];
+        Tap(List(menu).RowFor(index)!);
+        Frames(5);
+        Tap(Panel + "/Buttons/btnTry");
+        Frames(10);
+        var state = GameManagerState.Instance;
+        Assert.Equal(paying, weapon.IsTryState);
+        Assert.Same(paying ? weapon : carried, Equipment.CurrentWeapon);
+        Assert.Equal(paying, state.isUseAdWeapon);
+        Assert.True(weapon.Locked);
+        if (paying) Assert.Equal(weapon.ID, state.CurrentWeaponID);
+    }
 }
