@@ -183,7 +183,8 @@ public sealed class V2_WeaponInfoView : UIBase
         if (btnUpLevel is not null) btnUpLevel.Interactable = !ItemWeapon.AtQualityCap(weapon);
         if (btnEquip is not null)
         {
-            bool carried = weapon.Equiped && !weapon.IsTryState && weapon.SelectSkinID == currentSkinid;
+            // Equipping with a skin the quality has not opened keeps the weapon's skin, so it would change nothing.
+            bool carried = weapon.Equiped && !weapon.IsTryState && (weapon.SelectSkinID == currentSkinid || SlotLocked(weapon, currentSkinid));
             btnEquip.Interactable = !carried;
             SetText(btnEquip.GameObject.Find("Text")?.GetComponent<Label>(), carried ? "EQUIPPED" : "EQUIP");
         }
