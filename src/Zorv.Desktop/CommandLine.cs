@@ -21,13 +21,14 @@ internal static class CommandLine
     static readonly Option<bool> CheckData = new("--check-data") { Description = "Check every data table, list what is wrong, and exit." };
     static readonly Option<string?> GalleryShots = new("--gallery-shots") { Description = "Open the gallery, save a PNG of every page into this folder, then quit." };
     static readonly Option<int?> Level = new("--level") { Description = "Start level N (from 1) straight after start-up, without the menu." };
+    static readonly Option<bool> AnalyticsReport = new("--analytics-report") { Description = "Print the recorded analytics of the save folder (counts per event, page funnel) and exit." };
     static readonly Option<string> LogLevelOption = new("--log-level") { Description = "debug, info, warning, error or none (default info).", DefaultValueFactory = _ => "info" };
 
     static RootCommand Build()
     {
         var root = new RootCommand("Zorv Strike: a casual first-person shooter.")
         {
-            Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, Level, LogLevelOption,
+            Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, Level, AnalyticsReport, LogLevelOption,
         };
         foreach (var option in root.Options)
             if (option is VersionOption version) version.Action = new ProgramVersion();
@@ -71,6 +72,7 @@ internal static class CommandLine
             CheckData = result.GetValue(CheckData),
             GalleryShots = result.GetValue(GalleryShots),
             Level = result.GetValue(Level),
+            AnalyticsReport = result.GetValue(AnalyticsReport),
             LogLevel = level,
         };
         if (options.Headless && options.Screenshot is not null)

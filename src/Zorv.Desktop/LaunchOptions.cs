@@ -18,5 +18,7 @@ internal sealed record LaunchOptions
     public string? GalleryShots { get; init; }
     /// <summary>A level to start straight after start-up, counted from 1.</summary>
     public int? Level { get; init; }
+    /// <summary>Print the save folder's analytics summary and exit.</summary>
+    public bool AnalyticsReport { get; init; }
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 }

@@ -56,6 +56,7 @@ public static class Program
             // A folder given on the command line is a bad command line; the default one is the machine's problem.
             return options.SaveDir is null ? Stop($"the save folder: {saveProblem}") : Refuse("--save-dir", saveProblem);
         }
+        if (options.AnalyticsReport) return Zorv.Game.Services.Analytics.AnalyticsReport.Write(Console.Out, saveDir);
         Log.OpenFile(saveDir);
         string dataDir = System.IO.Path.GetFullPath(options.DataDir ?? System.IO.Path.Combine(AppContext.BaseDirectory, "data"));
 

@@ -129,21 +129,14 @@ static class SqliteStoreFile
 
     static string MoveAside(string path)
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string target = $"{path}.corrupt-{stamp}";
-        for (int n = 1; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
         try
         {
-            File.Move(path, target);
-            // The side files belong to the damaged database; left in place they would be replayed into the new one.
-            foreach (string suffix in (string[])["-wal", "-shm"])
-                if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix);
+            return DamagedDatabase.MoveAside(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw Unavailable(path, $"it is damaged and could not be moved aside ({e.Message})");
         }
-        return target;
     }
 
     public static void Execute(SqliteConnection connection, string sql)

@@ -4,7 +4,9 @@ namespace Zorv.Engine.Text;
 
 /// <summary>
 /// Finds the machine's fonts: through fontconfig where it exists (Linux), else the usual system folders.
-/// A CJK face is looked for separately, as the fallback for Chinese, Japanese and Korean text.
+/// A CJK face is looked for separately, as the fallback for Chinese, Japanese and Korean text. The system
+/// locale never picks the main face: under a Chinese locale fontconfig would answer a CJK face for "sans",
+/// and every Latin caption would be set in it.
 /// </summary>
 internal static class FontLocator
 {
@@ -44,21 +46,38 @@ internal static class FontLocator
             info.ArgumentList.Add("-f");
             info.ArgumentList.Add("%{file}|%{index}|%{lang}");
             info.ArgumentList.Add(pattern);
+            // fontconfig ranks faces by the locale's language unless told one; the main face is asked for in English.
+            info.Environment["FC_LANG"] = cjk ? "zh-cn" : "en";
             using var process = Process.Start(info);
             if (process is null) return null;
             string output = process.StandardOutput.ReadToEnd();
             if (!process.WaitForExit(3000) || process.ExitCode != 0) return null;
-            string[] parts = output.Split('|', 3);
-            if (parts.Length < 3 || !File.Exists(parts[0])) return null;
-            // fontconfig answers its best guess even when nothing covers the language.
-            if (cjk && !parts[2].Contains("zh", StringComparison.Ordinal)) return null;
-            if (!IsSupported(parts[0])) return null;
-            return new FontSource(parts[0], int.TryParse(parts[1], out int index) ? index : 0);
+            return ReadMatch(output, cjk, File.Exists);
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or InvalidOperationException)
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// The face in fc-match's "file|index|languages" answer, or null where it does not fit: a CJK search needs a
+    /// face covering Chinese (fontconfig answers its best guess even when nothing does), and a main face must not
+    /// be a CJK one, whose Latin letters and spaces are not the interface's.
+    /// </summary>
+    internal static FontSource? ReadMatch(string output, bool cjk, Func<string, bool> exists)
+    {
+        string[] parts = output.Split('|', 3);
+        if (parts.Length < 3 || !exists(parts[0]) || !IsSupported(parts[0])) return null;
+        if (CoversChinese(parts[2]) != cjk) return null;
+        return new FontSource(parts[0], int.TryParse(parts[1], out int index) ? index : 0);
+    }
+
+    static bool CoversChinese(string languages)
+    {
+        foreach (var range in languages.AsSpan().Split('|'))
+            if (languages.AsSpan()[range].StartsWith("zh", StringComparison.Ordinal)) return true;
+        return false;
     }
 
     static bool IsSupported(string path)

@@ -2,6 +2,7 @@ using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
+using Zorv.Game.Services.Analytics;
 using Zorv.Game.Services.Audio;
 
 namespace Zorv.Game.Boot;
@@ -11,7 +12,6 @@ public sealed class MenuSceneCtr : SceneCtr
 {
     public const string MenuViewName = "MenuView";
     const string FirstStartKey = "First_StartGame";
-    const string FirstEnterEvent = "First_MainUI_Enter";
 
     /// <summary>Scene nodes handed to the main menu.</summary>
     public List<GameObject> MenuViewSome = [];
@@ -38,7 +38,7 @@ public sealed class MenuSceneCtr : SceneCtr
         else StartRoutine(MusicWhenReady(SoundsReady));
         if (PlayerPrefs.GetInt(FirstStartKey, 0) == 0)
         {
-            SDKEventDispatcher.Instance.Dispatch(SDKEvents.HAIWAI_TONGJI, FirstEnterEvent);
+            AnalyticsChannel.Overseas(AnalyticsEvents.Overseas.FirstMainUiEnter);
             PlayerPrefs.SetInt(FirstStartKey, 1);
         }
     }

@@ -3,12 +3,13 @@ using Zorv.Engine.Rendering;
 using Zorv.Game.Battle;
 using Zorv.Game.Content.Characters;
 using Zorv.Game.Content.Player;
+using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Weapons;
 
 namespace Zorv.Showcase.Actors;
 
 /// <summary>
-/// Keys of the line-up: 1-9 and 0 pick a weapon, N the next one, S the next skin, A aims, D lowers, F fires, R reloads,
+/// Keys of the line-up: 1-9 and 0 pick a weapon, N the next one, S the next skin, A aims, D lowers, F fires (with its muzzle flash), R reloads,
 /// C looks at the display character of the weapon in hand (and plays its flourish), E steps along the line-up close by, W
 /// shows the wall of every weapon in every skin.
 /// </summary>
@@ -20,6 +21,7 @@ internal sealed class ActorsController : Component
     Camera _showcase = null!;
     IReadOnlyList<WeaponSettings> _weapons = [];
     readonly Dictionary<string, GameObject> _characters = [];
+    readonly Dictionary<string, GameObject> _flashes = [];
     GameObject? _character;
     bool _aiming;
     ActorsView _view;
@@ -50,7 +52,7 @@ internal sealed class ActorsController : Component
         if (input.GetKeyDown(Key.S)) SetSkin((Skin + 1) % WeaponSkin.SkinCount);
         if (input.GetKeyDown(Key.A)) Aim(true);
         if (input.GetKeyDown(Key.D)) Aim(false);
-        if (input.GetKeyDown(Key.F)) Current.weaponAnimator.Play(Current.Settings.Fire.fireMode == FireMode.Sword ? "Fire1" : "Fire");
+        if (input.GetKeyDown(Key.F)) Fire();
         if (input.GetKeyDown(Key.R)) Current.weaponAnimator.SetTrigger("Reload");
         if (input.GetKeyDown(Key.C)) Look(_view == ActorsView.Character ? ActorsView.FirstPerson : ActorsView.Character);
         if (input.GetKeyDown(Key.E)) LookAlongLineup();
@@ -82,6 +84,21 @@ internal sealed class ActorsController : Component
         Skin = skin;
         Current.GetComponent<WeaponSkin>()!.SetSkin(skin);
         _character?.GetComponent<WeaponSkin>()!.SetSkin(skin);
+    }
+
+    void Fire()
+    {
+        Current.weaponAnimator.Play(Current.Settings.Fire.fireMode == FireMode.Sword ? "Fire1" : "Fire");
+        string name = Current.Settings.Feel.shootEffectName;
+        if (name.Length == 0) return;
+        // The battle takes its flashes from the pools; the line-up keeps one copy of each at hand.
+        if (!_flashes.TryGetValue(name, out var flash))
+            _flashes[name] = flash = GameEngine.Current.Resources.Load<Template>(PoolContent.TemplateFolder + name)!.Instantiate();
+        flash.SetActive(false);
+        flash.SetParent(Current.muzzle, worldPositionStays: false);
+        flash.LocalPosition = Vector3.Zero;
+        flash.LocalRotation = Quaternion.Identity;
+        flash.SetActive(true);
     }
 
     internal void Aim(bool aim)

@@ -13,7 +13,7 @@ public abstract class GameFixture : IDisposable
     {
         Log.ToConsole = false;
         ResetGameState();
-        Engine = new GameEngine(seed: 1) { RethrowExceptions = true };
+        Engine = new GameEngine(seed: 1, saveDirectory: SaveFolder) { RethrowExceptions = true };
         GameServices.Configure(Store, Engine.DataDirectory, SystemClock.Shared, new RandomSource(1));
     }
 
@@ -21,6 +21,8 @@ public abstract class GameFixture : IDisposable
     protected MemoryKeyValueStore Store { get; } = new();
 
     protected GameEngine Engine { get; }
+    /// <summary>The test's own save folder (the analytics file goes there), removed afterwards.</summary>
+    protected string SaveFolder { get; } = Directory.CreateTempSubdirectory("zorv-game-test-").FullName;
     protected RecordingDeviceHost Device { get; } = new();
 
     protected void Frames(int count) => Engine.StepFrames(count, Frame);
@@ -31,6 +33,7 @@ public abstract class GameFixture : IDisposable
     {
         Engine.Dispose();
         ResetGameState();
+        Directory.Delete(SaveFolder, recursive: true);
         GC.SuppressFinalize(this);
     }
 }

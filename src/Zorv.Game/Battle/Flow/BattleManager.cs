@@ -8,6 +8,7 @@ using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Pools;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress;
+using Zorv.Game.Services.Analytics;
 using Zorv.Game.Services.Audio;
 using Zorv.Game.Tables;
 
@@ -22,7 +23,6 @@ public sealed partial class BattleManager : Component, IPlayerBattle
 {
     public const string DieTimeViewName = "DieTimeView";
     const float TravelDelay = 2f;
-    const int ReportedLevels = 30;
 
     static readonly Wait TravelWait = Wait.Seconds(TravelDelay);
     static readonly Wait LeaveWait = Wait.RealSeconds(TravelDelay);
@@ -133,7 +133,7 @@ public sealed partial class BattleManager : Component, IPlayerBattle
         SpawnBoom();
         UIDispatcher.Instance.Dispatch(UIEvents.UpdateEnemyNum, AllActiveEnemyNum);
         UIDispatcher.Instance.Dispatch(UIEvents.GameViewInit, m_MoveComponent?.playerCamera);
-        if (level < ReportedLevels) Report("zorv_into_level", level);
+        AnalyticsChannel.Domestic(AnalyticsEvents.Domestic.IntoLevel(level));
     }
 
     /// <summary>The weapon the battle starts with: a trial carried over, an advert weapon, the temporary one, or the owned one.</summary>
@@ -217,7 +217,7 @@ public sealed partial class BattleManager : Component, IPlayerBattle
     {
         if (payload is not true || IsOver) return;
         int level = LevelLaunch.PassedLevels;
-        if (level < ReportedLevels) Report("zorv_die_level", level);
+        AnalyticsChannel.Domestic(AnalyticsEvents.Domestic.DieLevel(level));
         if (!State.IsCanFuHuo || State.isUseAdWeapon)
         {
             GameOverFail();
@@ -334,9 +334,6 @@ public sealed partial class BattleManager : Component, IPlayerBattle
         yield return TravelWait;
         m_MoveComponent?.SetMoveNextPos(layout.endPoint, GameOverWin);
     }
-
-    static void Report(string name, int level) =>
-        SDKEventDispatcher.Instance.Dispatch(SDKEvents.GUONEI_TONGJI, name + (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>Leaves for the menu through the game manager (the scene alone when a test runs without one).</summary>
     public static void BackToMenu()

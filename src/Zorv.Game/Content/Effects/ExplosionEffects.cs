@@ -37,10 +37,10 @@ internal static class ExplosionEffects
             p.StartSpeed = new(4f * scale, 9f * scale);
             p.StartSize = new(0.08f, 0.18f);
             p.GravityModifier = 1.6f;
-            p.Soft = false;
-            p.StartColor = Rgba.Hex("#2B2522");
-            p.EndColor = Rgba.Hex("#2B2522").WithAlpha(0.4f);
-        }, new Vector3(0f, 0.4f, 0f));
+            // Soft, fire-tinted clods that darken and fade as they fall, never hard dark squares over the flash.
+            p.StartColor = Rgba.Lerp(Rgba.Hex("#4A3426"), Rgba.Hex(fireCool), 0.45f).WithAlpha(0.85f);
+            p.EndColor = Rgba.Hex("#3A302A").WithAlpha(0f);
+        }, new Vector3(0f, 0.4f, 0f), delay: 0.05f);
         b.Burst("Smoke", 20, p =>
         {
             p.ShapeRadius = 0.9f * scale;

@@ -32,6 +32,7 @@ public static class MuzzleFlashes
     {
         // The flash plays on real time with the weapon's own animation, so it reads in slow motion too.
         var b = new EffectBuilder(name, realTime: true);
+        b.Mesh("Star", MuzzleStar.Build(style), MuzzleStar.Material).AddComponent<MuzzleStar>();
         b.Burst("Core", 1, p =>
         {
             p.ShapeRadius = 0f;

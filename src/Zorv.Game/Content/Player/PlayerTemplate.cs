@@ -61,6 +61,7 @@ public static class PlayerTemplate
         {
             var weapon = HeldWeapon.Build(settings, rig.weaponRecoil);
             weapon.SetActive(false);
+            if (weapon.GetComponent<ScopeSight>() is { } scope) scope.Eye = rig.mainCamera;
             rig.weaponList.Add(weapon.GetComponent<WeaponSetup>()!);
         }
 

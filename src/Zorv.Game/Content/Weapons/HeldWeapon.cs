@@ -36,7 +36,7 @@ public static class HeldWeapon
     {
         var weapon = new GameObject(settings.WeaponName, parent);
         var move = new GameObject(MoveNode, weapon);
-        var model = new GameObject(ModelNode, move) { LocalPosition = HeldAt, LocalScale = new Vector3(0.85f) };
+        var model = new GameObject(ModelNode, move) { LocalPosition = HeldAt, LocalRotation = MathX.Euler(settings.Kind.HeldTilt), LocalScale = new Vector3(0.85f) };
         var body = new GameObject(Body, model);
         var shape = WeaponMeshCache.Get(settings.Kind, 0).Shape;
         var offset = new Vector3(0f, SightLine - shape.SightTop, 0f);
@@ -74,6 +74,7 @@ public static class HeldWeapon
         var animator = model.AddComponent<Zorv.Engine.Animation.Animator>();
         animator.UpdateMode = Zorv.Engine.Animation.AnimatorUpdateMode.UnscaledTime;
         animator.Controller = settings.ReloadStyle == WeaponReloadStyle.Magazine ? WeaponClips.MagazineController : WeaponClips.ShellController;
+        if (settings.Kind.ScopeZoom > 0f) ScopeSight.Attach(weapon, model, animator, settings.Kind.ScopeZoom, settings.Feel.aimPosition);
 
         var setup = weapon.AddComponent<WeaponSetup>();
         setup.Settings = settings;
@@ -90,7 +91,7 @@ public static class HeldWeapon
         lock (HandMeshes)
         {
             // The player's own sleeves: the same jacket the menu's display character wears.
-            if (!HandMeshes.TryGetValue(elbow, out var mesh)) HandMeshes[elbow] = mesh = WeaponRig.Hand(elbow, Characters.DisplayCharacter.Hero.Shirt.Scaled(0.9f));
+            if (!HandMeshes.TryGetValue(elbow, out var mesh)) HandMeshes[elbow] = mesh = WeaponRig.Hand(elbow, Characters.DisplayCharacter.Hero.Shirt.Scaled(0.9f), Characters.DisplayCharacter.Hero.Skin);
             return mesh;
         }
     }

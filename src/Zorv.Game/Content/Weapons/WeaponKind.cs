@@ -29,6 +29,10 @@ public sealed class WeaponKind
     public WeaponFeel Feel { get; init; } = new();
     /// <summary>Worn over the forearm like a gauntlet rather than held in the hand.</summary>
     public bool SleevesForearm { get; init; }
+    /// <summary>How the held model is turned in the first-person view (the sword's blade raised across it).</summary>
+    public Vector3 HeldTilt { get; init; }
+    /// <summary>The magnification of a telescopic sight, seen through while aimed; 0 without one.</summary>
+    public float ScopeZoom { get; init; }
 
     /// <summary>The template settings of a table row of this kind.</summary>
     public WeaponSettings Settings(int id, string name, FireMode mode) => new()

@@ -69,7 +69,7 @@ public static class WeaponKinds
         Id = "m4a1",
         Model = WeaponModels.Carbine,
         Issue = new(Rgba.Hex("#2A2D31"), Rgba.Hex("#3C4047"), Rgba.Hex("#1F2125"), Rgba.Hex("#555B63"), Rgba.Hex("#8A9098"), IssueGlow, 0, false),
-        Flash = MuzzleFlashStyle.Rifle,
+        Flash = MuzzleFlashStyle.Carbine,
         Fire = RifleFire,
         Feel = RifleFeel(0.55f, 0.35f),
     };
@@ -79,7 +79,7 @@ public static class WeaponKinds
         Id = "scar",
         Model = WeaponModels.BattleRifle,
         Issue = new(Rgba.Hex("#B79B6C"), Rgba.Hex("#3A3D42"), Rgba.Hex("#2B2D31"), Rgba.Hex("#8C7650"), Rgba.Hex("#D8C49A"), IssueGlow, 0, false),
-        Flash = MuzzleFlashStyle.Rifle,
+        Flash = MuzzleFlashStyle.Battle,
         Fire = RifleFire,
         Feel = RifleFeel(0.8f, 0.5f),
     };
@@ -90,6 +90,7 @@ public static class WeaponKinds
         Model = WeaponModels.Sniper,
         Issue = new(Rgba.Hex("#4F6B3A"), Rgba.Hex("#2E3238"), Rgba.Hex("#3A4F2A"), Rgba.Hex("#7FA0C0"), Rgba.Hex("#9AA39A"), IssueGlow, 0, false),
         Flash = MuzzleFlashStyle.Sniper,
+        ScopeZoom = 4f,
         Fire = new() { spread = 0.2f },
         Feel = new()
         {
@@ -150,6 +151,8 @@ public static class WeaponKinds
             withoutRedLine = true, recoilIntensity = 0.3f, recoilAmountAiming = 0.3f, tempSpecialWeapon = ShotTemplates.SlashPath,
             hideAngle = new(60f, -20f, 0f), weaponFireAudio = SoundNames.SwordSlash,
         },
+        // Straight down the view the blade hides behind its guard; raised and leaning left it shows its length.
+        HeldTilt = new(-48f, -18f, -22f),
     };
 
     public static readonly WeaponKind Gloves = new()
@@ -164,6 +167,8 @@ public static class WeaponKinds
             weaponFireAudio = SoundNames.LaserFire, weaponReloadAudi = SoundNames.Reload,
         },
         SleevesForearm = true,
+        // Turned a little inward, so the fingers and knuckle plates show beside the emitter rather than a tube.
+        HeldTilt = new(8f, -38f, -12f),
     };
 
     /// <summary>Every kind, in the order of the shipped table's rows.</summary>

@@ -19,7 +19,21 @@ public static partial class WeaponModels
          .Box(new(0.008f, slideY + h * 0.5f + 0.006f, front - len + 0.02f), new(0.005f, 0.012f, 0.01f), Black);
         // Slide serrations read as a darker band at the back.
         b.Box(new(0f, slideY, front - len + 0.03f), new(w * 1.04f, h * 0.7f, 0.03f), look.Body.Scaled(0.75f));
-        if (heavy) b.Box(new(0f, slideY - h * 0.1f, front + 0.004f), new(w * 0.8f, h * 0.6f, 0.01f), look.Metal);
+        if (heavy)
+        {
+            // The magnum: a fluted top rib, a compensator block wider than the slide, and a squared trigger guard.
+            b.Box(new(0f, slideY - h * 0.1f, front + 0.004f), new(w * 0.8f, h * 0.6f, 0.01f), look.Metal)
+             .Box(new(0f, slideY + h * 0.5f + 0.004f, front - len * 0.5f), new(w * 0.45f, 0.008f, len * 0.95f), look.Metal)
+             .Box(new(0f, slideY - 0.002f, front - 0.02f), new(w * 1.25f, h * 1.05f, 0.045f), look.Metal.Scaled(0.8f))
+             .Box(new(0f, -0.012f, 0.045f), new(w * 0.9f, 0.008f, 0.07f), look.Metal);
+        }
+        else
+        {
+            // The service pistol: wooden grip panels standing out, a hammer spur and a beavertail at the back.
+            b.Box(new(0f, -0.052f, -0.032f), new(w * 1.25f, 0.085f, 0.04f), look.Grip.Scaled(1.15f), MathX.Euler(-14f, 0f, 0f))
+             .Box(new(0f, slideY + h * 0.25f, front - len - 0.008f), new(0.01f, 0.018f, 0.016f), look.Metal, MathX.Euler(-30f, 0f, 0f))
+             .Box(new(0f, 0.03f, front - len - 0.012f), new(w * 0.8f, 0.01f, 0.03f), look.Metal);
+        }
         WeaponMeshes.Rod(b, 0f, slideY - 0.004f, front, front + 0.008f, heavy ? 0.011f : 0.008f, Black, 8);
         float muzzleZ = front + 0.008f;
         if (look.Variant == 1) muzzleZ = Device(look, b, slideY - 0.004f, muzzleZ, heavy ? 0.018f : 0.014f, 0.05f);

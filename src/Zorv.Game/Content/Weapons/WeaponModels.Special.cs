@@ -76,9 +76,22 @@ public static partial class WeaponModels
          .Box(arm * 0.13f, new(0.09f, 0.085f, 0.17f), look.Body.Scaled(0.85f), along)
          .Box(arm * 0.13f + new Vector3(0.047f, 0f, 0f), new(0.01f, 0.05f, 0.12f), look.Accent, along)
          .Box(arm * 0.13f - new Vector3(0.047f, 0f, 0f), new(0.01f, 0.05f, 0.12f), look.Accent, along);
-        // Curled armoured fingers and a thumb under the knuckles, so it reads as a fist.
-        for (int i = 0; i < 4; i++) b.Box(new(-0.03f + i * 0.02f, -0.025f, 0.058f), new(0.018f, 0.035f, 0.028f), look.Metal);
-        b.Box(new(-0.045f, -0.01f, 0.03f), new(0.02f, 0.025f, 0.05f), look.Metal, MathX.Euler(0f, 25f, 0f));
+        // Jointed armoured fingers curled under ridged knuckle plates, a thumb plate, and a cuff flaring at the
+        // wrist: a gauntlet's outline, not a tube.
+        for (int i = 0; i < 4; i++)
+        {
+            float x = -0.03f + i * 0.02f;
+            // Pale plates on the dark glove, so each finger stands out at phone size.
+            b.Box(new(x, 0.03f, 0.062f), new(0.018f, 0.02f, 0.03f), look.Trim)
+             .Box(new(x, 0.0f, 0.082f), new(0.016f, 0.035f, 0.018f), look.Trim.Scaled(0.85f))
+             .Box(new(x, -0.032f, 0.066f), new(0.015f, 0.018f, 0.026f), look.Trim.Scaled(0.7f))
+             .Wedge(new(x, 0.052f, 0.05f), new(0.012f, 0.016f, 0.02f), look.Accent);
+        }
+        b.Box(new(-0.05f, 0.005f, 0.035f), new(0.022f, 0.03f, 0.06f), look.Metal, MathX.Euler(0f, 25f, 0f))
+         .Frustum(arm * 0.23f, 0.072f, 0.056f, 0.05f, look.Metal, along * MathX.Euler(-90f, 0f, 0f), 10);
+        // Pale armour bands round the forearm: it reads as plate, not as one block.
+        foreach (float at in (ReadOnlySpan<float>)[0.08f, 0.15f])
+            b.Box(arm * at, new(0.096f, 0.091f, 0.014f), look.Trim.Scaled(0.9f), along);
         WeaponMeshes.Rod(b, 0f, 0.06f, -0.02f, 0.08f, 0.024f, look.Metal, 10);
         WeaponMeshes.Rod(b, 0f, 0.06f, 0.08f, 0.095f, 0.019f, look.Accent, 10);
         // The lens always glows: the gloves fire light.

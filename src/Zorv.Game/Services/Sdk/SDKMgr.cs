@@ -6,7 +6,7 @@ namespace Zorv.Game.Services.Sdk;
 /// The persistent service manager of the start-up scene. Once everything of that scene exists it raises
 /// "OpenStartView", which sends the game on to the menu. Adverts and analytics trackers plug in here.
 /// </summary>
-public sealed class SDKMgr : Component
+public sealed partial class SDKMgr : Component
 {
     public static SDKMgr? Instance { get; private set; }
 
@@ -24,6 +24,7 @@ public sealed class SDKMgr : Component
     protected override void Start()
     {
         if (Instance != this) return;
+        StartTrackers();
         UIDispatcher.Instance.Dispatch(UIEvents.OpenStartView);
     }
 
@@ -31,7 +32,4 @@ public sealed class SDKMgr : Component
     {
         if (Instance == this) Instance = null;
     }
-
-    /// <summary>Hands an analytics name to the trackers; until the analytics service exists it goes nowhere.</summary>
-    public static void TrackEvent(string? eventName) => Log.Debug($"analytics: {eventName}");
 }
