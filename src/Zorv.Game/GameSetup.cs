@@ -81,6 +81,7 @@ public static class GameSetup
     {
         UIBase.ClickSoundPlayer = name => AudioManger.Instance.PlayEffectSound(name);
         DesktopDeviceHost.ConsentDialog = PrivacyView.Offer;
+        MenuUi.MenuAdverts.ShowRewardVideo = Services.Sdk.SDKMgr.ShowRewardVideo;
     }
 
     static void RegisterScriptActions()

@@ -81,6 +81,7 @@ public sealed class WindowedHost : IHost
         }
         input.BeginFrame();
         input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetWheel(Raylib.GetMouseWheelMove());
         // Space or the right button is a second finger on the fire control while the left button aims.
         input.SetSecondPointer(Raylib.IsKeyDown(KeyboardKey.Space) || Raylib.IsMouseButtonDown(MouseButton.Right));
         foreach (var (key, raylibKey) in KeyMap.All) input.SetKey(key, Raylib.IsKeyDown(raylibKey));

@@ -42,6 +42,8 @@ public sealed class InputState
     /// is nothing for it to hold and it stays up, so Space never clicks whatever the mouse is over.
     /// </summary>
     public Vector2? SecondPointerHome { get; set; }
+    /// <summary>Mouse wheel notches turned this frame, positive away from the player; 0 without a wheel.</summary>
+    public float WheelDelta { get; private set; }
 
     public bool GetKey(Key key) => _held[(int)key];
     public bool GetKeyDown(Key key) => _held[(int)key] && !_wasHeld[(int)key];
@@ -55,6 +57,7 @@ public sealed class InputState
     /// <summary>Host: start a new frame of input; the last frame's state becomes the previous one.</summary>
     public void BeginFrame()
     {
+        WheelDelta = 0f;
         Array.Copy(_held, _wasHeld, KeyCount);
         for (int i = 0; i < MaxPointers; i++)
         {
@@ -62,6 +65,9 @@ public sealed class InputState
             _pointers[i].Previous = _pointers[i].Position;
         }
     }
+
+    /// <summary>Host: the wheel notches turned since the last frame.</summary>
+    public void SetWheel(float notches) => WheelDelta = notches;
 
     /// <summary>Host: where pointer 0 is and whether it is pressed.</summary>
     public void SetPointer(Vector2 position, bool held) => SetPointer(0, position, held);

@@ -11,6 +11,8 @@ public sealed class Image : Graphic
     float _fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
+    /// <summary>A camera's live picture shown in place of a sprite (a model turning in a panel).</summary>
+    public Rendering.RenderTarget? Picture { get; set; }
     public ImageType Type { get; set; }
     public FillMethod FillMethod { get; set; }
 

@@ -56,7 +56,14 @@ internal sealed class UiDrawContext
         bool withMaterial = material is not null && material.Shader.IsValid;
         if (withMaterial) BeginMaterial(material!, box);
 
-        if (image.Sprite is { } sprite)
+        if (image.Picture is { } picture)
+        {
+            // Render textures come out upside down; a negative source height turns them the right way up.
+            var texture = picture.Texture;
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), box.Dest, box.Size / 2f, box.Rotation, ToRaylib(color));
+            CountDraw();
+        }
+        else if (image.Sprite is { } sprite)
         {
             var texture = sprite.Texture.Gpu;
             var region = SpriteRegion(image, sprite);

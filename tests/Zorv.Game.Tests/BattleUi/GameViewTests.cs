@@ -2,6 +2,7 @@ using Zorv.Engine.UI;
 using Zorv.Game.BattleUi;
 using Zorv.Game.Framework.Combat;
 using Zorv.Game.Framework.Events;
+using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress;
 
 namespace Zorv.Game.Tests.BattleUi;
@@ -123,13 +124,14 @@ public sealed class GameViewTests : BattleScreensFixture
     }
 
     [Fact]
-    public void The_pause_button_stops_the_battle_until_continue()
+    public void The_settings_button_opens_the_battle_settings_which_stop_the_battle_until_closed()
     {
         Tap("Top/btnSet");
         Frames(10);
+        Assert.Equal(GameView.SettingsViewName, UIMgr.Instance.TopUI?.Name);
         Assert.Equal(0f, Engine.Time.Speed);
         Assert.True(GameManagerState.Instance.m_Paused);
-        Tap("Pause/BG/btnResume");
+        Tap("BG/btnResume");
         Frames(10);
         Assert.Equal(1f, Engine.Time.Speed);
     }

@@ -143,11 +143,10 @@ public sealed class GameManagerTests : GameFixture
     {
         UntilMenu();
         var menu = (Zorv.Game.MenuUi.MenuView)UIMgr.Instance.TopUI!;
-        Assert.True(menu.btnStart!.Interactable);
-        Assert.False(menu.btnSet!.Interactable);
+        Assert.True(menu.m_MainVew!.btnGame!.Interactable);
         PlayerModel.Instance.UseOrAddCurrency(false, 1234567m - PlayerModel.Instance.Coins, CurrencyType.Coins);
         Assert.Equal("1.235M", menu.txtCoins!.Text);
-        Assert.Equal("Level 1", menu.txtLevel!.Text);
+        Assert.Equal("1", menu.m_MainVew!.txtCurrentLevel!.Text);
     }
 
     [Theory]

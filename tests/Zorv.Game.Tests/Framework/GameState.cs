@@ -10,5 +10,7 @@ public static class GameState
     {
         SingletonRegistry.ResetAll();
         AndroidUtils.Reset(device);
+        Zorv.Game.MenuUi.MenuAdverts.ShowRewardVideo = null;
+        Zorv.Game.MenuUi.MainVew.isexceed100Coins = false;
     }
 }

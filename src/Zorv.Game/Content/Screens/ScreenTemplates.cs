@@ -3,6 +3,7 @@ using Zorv.Game.BattleUi;
 using Zorv.Game.Boot;
 using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
+using Zorv.Game.MenuUi;
 
 namespace Zorv.Game.Content.Screens;
 
@@ -23,6 +24,11 @@ public static class ScreenTemplates
         resources.RegisterTemplate(UIMgr.TemplateFolder + OverView.ViewName, OverViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + EnemyInfoView.ViewName, EnemyInfoViewTemplate.Build);
         LocationCanvasTemplate.Register(resources);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + UpQualityView.ViewName, UpQualityViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + ExchangeWindowView.ViewName, ExchangeWindowTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + SetView.HubName, () => SetViewTemplate.Build(SetView.HubName, inGame: false));
+        resources.RegisterTemplate(UIMgr.TemplateFolder + SetView.BattleName, () => SetViewTemplate.Build(SetView.BattleName, inGame: true));
+        resources.RegisterTemplate(UIMgr.TemplateFolder + SetView.ResultsName, () => SetViewTemplate.Build(SetView.ResultsName, inGame: true));
     }
 
     static GameObject BuildMessageCanvas()

@@ -7,6 +7,7 @@ using Zorv.Game.Framework.Events;
 using Zorv.Engine.UI;
 using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
+using Zorv.Game.MenuUi;
 using Zorv.Game.Progress;
 using Zorv.Game.Services.Device;
 using Zorv.Game.Tables;
@@ -42,7 +43,7 @@ public sealed class BattleFlowTests : IDisposable
         using var run = ToMenu();
         var arrivals = new List<bool>();
         BattleDispatcher.Instance.AddEventListener(BattleEvents.PlayerMove, p => arrivals.Add((bool)p!));
-        run.Tap("btnStart");
+        run.Tap(MenuView.StartButtonPath);
         run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
 
         var manager = Manager(run)!;
@@ -78,7 +79,7 @@ public sealed class BattleFlowTests : IDisposable
         var passed = new List<string>();
         UIDispatcher.Instance.AddEventListener(UIEvents.GameOver, p => over.Add((OverArgs)p!));
         UIDispatcher.Instance.AddEventListener(UIEvents.PassLevel, _ => passed.Add("passed"));
-        run.Tap("btnStart");
+        run.Tap(MenuView.StartButtonPath);
         run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
         var manager = Manager(run)!;
         run.Until(() => manager.m_MoveComponent is { m_Move: false }, 20 * 60, "at the first stop");
@@ -126,7 +127,7 @@ public sealed class BattleFlowTests : IDisposable
         var over = new List<OverArgs>();
         var deaths = new List<bool>();
         UIDispatcher.Instance.AddEventListener(UIEvents.GameOver, p => over.Add((OverArgs)p!));
-        run.Tap("btnStart");
+        run.Tap(MenuView.StartButtonPath);
         run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
         var manager = Manager(run)!;
         run.Frames(2);
@@ -155,7 +156,7 @@ public sealed class BattleFlowTests : IDisposable
         using var run = ToMenu();
         var over = new List<OverArgs>();
         UIDispatcher.Instance.AddEventListener(UIEvents.GameOver, p => over.Add((OverArgs)p!));
-        run.Tap("btnStart");
+        run.Tap(MenuView.StartButtonPath);
         run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
         run.Frames(2);
 
@@ -174,7 +175,7 @@ public sealed class BattleFlowTests : IDisposable
     {
         using var run = ToMenu();
         SetManager.Instance.Shoot = oneControl;
-        run.Tap("btnStart");
+        run.Tap(MenuView.StartButtonPath);
         run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
         var bot = new BattleBot(run, Manager(run)!);
 
@@ -233,7 +234,7 @@ public sealed class BattleFlowTests : IDisposable
         (int, int, int, int, int) Once()
         {
             using var run = ToMenu();
-            run.Tap("btnStart");
+            run.Tap(MenuView.StartButtonPath);
             run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
             var result = new BattleBot(run, Manager(run)!).Play(60 * 60)!;
             return (result.shootNum, result.nullShootNum, result.shootHeadNum, result.killNum, run.Engine.Time.FrameCount);
@@ -249,7 +250,7 @@ public sealed class BattleFlowTests : IDisposable
     public void A_single_shot_weapon_fires_on_release_and_a_press_while_the_shot_waits_disarms_without_aiming()
     {
         using var run = ToMenu();
-        run.Tap("btnStart");
+        run.Tap(MenuView.StartButtonPath);
         run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
         var manager = Manager(run)!;
         run.Until(() => manager.m_MoveComponent is { m_Move: false } && manager.m_RoleComponent?.CurrentWeapon is not null, 20 * 60, "armed at the first stop");
@@ -292,7 +293,7 @@ public sealed class BattleFlowTests : IDisposable
         using var run = ToMenu();
         OverArgs? over = null;
         UIDispatcher.Instance.AddEventListener(UIEvents.GameOver, p => over = (OverArgs)p!);
-        run.Tap("btnStart");
+        run.Tap(MenuView.StartButtonPath);
         run.Until(() => over is not null, 90 * 60, "the level over");
         Assert.False(over!.isWin);
         Assert.Equal(0, over.killNum);
@@ -311,7 +312,7 @@ public sealed class BattleFlowTests : IDisposable
         Log.OpenFile(logs);
         try
         {
-            run.Tap("btnStart");
+            run.Tap(MenuView.StartButtonPath);
             run.Until(() => run.Scene == "Warehouse", 400, "in the battle scene");
             run.Until(() => run.Scene == SceneNames.MainMenu, 400, "back in the menu");
         }
@@ -330,13 +331,13 @@ public sealed class BattleFlowTests : IDisposable
         using var run = ToMenu();
         string scene = GameManagerState.Instance.CurrentMapID;
         GameManagerState.Instance.CurrentMapID = "Nowhere";
-        run.Tap("btnStart");
+        run.Tap(MenuView.StartButtonPath);
         run.Frames(60);
         Assert.Equal(SceneNames.MainMenu, run.Scene);
         Assert.Equal("MenuView", run.TopScreen);
 
         GameManagerState.Instance.CurrentMapID = scene;
-        run.Tap("btnStart");
+        run.Tap(MenuView.StartButtonPath);
         run.Until(() => run.Scene == scene, 400, "in the battle scene");
     }
 

@@ -1,0 +1,97 @@
+using Zorv.Engine.Rendering;
+using Zorv.Engine.UI;
+
+namespace Zorv.Game.MenuUi;
+
+/// <summary>
+/// A 3D model shown in an interface picture: a camera far below the scene films the stage into a texture
+/// every frame, and the picture on this node shows that texture, so windows and messages cover it like any
+/// other picture. Nothing is filmed while <see cref="Visible"/> is off or the node is hidden.
+/// </summary>
+public sealed class ModelStage : Component
+{
+    /// <summary>The layer only stage cameras look at.</summary>
+    public const int StageLayer = 20;
+
+    readonly Vector3[] _corners = new Vector3[4];
+    Camera? _camera;
+    GameObject? _stage;
+    GameObject? _turntable;
+    Image? _picture;
+
+    /// <summary>Pixels of the texture along the rectangle's longer side.</summary>
+    public int Resolution = 640;
+    /// <summary>Where the stage lies, out of sight of every other camera; each stage needs its own place.</summary>
+    public Vector3 StagePosition = new(0f, -200f, 0f);
+    /// <summary>The camera's place relative to the stage and the point it looks at.</summary>
+    public Vector3 CameraOffset = new(0f, 1.1f, 4.2f);
+    public Vector3 LookAt = new(0f, 0.9f, 0f);
+    public float FieldOfView = 34f;
+    public bool Visible = true;
+
+    /// <summary>The node models go under; turn it to turn the model.</summary>
+    public GameObject Turntable => _turntable ??= MakeStage();
+
+    GameObject MakeStage()
+    {
+        _stage = new GameObject("ModelStage") { Position = StagePosition, Layer = StageLayer };
+        var turntable = new GameObject("Turntable", _stage) { Layer = StageLayer };
+        var eye = new GameObject("StageCamera", _stage) { LocalPosition = CameraOffset, Layer = StageLayer };
+        eye.LookAt(StagePosition + LookAt);
+        _camera = eye.AddComponent<Camera>();
+        _camera.ClearMode = CameraClearMode.SolidColor;
+        _camera.ClearColor = Rgba.Clear;
+        _camera.CullingMask = 1 << StageLayer;
+        _camera.FieldOfView = FieldOfView;
+        _camera.ReportsVisibility = false;
+        _camera.Depth = -10f;
+        return turntable;
+    }
+
+    /// <summary>Puts a model on the stage (at its centre, upright) where only the stage camera sees it.</summary>
+    public void Place(GameObject model)
+    {
+        model.SetParent(Turntable, worldPositionStays: false);
+        model.LocalPosition = Vector3.Zero;
+        model.LocalRotation = Quaternion.Identity;
+        model.SetLayerRecursively(StageLayer);
+    }
+
+    protected override void Start()
+    {
+        _ = Turntable;
+        // The rectangle has its size by the first frame; the texture takes its shape.
+        var size = this.RectTransform().Rect.Size;
+        float longer = Math.Max(1f, Math.Max(size.X, size.Y));
+        _camera!.TargetTexture = new RenderTarget(Math.Max(1, (int)(Resolution * size.X / longer)), Math.Max(1, (int)(Resolution * size.Y / longer)));
+        _picture = GetComponent<Image>() ?? GameObject.AddComponent<Image>();
+        _picture.RaycastTarget = false;
+        _picture.Picture = _camera.TargetTexture;
+    }
+
+    protected override void Update()
+    {
+        if (_camera is null || _picture is null) return;
+        if (_picture.Enabled != Visible) _picture.Enabled = Visible;
+        // A stage on a page slid out of the window is not filmed.
+        bool film = Visible && OnScreen();
+        if (_camera.Enabled != film) _camera.Enabled = film;
+    }
+
+    bool OnScreen()
+    {
+        this.RectTransform().GetWorldCorners(_corners);
+        return _corners[2].X > 0f && _corners[0].X < Engine.Screen.Width;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_camera is not null) _camera.Enabled = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        _camera?.TargetTexture?.Dispose();
+        if (_stage is not null) GameObject.Destroy(_stage);
+    }
+}

@@ -1,0 +1,185 @@
+using Zorv.Engine.UI;
+using Zorv.Game.Framework.Events;
+using Zorv.Game.Framework.Screens;
+using Zorv.Game.Progress;
+using Zorv.Game.Tables;
+
+namespace Zorv.Game.MenuUi;
+
+/// <summary>
+/// Page 1 of the main menu: every weapon in the model's order in a recycled list, beside the detail panel.
+/// A tap on a row equips an owned weapon and shows any weapon in the panel; a newly unlocked weapon is
+/// scrolled to, shown, and inherits the level of the best weapon.
+/// </summary>
+public sealed class V2_WeaponView : UIBase, IMenu
+{
+    const int NotEnoughCoinsText = 1000;
+    /// <summary>The inheritance overlay stays level ÷ 50 seconds, between one and three.</summary>
+    public const float MinInheritSeconds = 1f, MaxInheritSeconds = 3f;
+
+    public RecyclingList? m_VerticalScrollRect;
+    public V2_WeaponInfoView? weaponinfoView;
+    /// <summary>Takes every touch while a new weapon inherits its level.</summary>
+    public GameObject? block_image;
+    public MenuView? m_menuView;
+
+    float _inheritLeft;
+    ItemWeapon? _inheriting;
+    readonly List<(string Name, UIDispatcher.OnActionHandler Handler)> _listeners = [];
+
+    static List<Weapon> Weapons => EquipmentModel.Instance.m_WeaponList;
+
+    public override void OnAwake()
+    {
+        UIDispatcher.OnActionHandler refresh = RefreshInfo;
+        Listen(UIEvents.UpdateWeaponShow, refresh);
+        Listen(UIEvents.WeaponUnLocked, refresh);
+        Listen(UIEvents.UpdateWeaponSkin, refresh);
+        Listen(UIEvents.UpdateWeaponCoins, refresh);
+        Listen(UIEvents.UpdateWeaponQuality, refresh);
+        Listen(UIEvents.UpdatePlayerCoins, refresh);
+        Listen(UIEvents.ShowUnlockEffect, ShowEffectUnlock);
+    }
+
+    void Listen(string name, UIDispatcher.OnActionHandler handler)
+    {
+        _listeners.Add((name, handler));
+        UIDispatcher.Instance.AddEventListener(name, handler);
+    }
+
+    // A page of the menu, not a screen of its own: the menu stays the back-key target and on the stack.
+    public override void OnStart()
+    {
+        UIDispatcher.Instance.Dispatch(UIEvents.WeaponViewShow, this);
+        if (m_VerticalScrollRect is { } list)
+        {
+            list.BindRow = BindRow;
+            list.SetCount(Weapons.Count);
+        }
+        block_image?.SetActive(false);
+    }
+
+    protected override void OnDestroy() => BeforOnDestroy();
+
+    public override void BeforOnDestroy()
+    {
+        foreach (var (name, handler) in _listeners) UIDispatcher.Instance.RemoveEventListener(name, handler);
+        _listeners.Clear();
+    }
+
+    void BindRow(GameObject row, int index)
+    {
+        if (index < Weapons.Count) row.GetComponent<ItemWeapon>()?.UpdateInfo(Weapons[index], this);
+    }
+
+    public void RefreshInfo(object? p) => m_VerticalScrollRect?.RefreshRows();
+
+    /// <summary>The press animation of the whole list: a second press anywhere on it meanwhile is dropped.</summary>
+    public void Press(GameObject button, Action action) => ClickScaleAni(button, action);
+
+    /// <summary>The page became current: changes made while it was away are shown, then any unlock is celebrated.</summary>
+    public void OnMenuShow()
+    {
+        RefreshInfo(null);
+        if (weaponinfoView?.m_weapon is { } shown) weaponinfoView.UpdateInfo(shown);
+        ShowEffectUnlock(null);
+    }
+
+    /// <summary>A weapon was just unlocked: scroll to it, show it, and let it inherit the best weapon's level.</summary>
+    public void ShowEffectUnlock(object? p)
+    {
+        SDKEventDispatcher.Instance.Dispatch(SDKEvents.HAIWAI_TONGJI, "Weapon_UI_Enter");
+        var equipment = EquipmentModel.Instance;
+        if (!equipment.ShowUnlockWeaponEffect) return;
+        int index = Weapons.FindIndex(w => w.ID == equipment.ShowUnlockWeaponID);
+        if (index < 0)
+        {
+            equipment.ShowUnlockWeaponEffect = false;
+            return;
+        }
+        var weapon = Weapons[index];
+        string name = "Weapon_Unlock_" + WeaponPictures.DisplayName(weapon.EquipmentName);
+        SDKEventDispatcher.Instance.Dispatch(SDKEvents.GUONEI_TONGJI, name);
+        SDKEventDispatcher.Instance.Dispatch(SDKEvents.HAIWAI_TONGJI, name);
+        equipment.InheritLevel();
+        m_VerticalScrollRect?.ScrollTo(index);
+        m_VerticalScrollRect?.RefreshRows();
+        weaponinfoView?.UpdateInfo(weapon);
+        _inheriting = m_VerticalScrollRect?.RowFor(index)?.GetComponent<ItemWeapon>();
+        _inheriting?.JiChengIng?.SetActive(true);
+        _inheritLeft = InheritSeconds(weapon.Level);
+        block_image?.SetActive(true);
+    }
+
+    public static float InheritSeconds(int level) => Math.Clamp(level / 50f, MinInheritSeconds, MaxInheritSeconds);
+
+    protected override void Update()
+    {
+        if (_inheritLeft <= 0f) return;
+        _inheritLeft -= Time.DeltaTime;
+        if (_inheritLeft > 0f) return;
+        _inheriting?.JiChengIng?.SetActive(false);
+        _inheriting = null;
+        block_image?.SetActive(false);
+        RefreshInfo(null);
+    }
+
+    /// <summary>A row tapped: an owned weapon is equipped; any weapon is shown in the panel.</summary>
+    public void ItemClick(ItemWeapon row)
+    {
+        if (row.m_Weapon is not { } weapon) return;
+        PlayBtnClickSound("UiClick");
+        if (!weapon.Locked)
+        {
+            PlayBtnClickSound("Equip");
+            EquipmentModel.Instance.EquipWeapon(weapon, false);
+        }
+        string name = WeaponPictures.DisplayName(weapon.EquipmentName);
+        SDKEventDispatcher.Instance.Dispatch(SDKEvents.GUONEI_TONGJI, "Weapon_Choose_" + name);
+        SDKEventDispatcher.Instance.Dispatch(SDKEvents.HAIWAI_TONGJI, "Weapon_Equip_" + name);
+        var player = PlayerModel.Instance;
+        if (weapon.ID == 101 && !player.GuideWeaponUp && !weapon.Locked && !player.GuideShootModeSelect)
+        {
+            player.UpdateGuide(7);
+            UIDispatcher.Instance.Dispatch(UIEvents.GuideControl, new GuideArgs { isClose = true });
+        }
+        UIDispatcher.Instance.Dispatch(UIEvents.RefreshWeaponInfo, weapon);
+        UIDispatcher.Instance.Dispatch(UIEvents.UpdateWeaponShow);
+    }
+
+    /// <summary>Buys one level; without the coins the price is not taken and the player is told.</summary>
+    public void UpLevel(Weapon weapon)
+    {
+        if (ItemWeapon.AtQualityCap(weapon)) return;
+        SDKEventDispatcher.Instance.Dispatch(SDKEvents.GUONEI_TONGJI, "Weapon_Lvup_" + WeaponPictures.DisplayName(weapon.EquipmentName));
+        if (!WeaponUpgrade.UpLevel(weapon))
+        {
+            PlayBtnClickSound("UiClick");
+            ShowMessage(LanguageModel.Instance.GetStrById(NotEnoughCoinsText) ?? "");
+            return;
+        }
+        SDKEventDispatcher.Instance.Dispatch(SDKEvents.HAIWAI_TONGJI, "Weapon_lvup_" + (weapon.EquipmentName == "Desert Eagle" ? "Desert" : weapon.EquipmentName));
+        PlayBtnClickSound("WeaponUpLevel");
+        UIDispatcher.Instance.Dispatch(UIEvents.UpdateWeaponCoins, weapon);
+    }
+
+    /// <summary>An unlock advert paid: one step on the counter, the unlock when it is full; fragments also start a trial.</summary>
+    public void AdvertPaid(Weapon weapon, bool startsTrial)
+    {
+        if (EquipmentModel.Instance.AddUnlockProgress(weapon)) UIDispatcher.Instance.Dispatch(UIEvents.ShowUnlockEffect);
+        if (startsTrial) StartTrial(weapon, weapon.SelectSkinID);
+        SDKEventDispatcher.Instance.Dispatch(SDKEvents.GUONEI_TONGJI, "Weapon_Try_AD_" + WeaponPictures.DisplayName(weapon.EquipmentName));
+        UIDispatcher.Instance.Dispatch(UIEvents.UpdateWeaponCoins, weapon);
+    }
+
+    /// <summary>A trial advert paid: the weapon is carried into the next battle with the given skin.</summary>
+    public static void StartTrial(Weapon weapon, int skin)
+    {
+        EquipmentModel.Instance.EquipTryWeapon(weapon, skin);
+        var state = GameManagerState.Instance;
+        state.CurrentWeaponID = weapon.ID;
+        state.isUseAdWeapon = true;
+        UIDispatcher.Instance.Dispatch(UIEvents.UpdateWeaponCoins, weapon);
+        UIDispatcher.Instance.Dispatch(UIEvents.UpdateWeaponShow);
+    }
+}

@@ -1,0 +1,73 @@
+using Zorv.Engine.UI;
+using Zorv.Game.Boot;
+using Zorv.Game.Content.Pools;
+using Zorv.Game.Content.Scenes;
+using Zorv.Game.Content.Screens;
+using Zorv.Game.Framework.Scenes;
+using Zorv.Game.Framework.Screens;
+using Zorv.Game.MenuUi;
+using Zorv.Game.Tests.Framework;
+
+namespace Zorv.Game.Tests.MenuUi;
+
+/// <summary>The real main menu, reached through the start-up scene, and a finger to tap and swipe it.</summary>
+public abstract class MenuFixture : GameFixture
+{
+    protected MenuFixture()
+    {
+        BootScenes.Register(Engine.Scenes);
+        foreach (string name in GameSetup.BattleScenes) Engine.Scenes.Register(BattleSceneBuilder.Definition(name, Engine.DataDirectory));
+        ScreenTemplates.Register(Engine.Resources);
+        PoolContent.Register(Engine.Resources);
+    }
+
+    /// <summary>Goes to the menu (after anything the test stored first) and lets it settle.</summary>
+    protected MenuView OpenMenu()
+    {
+        Engine.Scenes.LoadScene(SceneNames.StartUp);
+        for (int i = 0; i < 120 && Engine.Scenes.ActiveScene.Name != SceneNames.MainMenu; i++) Frames(1);
+        Assert.Equal(SceneNames.MainMenu, Engine.Scenes.ActiveScene.Name);
+        Frames(30);
+        return Assert.IsType<MenuView>(UIMgr.Instance.TopUI);
+    }
+
+    protected static Vector2 Pixels(GameObject node) => Canvas.WorldToScreen(GameEngine.Current, node.RectTransform().WorldCenter);
+
+    protected GameObject Node(string path) =>
+        UIMgr.Instance.TopUI?.GameObject.Find(path) ?? throw new InvalidOperationException($"no node {path} on the top screen");
+
+    /// <summary>Presses and lifts the finger on the middle of a node of the top screen.</summary>
+    protected void Tap(string path) => Tap(Node(path));
+
+    protected void Tap(GameObject node)
+    {
+        var at = Pixels(node);
+        Pointer(at, true);
+        Pointer(at, false);
+    }
+
+    /// <summary>A swipe from a window point by (dx, dy) pixels over a few frames, then a lift.</summary>
+    protected void Swipe(Vector2 from, float dx, float dy, int steps = 6)
+    {
+        Pointer(from, true);
+        for (int i = 1; i <= steps; i++) Pointer(from + new Vector2(dx, dy) * (i / (float)steps), true);
+        Pointer(from + new Vector2(dx, dy), false);
+    }
+
+    /// <summary>How many rewarded adverts the screens asked for since <see cref="PayAdverts"/>.</summary>
+    protected int AdvertsAsked { get; private set; }
+
+    /// <summary>From now on every advert asked for pays out at once.</summary>
+    protected void PayAdverts() => MenuAdverts.ShowRewardVideo = (_, paid) =>
+    {
+        AdvertsAsked++;
+        paid();
+    };
+
+    protected void Pointer(Vector2 pixels, bool held)
+    {
+        Engine.Input.BeginFrame();
+        Engine.Input.SetPointer(pixels, held);
+        Frames(1);
+    }
+}
