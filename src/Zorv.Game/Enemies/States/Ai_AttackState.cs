@@ -52,13 +52,7 @@ public sealed class Ai_AttackState : State
     {
         var enemy = m_EnemyComponent;
         TickShot();
-        if (enemy.CurrentState != this) return;
-        if (!CanShot(enemy.m_AttackTarget!.Position, aniIdleName))
-        {
-            enemy.CheckMove();
-            return;
-        }
-        if (!enemy.mPlayerMoving) return;
+        if (!ReadyToFight(aniIdleName)) return;
         if (!attacking)
         {
             attck_timer -= DeltaTime;

@@ -46,13 +46,7 @@ public sealed class Ai_CrouchState : State
     {
         var enemy = m_EnemyComponent;
         TickShot();
-        if (enemy.CurrentState != this) return;
-        if (!CanShot(enemy.m_AttackTarget!.Position, "CrouchIdle"))
-        {
-            enemy.CheckMove();
-            return;
-        }
-        if (!enemy.mPlayerMoving) return;
+        if (!ReadyToFight("CrouchIdle")) return;
         if (!attacking)
         {
             attck_timer -= DeltaTime;

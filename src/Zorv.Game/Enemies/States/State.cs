@@ -66,6 +66,22 @@ public abstract class State
         return m_EnemyComponent.CanSee();
     }
 
+    /// <summary>
+    /// The common start of a fighting state's frame: it fights on only while it is still the current state, faces
+    /// and is seen by the player (otherwise the enemy looks for another spot) and the player stands at a stop.
+    /// </summary>
+    protected bool ReadyToFight(string idleName)
+    {
+        var enemy = m_EnemyComponent;
+        if (enemy.CurrentState != this) return false;
+        if (!CanShot(enemy.m_AttackTarget!.Position, idleName))
+        {
+            enemy.CheckMove();
+            return false;
+        }
+        return enemy.mPlayerMoving;
+    }
+
     /// <summary>Turns part of the way toward the player on the horizontal plane.</summary>
     protected void TurnTowardPlayer(float factor)
     {
