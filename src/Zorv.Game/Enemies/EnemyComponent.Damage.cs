@@ -34,19 +34,7 @@ public sealed partial class EnemyComponent
         }
         bool head = beAttackedTrans?.Name == HeadBoneName;
         if (HP <= 0m) Die(beAttackedPos, beAttackedTrans, dt, isTracking, head);
-        UIDispatcher.Instance.Dispatch(UIEvents.HPChange, new DamageArgs
-        {
-            m_IsPlayer = false,
-            m_Damage = damage,
-            m_DamagePos = beAttackedPos,
-            m_IsShootHead = head,
-            m_Attacker = owner,
-            m_Damager = GameObject,
-            m_DamagerHead = Bip001_Head,
-            m_MaxHP = MaxHP,
-            m_CurrentHP = HP,
-            m_DamageType = dt,
-        });
+        RaiseHpChange(damage, beAttackedPos, head, owner, dt);
     }
 
     /// <summary>The kill camera: one frame after the death the view follows the body part that took the hit.</summary>
@@ -139,20 +127,24 @@ public sealed partial class EnemyComponent
         }
         zhiliaoEffect = ShowPooled(EnemyPools.Heal, GameObject.Position, HealEffectTime);
         zhiliaoEffect?.SetParent(GameObject);
+        RaiseHpChange(0m, beAttackedPos, head: false, GameObject, DamageType.Normal);
+    }
+
+    /// <summary>Tells the markers and numbers the new health; a new payload each time, since a screen may keep it.</summary>
+    void RaiseHpChange(decimal damage, Vector3 position, bool head, GameObject? attacker, DamageType type) =>
         UIDispatcher.Instance.Dispatch(UIEvents.HPChange, new DamageArgs
         {
             m_IsPlayer = false,
-            m_IsShootHead = false,
-            m_Damage = 0m,
-            m_DamagePos = beAttackedPos,
-            m_Attacker = GameObject,
+            m_Damage = damage,
+            m_DamagePos = position,
+            m_IsShootHead = head,
+            m_Attacker = attacker,
             m_Damager = GameObject,
             m_DamagerHead = Bip001_Head,
             m_MaxHP = MaxHP,
             m_CurrentHP = HP,
-            m_DamageType = DamageType.Normal,
+            m_DamageType = type,
         });
-    }
 
     /// <summary>Shows a pooled effect at a point, returned to its pool after the given seconds.</summary>
     static GameObject? ShowPooled(string pool, Vector3 position, float seconds)
