@@ -47,8 +47,8 @@ public sealed partial class GameView : UIBase
     int enemyId = -1;
     bool showed;
     readonly char[] _digits = new char[12];
-    readonly List<(string Key, UIDispatcher.OnActionHandler Handler)> _ui = [];
-    readonly List<(string Key, BattleDispatcher.OnActionHandler Handler)> _battle = [];
+    readonly UIDispatcher.Subscriptions _ui = new();
+    readonly BattleDispatcher.Subscriptions _battle = new();
 
     static bool IsEnglish => LanguageModel.Instance.KEY == LanguageModel.FONT_ENGLISH;
     static int CurrentLevel => LevelModel.Instance.CurrentLevel;
@@ -66,24 +66,24 @@ public sealed partial class GameView : UIBase
             RegPointOnUp(btnShoot, OnShootUp);
             RegPointOnExit(btnShoot, OnShootUp);
         }
-        ListenUi(UIEvents.GameViewInit, p => m_Camera = p as Camera ?? (p as GameObject)?.GetComponent<Camera>());
-        ListenUi(UIEvents.UpdateEnemyNum, p => UpdateEnemyNum(p is int n ? n : 0));
-        ListenUi(UIEvents.UpdateMagazineSize, p => SetNumber(txtCurrentBullet, p is int n ? n : 0));
-        ListenUi(UIEvents.UpdateMagazineAllSize, p => SetNumber(txtAllBullet, p is int n ? n : 0));
-        ListenUi(UIEvents.HPChange, p => { if (p is DamageArgs { m_IsPlayer: true } args) HPChange(args); });
-        ListenUi(UIEvents.ShowEnemyIcon, p => { if (p is EnemyType type) ShowEnemyIcon(type); });
-        ListenUi(UIEvents.HideEnemyIcon, _ => btnEnemyInfo?.GameObject.SetActive(false));
-        ListenUi(UIEvents.WeaponFireAuto, _ => WeaponFireAuto());
-        ListenUi(UIEvents.OnTouchDown05F, _ => OnTouchDown05F());
-        ListenUi(UIEvents.PassLevel, _ => StartRoutine(PassLevelRoutine()));
-        ListenUi(UIEvents.GameOver, GameOver);
-        ListenBattle(BattleEvents.EnemyDie, p => { if (p is EnemyDieArgs args) OnEnemyDie(args); });
-        ListenBattle(BattleEvents.WeaponReload, p => { if (p is WeaponReloadArge args) WeaponReload(args); });
-        ListenBattle(BattleEvents.OnTouchDown, _ => OnTouchDown());
-        ListenBattle(BattleEvents.OnTouchUp, _ => OnTouchUp());
-        ListenBattle(BattleEvents.FireOver, _ => FireOver());
-        ListenBattle(BattleEvents.PlayerDie, p => { if (p is false) OnRevive(); });
-        ListenBattle(BattleEvents.UpdateShoot, _ => UpdateShoot());
+        _ui.Add(UIEvents.GameViewInit, p => m_Camera = p as Camera ?? (p as GameObject)?.GetComponent<Camera>());
+        _ui.Add(UIEvents.UpdateEnemyNum, p => UpdateEnemyNum(p is int n ? n : 0));
+        _ui.Add(UIEvents.UpdateMagazineSize, p => SetNumber(txtCurrentBullet, p is int n ? n : 0));
+        _ui.Add(UIEvents.UpdateMagazineAllSize, p => SetNumber(txtAllBullet, p is int n ? n : 0));
+        _ui.Add(UIEvents.HPChange, p => { if (p is DamageArgs { m_IsPlayer: true } args) HPChange(args); });
+        _ui.Add(UIEvents.ShowEnemyIcon, p => { if (p is EnemyType type) ShowEnemyIcon(type); });
+        _ui.Add(UIEvents.HideEnemyIcon, _ => btnEnemyInfo?.GameObject.SetActive(false));
+        _ui.Add(UIEvents.WeaponFireAuto, _ => WeaponFireAuto());
+        _ui.Add(UIEvents.OnTouchDown05F, _ => OnTouchDown05F());
+        _ui.Add(UIEvents.PassLevel, _ => StartRoutine(PassLevelRoutine()));
+        _ui.Add(UIEvents.GameOver, GameOver);
+        _battle.Add(BattleEvents.EnemyDie, p => { if (p is EnemyDieArgs args) OnEnemyDie(args); });
+        _battle.Add(BattleEvents.WeaponReload, p => { if (p is WeaponReloadArge args) WeaponReload(args); });
+        _battle.Add(BattleEvents.OnTouchDown, _ => OnTouchDown());
+        _battle.Add(BattleEvents.OnTouchUp, _ => OnTouchUp());
+        _battle.Add(BattleEvents.FireOver, _ => FireOver());
+        _battle.Add(BattleEvents.PlayerDie, p => { if (p is false) OnRevive(); });
+        _battle.Add(BattleEvents.UpdateShoot, _ => UpdateShoot());
         UpdateShoot();
     }
 
@@ -109,10 +109,8 @@ public sealed partial class GameView : UIBase
 
     public override void BeforOnDestroy()
     {
-        foreach (var (key, handler) in _ui) UIDispatcher.Instance.RemoveEventListener(key, handler);
-        foreach (var (key, handler) in _battle) BattleDispatcher.Instance.RemoveEventListener(key, handler);
-        _ui.Clear();
-        _battle.Clear();
+        _ui.RemoveAll();
+        _battle.RemoveAll();
     }
 
     public override void ViewOut()
@@ -139,18 +137,6 @@ public sealed partial class GameView : UIBase
     }
 
     GameObject? ReloadIndicator => imgReloadFilled?.GameObject.Parent;
-
-    void ListenUi(string key, UIDispatcher.OnActionHandler handler)
-    {
-        UIDispatcher.Instance.AddEventListener(key, handler);
-        _ui.Add((key, handler));
-    }
-
-    void ListenBattle(string key, BattleDispatcher.OnActionHandler handler)
-    {
-        BattleDispatcher.Instance.AddEventListener(key, handler);
-        _battle.Add((key, handler));
-    }
 
     void ApplyLanguage()
     {

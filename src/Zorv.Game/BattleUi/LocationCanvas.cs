@@ -31,21 +31,21 @@ public sealed class LocationCanvas : Component
     public GameObject? TextParent, DirParent, IndicatorParent, HPParent, EenemyCastParent, RedMaskParent;
 
     readonly char[] _number = new char[NumberText.MaxLength];
-    readonly List<(string Key, UIDispatcher.OnActionHandler Handler)> _ui = [];
-    readonly List<(string Key, BattleDispatcher.OnActionHandler Handler)> _battle = [];
+    readonly UIDispatcher.Subscriptions _ui = new();
+    readonly BattleDispatcher.Subscriptions _battle = new();
     Canvas? _canvas;
 
     Canvas Canvas => _canvas ??= GameObject.GetComponent<Canvas>()!;
 
     protected override void Awake()
     {
-        ListenUi(UIEvents.GameViewInit, p => SetCamera(p as Camera ?? (p as GameObject)?.GetComponent<Camera>()));
-        ListenUi(UIEvents.EnemySpawnedToUpdateUI, p => { if (p is EnemySpawnArgs args) EnemySpawned(args); });
-        ListenUi(UIEvents.HPChange, p => { if (p is DamageArgs args) HPChange(args); });
-        ListenUi(UIEvents.EenemyCastTime, p => { if (p is CastArgs args) EenemyCastTime(args); });
-        ListenUi(UIEvents.RedMask, p => { if (p is RedMaskArgs args) RedMask(args); });
-        ListenUi(UIEvents.GameViewOut, p => SetShown(p is not true));
-        ListenBattle(BattleEvents.PlayerDie, p => SetShown(p is not true));
+        _ui.Add(UIEvents.GameViewInit, p => SetCamera(p as Camera ?? (p as GameObject)?.GetComponent<Camera>()));
+        _ui.Add(UIEvents.EnemySpawnedToUpdateUI, p => { if (p is EnemySpawnArgs args) EnemySpawned(args); });
+        _ui.Add(UIEvents.HPChange, p => { if (p is DamageArgs args) HPChange(args); });
+        _ui.Add(UIEvents.EenemyCastTime, p => { if (p is CastArgs args) EenemyCastTime(args); });
+        _ui.Add(UIEvents.RedMask, p => { if (p is RedMaskArgs args) RedMask(args); });
+        _ui.Add(UIEvents.GameViewOut, p => SetShown(p is not true));
+        _battle.Add(BattleEvents.PlayerDie, p => SetShown(p is not true));
     }
 
     protected override void Start()
@@ -55,22 +55,8 @@ public sealed class LocationCanvas : Component
 
     protected override void OnDestroy()
     {
-        foreach (var (key, handler) in _ui) UIDispatcher.Instance.RemoveEventListener(key, handler);
-        foreach (var (key, handler) in _battle) BattleDispatcher.Instance.RemoveEventListener(key, handler);
-        _ui.Clear();
-        _battle.Clear();
-    }
-
-    void ListenUi(string key, UIDispatcher.OnActionHandler handler)
-    {
-        UIDispatcher.Instance.AddEventListener(key, handler);
-        _ui.Add((key, handler));
-    }
-
-    void ListenBattle(string key, BattleDispatcher.OnActionHandler handler)
-    {
-        BattleDispatcher.Instance.AddEventListener(key, handler);
-        _battle.Add((key, handler));
+        _ui.RemoveAll();
+        _battle.RemoveAll();
     }
 
     /// <summary>The player's camera, also for the locators of enemies announced before it was known.</summary>

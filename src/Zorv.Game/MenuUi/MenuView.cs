@@ -51,7 +51,7 @@ public sealed class MenuView : UIBase
     /// <summary>[0] parent of the bottom bar, [1] parent of the top bar.</summary>
     public GameObject?[] MenuViewCanvas = new GameObject?[2];
 
-    readonly List<(string Name, UIDispatcher.OnActionHandler Handler)> _listeners = [];
+    readonly UIDispatcher.Subscriptions _listeners = new();
 
     public Button? Tab(int i) => i switch { 0 => btn0, 1 => btn1, 2 => btn2, 3 => btn3, 4 => btn4, _ => null };
 
@@ -74,25 +74,19 @@ public sealed class MenuView : UIBase
         if (ViewsLocked[m_CurrentIndex]) m_CurrentIndex = HubPage;
         m_MenuViewScrollRect?.Init(m_CurrentIndex, PageCount, ViewsLocked, SetBottomByCurretnIndex);
 
-        Listen(UIEvents.UpdatePlayerCoins, UpdatePlayerCoins);
-        Listen(UIEvents.UpdatePlayerDiamond, UpdatePlayerDiamond);
-        Listen(UIEvents.UpdatePlayerWeaponCard, UpdatePlayerWeaponCard);
-        Listen(UIEvents.EquipmentRed, EquipmentRed);
-        Listen(UIEvents.SpawnCoin, SpawnCoin);
-        Listen(UIEvents.SpawnDiamond, SpawnDiamond);
-        Listen(UIEvents.MenuCoinsAni, MenuCoinsAni);
-        Listen(UIEvents.MenuDiamondAni, MenuDiamondAni);
-        Listen(UIEvents.GuideViewShow, GuideViewShow);
-        Listen(UIEvents.GuideViewClose, GuideViewClose);
-        Listen(UIEvents.HideTop, HideTop);
-        Listen(UIEvents.OpenEquipUi, OpenEquipUi);
-        Listen(UIEvents.CloseExchange, WeaponCard);
-    }
-
-    void Listen(string name, UIDispatcher.OnActionHandler handler)
-    {
-        _listeners.Add((name, handler));
-        UIDispatcher.Instance.AddEventListener(name, handler);
+        _listeners.Add(UIEvents.UpdatePlayerCoins, UpdatePlayerCoins);
+        _listeners.Add(UIEvents.UpdatePlayerDiamond, UpdatePlayerDiamond);
+        _listeners.Add(UIEvents.UpdatePlayerWeaponCard, UpdatePlayerWeaponCard);
+        _listeners.Add(UIEvents.EquipmentRed, EquipmentRed);
+        _listeners.Add(UIEvents.SpawnCoin, SpawnCoin);
+        _listeners.Add(UIEvents.SpawnDiamond, SpawnDiamond);
+        _listeners.Add(UIEvents.MenuCoinsAni, MenuCoinsAni);
+        _listeners.Add(UIEvents.MenuDiamondAni, MenuDiamondAni);
+        _listeners.Add(UIEvents.GuideViewShow, GuideViewShow);
+        _listeners.Add(UIEvents.GuideViewClose, GuideViewClose);
+        _listeners.Add(UIEvents.HideTop, HideTop);
+        _listeners.Add(UIEvents.OpenEquipUi, OpenEquipUi);
+        _listeners.Add(UIEvents.CloseExchange, WeaponCard);
     }
 
     /// <summary>obj: the two layer nodes of the menu scene; the bars move under them.</summary>
@@ -122,8 +116,7 @@ public sealed class MenuView : UIBase
 
     public override void BeforOnDestroy()
     {
-        foreach (var (name, handler) in _listeners) UIDispatcher.Instance.RemoveEventListener(name, handler);
-        _listeners.Clear();
+        _listeners.RemoveAll();
     }
 
     /// <summary>The mouse wheel: over a list it scrolls the list, anywhere else on the menu it turns the page.</summary>

@@ -45,7 +45,7 @@ public sealed class V2_WeaponInfoView : UIBase
     float _standTimer;
     bool _standShown = true;
     bool _dragging;
-    readonly List<(string Name, UIDispatcher.OnActionHandler Handler)> _listeners = [];
+    readonly UIDispatcher.Subscriptions _listeners = new();
 
     public override void OnAwake()
     {
@@ -55,21 +55,15 @@ public sealed class V2_WeaponInfoView : UIBase
         if (btnUpQuality is not null) RegBtnClick(btnUpQuality, OnbtnUpQualityClick);
         if (btnEquip is not null) RegBtnClick(btnEquip, OnbtnEquipClick);
         if (btnTry is not null) RegBtnClick(btnTry, OnbtnTryClick);
-        Listen(UIEvents.RefreshWeaponInfo, RefreshInfoView);
-        Listen(UIEvents.UpdateWeaponCoins, RefreshInfoView);
-        Listen(UIEvents.UpdateWeaponShow, RefreshCurrent);
-        Listen(UIEvents.UpdatePlayerCoins, RecolourPrice);
-        Listen(UIEvents.SpawnCoin, RecolourPrice);
-        Listen(UIEvents.OpenCurrency, HideStand);
-        Listen(UIEvents.ShengJie, HideStand);
-        Listen(UIEvents.CloseCurrency, ShowStand);
-        Listen(UIEvents.CloseShengjie, ShowStand);
-    }
-
-    void Listen(string name, UIDispatcher.OnActionHandler handler)
-    {
-        _listeners.Add((name, handler));
-        UIDispatcher.Instance.AddEventListener(name, handler);
+        _listeners.Add(UIEvents.RefreshWeaponInfo, RefreshInfoView);
+        _listeners.Add(UIEvents.UpdateWeaponCoins, RefreshInfoView);
+        _listeners.Add(UIEvents.UpdateWeaponShow, RefreshCurrent);
+        _listeners.Add(UIEvents.UpdatePlayerCoins, RecolourPrice);
+        _listeners.Add(UIEvents.SpawnCoin, RecolourPrice);
+        _listeners.Add(UIEvents.OpenCurrency, HideStand);
+        _listeners.Add(UIEvents.ShengJie, HideStand);
+        _listeners.Add(UIEvents.CloseCurrency, ShowStand);
+        _listeners.Add(UIEvents.CloseShengjie, ShowStand);
     }
 
     // Part of the weapon page: never the back-key target, never on the screen stack.
@@ -87,8 +81,7 @@ public sealed class V2_WeaponInfoView : UIBase
 
     public override void BeforOnDestroy()
     {
-        foreach (var (name, handler) in _listeners) UIDispatcher.Instance.RemoveEventListener(name, handler);
-        _listeners.Clear();
+        _listeners.RemoveAll();
     }
 
     void RefreshInfoView(object? p)

@@ -25,26 +25,20 @@ public sealed class V2_WeaponView : UIBase, IMenu
 
     float _inheritLeft;
     ItemWeapon? _inheriting;
-    readonly List<(string Name, UIDispatcher.OnActionHandler Handler)> _listeners = [];
+    readonly UIDispatcher.Subscriptions _listeners = new();
 
     static List<Weapon> Weapons => EquipmentModel.Instance.m_WeaponList;
 
     public override void OnAwake()
     {
         UIDispatcher.OnActionHandler refresh = RefreshInfo;
-        Listen(UIEvents.UpdateWeaponShow, refresh);
-        Listen(UIEvents.WeaponUnLocked, refresh);
-        Listen(UIEvents.UpdateWeaponSkin, refresh);
-        Listen(UIEvents.UpdateWeaponCoins, refresh);
-        Listen(UIEvents.UpdateWeaponQuality, refresh);
-        Listen(UIEvents.UpdatePlayerCoins, refresh);
-        Listen(UIEvents.ShowUnlockEffect, ShowEffectUnlock);
-    }
-
-    void Listen(string name, UIDispatcher.OnActionHandler handler)
-    {
-        _listeners.Add((name, handler));
-        UIDispatcher.Instance.AddEventListener(name, handler);
+        _listeners.Add(UIEvents.UpdateWeaponShow, refresh);
+        _listeners.Add(UIEvents.WeaponUnLocked, refresh);
+        _listeners.Add(UIEvents.UpdateWeaponSkin, refresh);
+        _listeners.Add(UIEvents.UpdateWeaponCoins, refresh);
+        _listeners.Add(UIEvents.UpdateWeaponQuality, refresh);
+        _listeners.Add(UIEvents.UpdatePlayerCoins, refresh);
+        _listeners.Add(UIEvents.ShowUnlockEffect, ShowEffectUnlock);
     }
 
     // A page of the menu, not a screen of its own: the menu stays the back-key target and on the stack.
@@ -63,8 +57,7 @@ public sealed class V2_WeaponView : UIBase, IMenu
 
     public override void BeforOnDestroy()
     {
-        foreach (var (name, handler) in _listeners) UIDispatcher.Instance.RemoveEventListener(name, handler);
-        _listeners.Clear();
+        _listeners.RemoveAll();
     }
 
     void BindRow(GameObject row, int index)

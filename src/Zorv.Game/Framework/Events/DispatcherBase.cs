@@ -45,6 +45,27 @@ public abstract class DispatcherBase<TDispatcher, TPayload, TKey>
         list.Add(handler);
     }
 
+    /// <summary>
+    /// The handlers one owner added, to be removed together when it goes (a screen's destruction), so the owner
+    /// keeps no list of its own.
+    /// </summary>
+    public sealed class Subscriptions
+    {
+        readonly List<(TKey Key, OnActionHandler Handler)> _added = [];
+
+        public void Add(TKey key, OnActionHandler handler)
+        {
+            Instance.AddEventListener(key, handler);
+            _added.Add((key, handler));
+        }
+
+        public void RemoveAll()
+        {
+            foreach (var (key, handler) in _added) Instance.RemoveEventListener(key, handler);
+            _added.Clear();
+        }
+    }
+
     /// <summary>Removes the first equal handler; the key goes when its list empties.</summary>
     public void RemoveEventListener(TKey key, OnActionHandler handler)
     {
