@@ -41,13 +41,7 @@ public sealed class EnemyArena : Component
     {
         _scene = root;
         LevelModel.Instance.CurrentLevelConfig.UpdateInfo(LevelModel.Instance.CurrentLevel + 1);
-        var free = root.WanderPoints[0].Parent!.AddComponent<FreeMovePoint>();
-        for (int i = 0; i < root.WanderPoints.Count; i++)
-        {
-            var data = root.Data.WanderPoints[i];
-            root.WanderPoints[i].AddComponent(new MovePoint { Id = data.Index, radius = data.Radius, isCrouch = data.IsCrouch });
-            free.PointList.Add(root.WanderPoints[i]);
-        }
+        BattleScenePlay.WanderPoints(root);
         var stop = root.PlayerPaths[0][1];
         _player = new GameObject("Player") { Tag = PlayerTemplate.Tag, Layer = ActorLayers.Player };
         _player.SetPositionAndRotation(stop.Position, stop.Rotation);

@@ -34,13 +34,7 @@ public abstract class EnemyArena : GameFixture
 
         Scene = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare("Warehouse", DataDirectory, _ => { }));
         Grid = Scene.GetComponent<NavSurface>()!.Grid!;
-        Free = Scene.WanderPoints[0].Parent!.AddComponent<FreeMovePoint>();
-        for (int i = 0; i < Scene.WanderPoints.Count; i++)
-        {
-            var data = Scene.Data.WanderPoints[i];
-            Scene.WanderPoints[i].AddComponent(new MovePoint { Id = data.Index, radius = data.Radius, isCrouch = data.IsCrouch });
-            Free.PointList.Add(Scene.WanderPoints[i]);
-        }
+        Free = BattleScenePlay.WanderPoints(Scene)!;
 
         Player = new GameObject("Player") { Tag = PlayerTemplate.Tag, Layer = ActorLayers.Player, Position = Scene.PlayerPaths[0][1].Position };
         var body = Player.AddComponent<CapsuleCollider>();

@@ -69,8 +69,9 @@ public static class BattleScenePlay
         return errors;
     }
 
-    /// <summary>The scene's wander points as the enemies use them: each with its spot size and cover flag.</summary>
-    static FreeMovePoint? WanderPoints(BattleSceneRoot root)
+    /// <summary>The scene's wander points as the enemies use them: each with its spot size and cover flag.
+    /// The battle, the enemy arenas and their tests all fight over the same points.</summary>
+    public static FreeMovePoint? WanderPoints(BattleSceneRoot root)
     {
         if (root.WanderPoints.Count == 0) return null;
         var list = root.WanderPoints[0].Parent!.AddComponent<FreeMovePoint>();
