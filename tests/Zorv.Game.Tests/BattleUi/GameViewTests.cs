@@ -182,4 +182,31 @@ public sealed class GameViewTests : BattleScreensFixture
         Battle(BattleEvents.OnTouchUp);
         Assert.Equal(hint, View.imgHua.GameObject.ActiveSelf);
     }
+
+    void Escape()
+    {
+        Engine.Input.BeginFrame();
+        Engine.Input.SetKey(Key.Escape, true);
+        Frames(1);
+        Engine.Input.BeginFrame();
+        Engine.Input.SetKey(Key.Escape, false);
+        Frames(1);
+    }
+
+    [Fact]
+    public void Escape_closes_an_advert_over_the_battle_without_pausing_it_and_pauses_once_the_advert_is_gone()
+    {
+        Frames(60);
+        Zorv.Game.Services.Sdk.SDKMgr.ShowRewardVideo(0, () => { });
+        Frames(30);
+        Assert.NotNull(Zorv.Game.Services.Sdk.SDKMgr.Instance!.Network!.Showing);
+        Escape();
+        Assert.Null(Zorv.Game.Services.Sdk.SDKMgr.Instance.Network.Showing);
+        Assert.False(View.pauseObj!.ActiveSelf);
+        Assert.Equal(1f, Engine.Time.Speed);
+
+        Frames(2);
+        Escape();
+        Assert.True(View.pauseObj.ActiveSelf);
+    }
 }
