@@ -177,6 +177,10 @@ public sealed class GameViewTests : BattleScreensFixture
         ReopenBattleScreen();
         Frames(1);
         Assert.Equal(hint, View.imgHua!.GameObject.ActiveSelf);
+        // The hints' frame shows nothing of its own: no empty box on the levels without hints.
+        var shown = new List<Graphic>();
+        View.imgHua.GameObject.Parent!.GetComponentsInChildren(shown);
+        Assert.Equal(hint, shown.Exists(g => g.Enabled));
         Battle(BattleEvents.OnTouchDown);
         Assert.False(View.imgHua.GameObject.ActiveSelf);
         Battle(BattleEvents.OnTouchUp);
