@@ -58,16 +58,16 @@ public sealed class MenuPopupTests : MenuFixture
     }
 
     [Fact]
-    public void Coming_back_from_a_battle_the_sign_in_waits_and_without_an_offline_window_the_earnings_are_paid_at_once()
+    public void Coming_back_from_a_battle_the_sign_in_waits_behind_the_offline_earnings()
     {
         Window(MainVew.SignViewName);
         PlayerPrefs.SetBool("PlayerModelIsFristOpen", false);
         PlayerPrefs.SetDateTime(GameManagerState.OffLineTimeKey, DateTime.Now.AddHours(-1));
-        decimal coins = PlayerModel.Instance.Coins;
         GameManagerState.Instance.OpenGame = false;
         EnterMenu();
+        UIMgr.Instance.TopUI!.Close();
+        Frames(2);
         Assert.IsType<MenuView>(UIMgr.Instance.TopUI);
         Assert.Empty(Shown());
-        Assert.True(PlayerModel.Instance.Coins > coins);
     }
 }
