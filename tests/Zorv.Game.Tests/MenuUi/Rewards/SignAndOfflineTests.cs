@@ -1,3 +1,5 @@
+using Zorv.Game.Framework.Screens;
+using Zorv.Game.MenuUi;
 using Zorv.Game.MenuUi.Rewards;
 using Zorv.Game.Progress;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
@@ -83,24 +85,21 @@ public sealed class SignAndOfflineTests : RewardScreensFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Offline_earnings_pay_once_as_they_are_or_doubled_for_an_advert(bool advert)
+    public void Offline_earnings_open_at_the_menu_and_pay_once_as_they_are_or_doubled_for_an_advert(bool advert)
     {
         PayAdverts();
         PlayerPrefs.SetDateTime(GameManagerState.OffLineTimeKey, Clock.Now.AddHours(-2));
-        OpenMenu();
         Assert.True(OfflineView.ShouldShow());
-        int seconds = GameManagerState.Instance.OfflineSeconds();
-        decimal earned = Amount.Round(GameManagerState.Instance.GetOfflineCoinsForTime(seconds));
+        decimal earned = Amount.Round(GameManagerState.Instance.GetOfflineCoinsForTime(7200));
         decimal coins = Player.Coins;
-        OfflineView.Open(seconds);
-        Frames(20);
+        EnterMenu();
         var window = Top<OfflineView>();
         Assert.Equal("2:00:00", window.txtOfflineTime!.Text);
         Press(advert ? "BG/btnReward" : "BG/btnClose", 30);
         Assert.Equal(coins + (advert ? 2m : 1m) * earned, Player.Coins);
         Assert.Contains(advert ? "zorv_page021_btn001" : "zorv_page021_btn002", Domestic);
-        // The leave time moved on with the payout: a restart now finds nothing to pay.
+        Assert.IsType<MenuView>(UIMgr.Instance.TopUI);
+        // The leave time moved on with the payout: nothing is left to pay, even without leaving the game.
         Assert.False(OfflineView.ShouldShow());
-        Assert.IsNotType<OfflineView>(Zorv.Game.Framework.Screens.UIMgr.Instance.TopUI);
     }
 }
