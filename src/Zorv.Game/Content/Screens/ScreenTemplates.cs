@@ -4,6 +4,7 @@ using Zorv.Game.Boot;
 using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.MenuUi;
+using Zorv.Game.MenuUi.Rewards;
 
 namespace Zorv.Game.Content.Screens;
 
@@ -28,6 +29,9 @@ public static class ScreenTemplates
         LocationCanvasTemplate.Register(resources);
         resources.RegisterTemplate(UIMgr.TemplateFolder + UpQualityView.ViewName, UpQualityViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + ExchangeWindowView.ViewName, ExchangeWindowTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + TaskView.ViewName, TaskViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + SignView.ViewName, SignViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + OfflineView.ViewName, OffLineViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + SetView.HubName, () => SetViewTemplate.Build(SetView.HubName, inGame: false));
         resources.RegisterTemplate(UIMgr.TemplateFolder + SetView.BattleName, () => SetViewTemplate.Build(SetView.BattleName, inGame: true));
         resources.RegisterTemplate(UIMgr.TemplateFolder + SetView.ResultsName, () => SetViewTemplate.Build(SetView.ResultsName, inGame: true));
