@@ -121,31 +121,65 @@ public static class EnemyTemplate
         return root;
     }
 
+    /// <summary>The kit of a kind on the bones it hangs from; the glowing part, if any, comes apart.</summary>
+    static List<HumanoidFigure.Part> GearOf(EnemyType type)
+    {
+        var accent = LookOf(type).Accent;
+        var parts = new List<HumanoidFigure.Part>();
+        void Add(string bone, Mesh? mesh)
+        {
+            if (mesh is not null) parts.Add(new(bone, mesh, Vector3.Zero));
+        }
+        Add(HumanoidBones.Chest, EnemyGear.Chest(type, accent));
+        Add(HumanoidBones.Hips, EnemyGear.Hips(type, accent));
+        Add(HumanoidBones.UpperArmL, EnemyGear.Arm(type, -1f, accent));
+        Add(HumanoidBones.UpperArmR, EnemyGear.Arm(type, 1f, accent));
+        return parts;
+    }
+
     /// <summary>Kit meshes go on the bones with the body's own material, so the body stays one draw call; the
     /// bomber's glowing charges are one more.</summary>
     static void AddGear(HumanoidRig rig, EnemyType type)
     {
         var material = rig.Bone(HumanoidBones.Chest).GetComponent<MeshRenderer>()!.Material!;
-        var accent = LookOf(type).Accent;
-        if (EnemyGear.Chest(type, accent) is { } chest) HeldWeapon.Part(rig.Bone(HumanoidBones.Chest), "Gear", Vector3.Zero, chest, material);
-        if (EnemyGear.Hips(type, accent) is { } hips) HeldWeapon.Part(rig.Bone(HumanoidBones.Hips), "Gear", Vector3.Zero, hips, material);
-        if (EnemyGear.Arm(type, -1f, accent) is { } left) HeldWeapon.Part(rig.Bone(HumanoidBones.UpperArmL), "Gear", Vector3.Zero, left, material);
-        if (EnemyGear.Arm(type, 1f, accent) is { } right) HeldWeapon.Part(rig.Bone(HumanoidBones.UpperArmR), "Gear", Vector3.Zero, right, material);
+        foreach (var part in GearOf(type)) HeldWeapon.Part(rig.Bone(part.Bone), "Gear", part.Offset, part.Mesh, material);
         rig.Root.GetComponent<MergedRenderer>()!.Collect();
-        if (EnemyGear.Glow(type, accent) is { } glow) HeldWeapon.Part(rig.Bone(HumanoidBones.Chest), "Glow", Vector3.Zero, glow, GlowMaterial);
+        if (EnemyGear.Glow(type, LookOf(type).Accent) is { } glow) HeldWeapon.Part(rig.Bone(HumanoidBones.Chest), "Glow", Vector3.Zero, glow, GlowMaterial);
     }
 
-    /// <summary>The first loose part: on the held bone at the muzzle, carrying the visible weapon ("Gun") behind it.</summary>
-    static Rigidbody Weapon(HumanoidRig rig, EnemyType type)
+    /// <summary>The kind's figure from the thighs up as one mesh in its rest stance with its kit, weapon and
+    /// shield, for its pictures; with <paramref name="bust"/> only the head, the chest and the upper arms.</summary>
+    public static Mesh Figure(EnemyType type, bool bust)
     {
         var accent = LookOf(type).Accent;
-        var (mesh, muzzle) = type switch
+        var parts = GearOf(type);
+        if (EnemyGear.Glow(type, accent) is { } glow) parts.Add(new(HumanoidBones.Chest, glow, Vector3.Zero));
+        parts.Add(new(HumanoidRig.HeldBone, WeaponOf(type).Mesh, Vector3.Zero));
+        if (type == EnemyType.HuDun) parts.Add(new(HumanoidRig.OffHandBone, EnemyGear.Shield(accent), Vector3.Zero));
+        return HumanoidFigure.Compose(LookOf(type), HoldOf(type), parts, bust ? BustBones : UpperBones);
+    }
+
+    static readonly HashSet<string> BustBones = [HumanoidBones.Head, HumanoidBones.Chest, HumanoidBones.UpperArmL, HumanoidBones.UpperArmR];
+    static readonly HashSet<string> UpperBones = [.. BustBones, HumanoidBones.Hips, HumanoidBones.Spine, HumanoidRig.HeldBone, HumanoidRig.OffHandBone,
+        HumanoidBones.LowerArmL, HumanoidBones.HandL, HumanoidBones.LowerArmR, HumanoidBones.HandR, HumanoidBones.UpperLegL, HumanoidBones.UpperLegR];
+
+    /// <summary>What the kind holds, in the held bone's space, and where its muzzle is.</summary>
+    static (Mesh Mesh, Vector3 Muzzle) WeaponOf(EnemyType type)
+    {
+        var accent = LookOf(type).Accent;
+        return type switch
         {
             EnemyType.RPG => (EnemyGear.Launcher(accent), Vector3.Zero),
             EnemyType.Grenade => (EnemyGear.HandGrenade(accent), Vector3.Zero),
             EnemyType.Boom => (EnemyGear.Detonator(), Vector3.Zero),
             _ => (WeaponMeshCache.Get(GunOf(type), 0).Whole, WeaponMeshCache.Get(GunOf(type), 0).Shape.Muzzle),
         };
+    }
+
+    /// <summary>The first loose part: on the held bone at the muzzle, carrying the visible weapon ("Gun") behind it.</summary>
+    static Rigidbody Weapon(HumanoidRig rig, EnemyType type)
+    {
+        var (mesh, muzzle) = WeaponOf(type);
         var part = new GameObject("WeaponPart", rig.Bone(HumanoidRig.HeldBone)) { LocalPosition = muzzle };
         part.Tag = WeaponTag;
         var gun = HeldWeapon.Part(part, GunName, -muzzle, mesh, GunMaterial);

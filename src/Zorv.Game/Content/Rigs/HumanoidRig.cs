@@ -77,7 +77,7 @@ public sealed class HumanoidRig
     }
 
     // Meshes are shared by every humanoid of a look; each lies in its bone's own space.
-    static Dictionary<string, Mesh> MeshesFor(HumanoidLook look)
+    internal static Dictionary<string, Mesh> MeshesFor(HumanoidLook look)
     {
         lock (CacheLock)
         {

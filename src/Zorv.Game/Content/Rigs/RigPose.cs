@@ -94,5 +94,8 @@ internal sealed class RigPose
         return _angles.TryGetValue(bone, out var a) ? a : Vector3.Zero;
     }
 
+    /// <summary>The offset of a bone from its rest place.</summary>
+    public Vector3 OffsetOf(string bone) => _offsets.TryGetValue(bone, out var o) ? o : Vector3.Zero;
+
     static string ArmOf(string bone) => bone.StartsWith("UpperArm_", StringComparison.Ordinal) || bone.StartsWith("LowerArm_", StringComparison.Ordinal) ? bone[^1..] : "";
 }
