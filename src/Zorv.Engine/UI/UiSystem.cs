@@ -105,6 +105,8 @@ public sealed class UiSystem : IRenderPass
     {
         for (int i = _canvases.Count - 1; i >= 0; i--)
         {
+            // A touch on the bars beside a letterboxed canvas reaches nothing of it.
+            if (_canvases[i].IsLetterboxed && !_canvases[i].RectTransform.ContainsWorldPoint(world)) continue;
             var hit = RaycastNode(_canvases[i].GameObject, world);
             if (hit is not null) return hit;
         }
@@ -152,8 +154,12 @@ public sealed class UiSystem : IRenderPass
         _draw.Begin(context, Engine.Screen.Width, Engine.Screen.Height);
         for (int i = 0; i < _canvases.Count; i++)
         {
-            _draw.SetCanvas(_canvases[i]);
-            DrawNode(_canvases[i].GameObject, 1f);
+            var canvas = _canvases[i];
+            _draw.SetCanvas(canvas);
+            // Nothing of a letterboxed canvas (a page slid aside) is drawn on the bars.
+            if (canvas.IsLetterboxed) _draw.PushClip(canvas.GameObject, canvas.RectTransform.Rect);
+            DrawNode(canvas.GameObject, 1f);
+            if (canvas.IsLetterboxed) _draw.PopClip();
         }
     }
 
