@@ -109,7 +109,9 @@ public sealed class WeaponSessionTests : IDisposable
 
         using (var again = new BootRun(_saves, new DesktopDeviceHost()))
         {
-            again.Until(() => again.TopScreen == nameof(MenuView), 400, "in the menu without being asked for consent again");
+            // The second start greets with the day's sign-in over the menu; the consent is not asked again.
+            again.Until(() => again.Scene == "MainMenu" && again.TopScreen is not null, 400, "in the menu");
+            Assert.NotEqual("PrivacyView", again.TopScreen);
             var weapon = EquipmentModel.Instance.CurrentWeapon;
             Assert.Equal(id, weapon.ID);
             Assert.Equal((cap, quality + 1, skin), (weapon.Level, weapon.Quality, weapon.SelectSkinID));
