@@ -55,6 +55,7 @@ public sealed partial class OverView
     void OnClaimClick(GameObject node) => ClickScaleAni(node, () =>
     {
         if (getSliderReward is not { } claim || !claim.GameObject.ActiveSelf || _leaving) return;
+        CloseGuide();
         var levels = LevelModel.Instance;
         if (m_CurrentLevelRewardConfig is { RewardType: LevelRewardConfig.RewardWeapon } weaponReward)
         {
@@ -88,6 +89,7 @@ public sealed partial class OverView
         if (levels.CanGetLevelRewardConfig.Count > 0 && levels.CanGetLevelRewardConfig[0] == reward) levels.GetReward();
         if (IsDestroyed) return;
         lingQuJiangLi?.SetActive(levels.CanGetLevelRewardConfig.Count > 0);
+        SetGuidedButtons(true);
     }
 
     void OnTripleClick(GameObject node) => ClickScaleAni(node, () =>

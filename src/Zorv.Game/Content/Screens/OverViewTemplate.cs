@@ -82,6 +82,7 @@ internal static class OverViewTemplate
         view.getSliderReward = StyleKit.SuccessButton(well.GameObject, "getSliderReward", "CLAIM", 240f);
         view.getSliderReward.RectTransform().Place(new Vector2(1f, 1f), new Vector2(240f, StyleMetrics.SecondaryButtonHeight), new Vector2(-20f, -20f));
         BattleLook.Bilingual(view.getSliderReward, "领取", words);
+        view.sliderClickPos = view.getSliderReward.GameObject;
         var rewardTag = StyleKit.Badge(well.GameObject, "lingQuJiangLi", "REWARD", Palette.Success);
         BattleLook.Bilingual(rewardTag, "领奖", words);
         rewardTag.GameObject.Parent!.RectTransform().Place(new Vector2(0f, 1f), rewardTag.GameObject.Parent!.RectTransform().SizeDelta, new Vector2(20f, -20f));
