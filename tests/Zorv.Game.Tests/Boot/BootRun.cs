@@ -1,5 +1,6 @@
 using Zorv.Engine.UI;
 using Zorv.Game.Framework.Screens;
+using Zorv.Game.Progress;
 using Zorv.Game.Services.Device;
 using Zorv.Game.Tests.Framework;
 
@@ -11,12 +12,14 @@ namespace Zorv.Game.Tests.Boot;
 /// </summary>
 public sealed class BootRun : IDisposable
 {
-    public BootRun(string saveFolder, IDeviceHost device)
+    /// <param name="clock">The wall clock the progress reads, for a test that moves it; the machine's by default.</param>
+    public BootRun(string saveFolder, IDeviceHost device, IClock? clock = null)
     {
         Log.ToConsole = false;
         GameState.Reset(device);
         Engine = new GameEngine(seed: 1, saveDirectory: saveFolder) { RethrowExceptions = true };
         GameSetup.Register(Engine);
+        if (clock is not null) GameServices.Configure(GameServices.Store, Zorv.Game.Tables.GameTables.Current, clock, Engine.Random);
         Engine.Scenes.LoadScene(GameSetup.DefaultScene);
         Frames(1);
     }
