@@ -26,6 +26,17 @@ public sealed class BootRun : IDisposable
 
     public GameEngine Engine { get; }
     public string Scene => Engine.Scenes.ActiveScene.Name;
+    /// <summary>The battle manager of the scene, while a battle is loaded.</summary>
+    public Zorv.Game.Battle.Flow.BattleManager? Battle
+    {
+        get
+        {
+            foreach (var root in Engine.Scenes.ActiveScene.Roots)
+                if (root.GetComponent<Zorv.Game.Battle.Flow.BattleManager>() is { } manager) return manager;
+            return null;
+        }
+    }
+
     public string? TopScreen => UIMgr.Instance.TopUI is { IsDestroyed: false } top ? top.Name : null;
 
     public void Frames(int count) => Engine.StepFrames(count, 1f / 60f);

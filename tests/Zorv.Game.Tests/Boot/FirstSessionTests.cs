@@ -1,4 +1,3 @@
-using Zorv.Game.Battle.Flow;
 using Zorv.Game.BattleUi;
 using Zorv.Game.Boot;
 using Zorv.Game.Framework.Scenes;
@@ -40,13 +39,6 @@ public sealed class FirstSessionTests : IDisposable
     static PlayerModel Player => PlayerModel.Instance;
     static (decimal Coins, decimal Diamonds, int Cards) Wallet => (Player.Coins, Player.Diamond, Player.WeaponCard);
 
-    static BattleManager? Manager(BootRun run)
-    {
-        foreach (var root in run.Engine.Scenes.ActiveScene.Roots)
-            if (root.GetComponent<BattleManager>() is { } manager) return manager;
-        return null;
-    }
-
     /// <summary>The wallet keeps whole coins.</summary>
     static decimal Whole(decimal coins) => Math.Round(coins, MidpointRounding.AwayFromZero);
 
@@ -71,10 +63,10 @@ public sealed class FirstSessionTests : IDisposable
             Assert.Equal((start.GetCoins(InitData.InitKey), start.GetDiamond(InitData.InitKey), start.GetWeapon(InitData.InitKey)), wallet);
 
             run.Tap(MenuView.StartButtonPath);
-            run.Until(() => Manager(run) is not null, 400, "in the first battle");
+            run.Until(() => run.Battle is not null, 400, "in the first battle");
             run.Frames(2);
             decimal killReward = LevelModel.Instance.CurrentLevelConfig.KillRewardCoins;
-            var won = new BattleBot(run, Manager(run)!).Play(60 * 60);
+            var won = new BattleBot(run, run.Battle!).Play(60 * 60);
             Assert.True(won?.isWin, "the first level was not won");
             run.Frames(1);
             Assert.Equal(OverView.ViewName, run.TopScreen);
