@@ -67,7 +67,7 @@ internal static class HoldPoses
     }
 
     /// <summary>The weapon raised high for the victory flourish, each hold its own way, the arms kept clear of
-    /// the face: a long gun or the sword overhead in both fists, a one-hand weapon up beside the head.</summary>
+    /// the face: a long gun overhead in both fists, anything else up beside the head in one.</summary>
     public static RigPose Raised(HumanoidHold hold)
     {
         var pose = Legs(new RigPose()).Set(Head, -12f, 10f).Add(Chest, -6f);
@@ -76,9 +76,7 @@ internal static class HoldPoses
             case HoldStyle.Rifle:
             case HoldStyle.Launcher:
                 // Across the body over the head, the muzzle to the left, so each fist stays on its own side.
-                return pose.Place(Held, new(0.17f, 0.7f, 0.1f), new(0f, -90f, -8f)).Grip("R", hold).Grip("L", hold);
-            case HoldStyle.Blade:
-                return pose.Place(Held, new(0.03f, 0.7f, 0.16f), new(-85f, 0f, 0f)).Grip("R", hold).Grip("L", hold);
+                return pose.Place(Held, new(0.17f, 0.76f, 0.02f), new(0f, -90f, -8f)).Grip("R", hold).Grip("L", hold);
             case HoldStyle.Bow:
                 return FreeArm(pose.Place(Held, new(-0.32f, 0.6f, 0.12f), new(0f, 10f, -8f)).Grip("L", hold), "R");
             case HoldStyle.Gauntlet:
