@@ -3,7 +3,9 @@ namespace Zorv.Engine.Rendering;
 /// <summary>
 /// The lit shader's text: one sun, sky-and-ground ambient, distance fog, vertex colours, flat normals. Faces
 /// are flat, so their light is the same at every corner: it is worked out per vertex (for both sides, for
-/// double-sided surfaces) and only the fog is left to each pixel.
+/// double-sided surfaces); each pixel adds the fog and, in the GLSL 3.30 dialect, the sun's shadow: one
+/// filtered read of the shadow map at the pixel's place in the sun's view (soft over a texel; more reads cost
+/// too much on software drivers), fading out at the map's edge.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -25,8 +27,9 @@ internal static class LitShaderSource
         in vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform mat4 matModel;
+        uniform mat4 lightMatrix;
+        uniform float shadowOffset;
         uniform vec3 sunDirection;
-        uniform vec3 sunColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform float lit;
@@ -34,8 +37,10 @@ internal static class LitShaderSource
         uniform vec4 bones[4 * MAX_BONES];
         #endif
         out vec3 fragWorld;
-        out vec3 fragLightFront;
-        out vec3 fragLightBack;
+        out vec4 fragShadow;
+        out vec3 fragAmbientFront;
+        out vec3 fragAmbientBack;
+        out vec2 fragSun;
         out vec4 fragColor;
         void main()
         {
@@ -49,8 +54,11 @@ internal static class LitShaderSource
         #endif
             fragWorld = (matModel * local).xyz;
             vec3 n = normalize(mat3(matModel) * normal);
-            fragLightFront = mix(vec3(1.0), mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * max(dot(n, -sunDirection), 0.0), lit);
-            fragLightBack = mix(vec3(1.0), mix(ambientGround, ambientSky, 0.5 - n.y * 0.5) + sunColor * max(dot(-n, -sunDirection), 0.0), lit);
+            // Read a little off the surface, towards its face, so a lit face never shades itself.
+            fragShadow = lightMatrix * vec4(fragWorld + n * shadowOffset, 1.0);
+            fragAmbientFront = mix(vec3(1.0), mix(ambientGround, ambientSky, n.y * 0.5 + 0.5), lit);
+            fragAmbientBack = mix(vec3(1.0), mix(ambientGround, ambientSky, 0.5 - n.y * 0.5), lit);
+            fragSun = lit * vec2(max(dot(n, -sunDirection), 0.0), max(dot(-n, -sunDirection), 0.0));
             fragColor = vertexColor;
             gl_Position = mvp * local;
         }
@@ -59,22 +67,67 @@ internal static class LitShaderSource
     public const string Fragment330 = """
         #version 330
         in vec3 fragWorld;
-        in vec3 fragLightFront;
-        in vec3 fragLightBack;
+        in vec4 fragShadow;
+        in vec3 fragAmbientFront;
+        in vec3 fragAmbientBack;
+        in vec2 fragSun;
         in vec4 fragColor;
         uniform vec4 colDiffuse;
+        uniform vec3 sunColor;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 viewPosition;
         uniform vec4 emission;
+        uniform sampler2DShadow texture1;
+        uniform float shadowStrength;
         out vec4 finalColor;
+        float sunVisible()
+        {
+            vec3 p = fragShadow.xyz * 0.5 + 0.5;
+            vec2 edge = abs(fragShadow.xy);
+            float fade = smoothstep(0.8, 1.0, max(edge.x, edge.y));
+            if (fade >= 1.0 || p.z >= 1.0) return 1.0;
+            // One read with the compare filtered: the four texels round the point, blended by distance.
+            return mix(texture(texture1, p), 1.0, fade);
+        }
         void main()
         {
             vec4 base = fragColor * colDiffuse;
-            vec3 light = gl_FrontFacing ? fragLightFront : fragLightBack;
-            vec3 color = base.rgb * light + emission.rgb * emission.w;
+            vec3 ambient = gl_FrontFacing ? fragAmbientFront : fragAmbientBack;
+            float sun = gl_FrontFacing ? fragSun.x : fragSun.y;
+            if (shadowStrength > 0.0 && sun > 0.0) sun *= 1.0 - shadowStrength * (1.0 - sunVisible());
+            vec3 color = base.rgb * (ambient + sunColor * sun) + emission.rgb * emission.w;
             float fog = clamp((distance(fragWorld, viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), base.a);
+        }
+        """;
+
+    /// <summary>The shadow pass: only the depth of each caster as the sun sees it.</summary>
+    public const string CasterVertex330 = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        #ifdef SKINNED
+        uniform vec4 bones[4 * MAX_BONES];
+        #endif
+        void main()
+        {
+            vec4 local = vec4(vertexPosition, 1.0);
+        #ifdef SKINNED
+            int b = int(vertexTexCoord.x + 0.5) * 4;
+            local = mat4(bones[b], bones[b + 1], bones[b + 2], bones[b + 3]) * local;
+        #endif
+            gl_Position = mvp * local;
+        }
+        """;
+
+    public const string CasterFragment330 = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(1.0);
         }
         """;
 

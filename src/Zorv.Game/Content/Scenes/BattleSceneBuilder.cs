@@ -68,6 +68,7 @@ public static class BattleSceneBuilder
         settings.AmbientSky = Rgb(data.Ambient);
         // Light bounced off the ground is a darker share of the ambient.
         settings.AmbientGround = Rgb(data.Ambient) * 0.6f;
+        settings.ShadowStrength = data.ShadowStrength;
         settings.FogColor = data.FogColor;
         settings.FogStart = data.FogStart;
         settings.FogEnd = data.FogEnd;

@@ -187,7 +187,8 @@ public sealed class BattleSceneBuilderTests
 
         Assert.Equal(root.Data.SkyHorizon, settings.SkyHorizon);
         Assert.Equal(root.Data.FogEnd, settings.FogEnd);
-        // The dock's evening sun stands 26 degrees up, so its light falls at a low slant.
-        Assert.Equal(-MathF.Sin(26f * MathX.Deg2Rad), settings.SunDirection.Y, 3);
+        // The dock's evening sun stands 30 degrees up, so its light falls at a low slant.
+        Assert.Equal(-MathF.Sin(30f * MathX.Deg2Rad), settings.SunDirection.Y, 3);
+        Assert.Equal(root.Data.ShadowStrength, settings.ShadowStrength);
     }
 }
