@@ -7,7 +7,7 @@ internal sealed unsafe class LitShader : IDisposable
 {
     readonly Shader _shader;
     Raylib_cs.Material _material;
-    readonly int _sunDirection, _sunColor, _ambientSky, _ambientGround, _fogColor, _fogRange, _viewPosition, _emission, _lit, _bones;
+    readonly int _sunDirection, _sunColor, _ambientSky, _ambientGround, _fogColor, _fogRange, _viewPosition, _emission, _lit, _catcher, _bones;
     readonly int _lightMatrix, _shadowStrength, _shadowOffset;
     bool _disposed;
 
@@ -44,6 +44,7 @@ internal sealed unsafe class LitShader : IDisposable
         _viewPosition = Raylib.GetShaderLocation(_shader, "viewPosition");
         _emission = Raylib.GetShaderLocation(_shader, "emission");
         _lit = Raylib.GetShaderLocation(_shader, "lit");
+        _catcher = Raylib.GetShaderLocation(_shader, "catcher");
         _bones = skinned ? Raylib.GetShaderLocation(_shader, "bones") : -1;
         _lightMatrix = Raylib.GetShaderLocation(_shader, "lightMatrix");
         _shadowStrength = Raylib.GetShaderLocation(_shader, "shadowStrength");
@@ -89,6 +90,7 @@ internal sealed unsafe class LitShader : IDisposable
         _material.Maps[0].Color = new Color(tint.R, tint.G, tint.B, tint.A);
         Raylib.SetShaderValue(_shader, _emission, material.Emission, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(_shader, _lit, material.Lit ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _catcher, material.ShadowCatcher ? 1f : 0f, ShaderUniformDataType.Float);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         if (material.Blend == BlendMode.Additive) Raylib.BeginBlendMode(Raylib_cs.BlendMode.Additive);
         // The drawing library multiplies column vectors; our row-vector matrices go in transposed.

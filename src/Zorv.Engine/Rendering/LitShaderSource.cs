@@ -5,7 +5,7 @@ namespace Zorv.Engine.Rendering;
 /// are flat, so their light is the same at every corner: it is worked out per vertex (for both sides, for
 /// double-sided surfaces); each pixel adds the fog and, in the GLSL 3.30 dialect, the sun's shadow: one
 /// filtered read of the shadow map at the pixel's place in the sun's view (soft over a texel; more reads cost
-/// too much on software drivers), fading out at the map's edge.
+/// too much on software drivers).
 /// </summary>
 internal static class LitShaderSource
 {
@@ -30,6 +30,7 @@ internal static class LitShaderSource
         uniform mat4 lightMatrix;
         uniform float shadowOffset;
         uniform vec3 sunDirection;
+        uniform vec3 sunColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform float lit;
@@ -37,9 +38,9 @@ internal static class LitShaderSource
         uniform vec4 bones[4 * MAX_BONES];
         #endif
         out vec3 fragWorld;
-        out vec4 fragShadow;
-        out vec3 fragAmbientFront;
-        out vec3 fragAmbientBack;
+        out vec3 fragShadow;
+        out vec3 fragLightFront;
+        out vec3 fragLightBack;
         out vec2 fragSun;
         out vec4 fragColor;
         void main()
@@ -54,11 +55,13 @@ internal static class LitShaderSource
         #endif
             fragWorld = (matModel * local).xyz;
             vec3 n = normalize(mat3(matModel) * normal);
-            // Read a little off the surface, towards its face, so a lit face never shades itself.
-            fragShadow = lightMatrix * vec4(fragWorld + n * shadowOffset, 1.0);
-            fragAmbientFront = mix(vec3(1.0), mix(ambientGround, ambientSky, n.y * 0.5 + 0.5), lit);
-            fragAmbientBack = mix(vec3(1.0), mix(ambientGround, ambientSky, 0.5 - n.y * 0.5), lit);
+            // The place in the sun's view (an orthographic one: no divide), read a little off the surface
+            // towards its face so a lit face never shades itself.
+            fragShadow = (lightMatrix * vec4(fragWorld + n * shadowOffset, 1.0)).xyz;
+            // The sun's share of each side's light, which a shadow takes away.
             fragSun = lit * vec2(max(dot(n, -sunDirection), 0.0), max(dot(-n, -sunDirection), 0.0));
+            fragLightFront = mix(vec3(1.0), mix(ambientGround, ambientSky, n.y * 0.5 + 0.5), lit) + sunColor * fragSun.x;
+            fragLightBack = mix(vec3(1.0), mix(ambientGround, ambientSky, 0.5 - n.y * 0.5), lit) + sunColor * fragSun.y;
             fragColor = vertexColor;
             gl_Position = mvp * local;
         }
@@ -67,9 +70,9 @@ internal static class LitShaderSource
     public const string Fragment330 = """
         #version 330
         in vec3 fragWorld;
-        in vec4 fragShadow;
-        in vec3 fragAmbientFront;
-        in vec3 fragAmbientBack;
+        in vec3 fragShadow;
+        in vec3 fragLightFront;
+        in vec3 fragLightBack;
         in vec2 fragSun;
         in vec4 fragColor;
         uniform vec4 colDiffuse;
@@ -80,25 +83,20 @@ internal static class LitShaderSource
         uniform vec4 emission;
         uniform sampler2DShadow texture1;
         uniform float shadowStrength;
+        uniform float catcher;
         out vec4 finalColor;
-        float sunVisible()
-        {
-            vec3 p = fragShadow.xyz * 0.5 + 0.5;
-            vec2 edge = abs(fragShadow.xy);
-            float fade = smoothstep(0.8, 1.0, max(edge.x, edge.y));
-            if (fade >= 1.0 || p.z >= 1.0) return 1.0;
-            // One read with the compare filtered: the four texels round the point, blended by distance.
-            return mix(texture(texture1, p), 1.0, fade);
-        }
         void main()
         {
             vec4 base = fragColor * colDiffuse;
-            vec3 ambient = gl_FrontFacing ? fragAmbientFront : fragAmbientBack;
+            vec3 light = gl_FrontFacing ? fragLightFront : fragLightBack;
             float sun = gl_FrontFacing ? fragSun.x : fragSun.y;
-            if (shadowStrength > 0.0 && sun > 0.0) sun *= 1.0 - shadowStrength * (1.0 - sunVisible());
-            vec3 color = base.rgb * (ambient + sunColor * sun) + emission.rgb * emission.w;
+            // One read with the compare filtered (the four texels round the point, blended by distance); no
+            // branches, as software drivers run both sides of one. Off the map the border depth reads as lit.
+            float shade = shadowStrength * (1.0 - texture(texture1, fragShadow * 0.5 + 0.5));
+            vec3 color = base.rgb * (light - sunColor * (sun * shade)) + emission.rgb * emission.w;
             float fog = clamp((distance(fragWorld, viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(color, fogColor, fog), base.a);
+            // A shadow catcher shows only the shade, as black.
+            finalColor = mix(vec4(mix(color, fogColor, fog), base.a), vec4(0.0, 0.0, 0.0, base.a * sign(sun) * shade), catcher);
         }
         """;
 
@@ -140,6 +138,8 @@ internal static class LitShaderSource
         attribute vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform mat4 matModel;
+        uniform mat4 lightMatrix;
+        uniform float shadowOffset;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientSky;
@@ -183,8 +183,11 @@ internal static class LitShaderSource
         uniform vec2 fogRange;
         uniform vec3 viewPosition;
         uniform vec4 emission;
+        uniform float catcher;
         void main()
         {
+            // No shadows in this dialect, so a shadow catcher shows nothing.
+            if (catcher > 0.5) discard;
             vec4 base = fragColor * colDiffuse;
             vec3 light = gl_FrontFacing ? fragLightFront : fragLightBack;
             vec3 color = base.rgb * light + emission.rgb * emission.w;

@@ -17,7 +17,7 @@ public sealed class RenderSettings
     /// <summary>The share of sunlight a shadow takes away: 0 draws no shadows, 1 leaves only the ambient light.</summary>
     public float ShadowStrength { get; set; } = 0.7f;
     /// <summary>How far from a camera shadows are drawn (metres); beyond it they fade out.</summary>
-    public float ShadowDistance { get; set; } = 32f;
+    public float ShadowDistance { get; set; } = 24f;
     /// <summary>Texels along the side of the shadow map; 0 draws no shadows. Read when the first shadow is drawn.</summary>
-    public int ShadowMapSize { get; set; } = 1024;
+    public int ShadowMapSize { get; set; } = 512;
 }

@@ -46,7 +46,8 @@ public readonly struct ShadowFit
             camera.NearClip, MathF.Min(distance, camera.FarClip));
         if (!casters.IsEmpty)
         {
-            float castersRadius = casters.Size.Length() * 0.5f;
+            // A margin, so shadows at the casters' feet stay clear of the fading edge of the map.
+            float castersRadius = casters.Size.Length() * 0.5f * 1.25f;
             if (castersRadius < radius) (center, radius) = (casters.Center, castersRadius);
         }
         return new ShadowFit(sunDirection, center, radius, mapSize);

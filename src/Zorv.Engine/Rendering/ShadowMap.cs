@@ -11,6 +11,7 @@ internal sealed unsafe class ShadowMap : IDisposable
 {
     const int Texture2D = 0x0DE1, CompareMode = 0x884C, CompareFunc = 0x884D, CompareRefToTexture = 0x884E, LessOrEqual = 0x0203;
     const int MinFilter = 0x2801, MagFilter = 0x2800, Linear = 0x2601;
+    const int WrapS = 0x2802, WrapT = 0x2803, ClampToBorder = 0x812D, BorderColor = 0x1004;
 
     uint _framebuffer;
     uint _depth;
@@ -29,9 +30,10 @@ internal sealed unsafe class ShadowMap : IDisposable
     public static ShadowMap? TryCreate(int size)
     {
         var texParameter = (delegate* unmanaged<int, int, int, void>)GlNative.Export("glTexParameteri");
-        if (texParameter == null)
+        var texParameters = (delegate* unmanaged<int, int, float*, void>)GlNative.Export("glTexParameterfv");
+        if (texParameter == null || texParameters == null)
         {
-            Log.Warning("glTexParameteri was not found: the world is drawn without shadows");
+            Log.Warning("glTexParameteri or glTexParameterfv was not found: the world is drawn without shadows");
             return null;
         }
         uint framebuffer = Rlgl.LoadFramebuffer();
@@ -48,6 +50,11 @@ internal sealed unsafe class ShadowMap : IDisposable
         texParameter(Texture2D, MagFilter, Linear);
         texParameter(Texture2D, CompareMode, CompareRefToTexture);
         texParameter(Texture2D, CompareFunc, LessOrEqual);
+        // Beyond the map's edge the farthest depth, so everything off the map is in the sun.
+        texParameter(Texture2D, WrapS, ClampToBorder);
+        texParameter(Texture2D, WrapT, ClampToBorder);
+        float* far = stackalloc float[] { 1f, 1f, 1f, 1f };
+        texParameters(Texture2D, BorderColor, far);
         Rlgl.DisableTexture();
         return new ShadowMap(size, framebuffer, depth);
     }

@@ -19,8 +19,9 @@ internal static class MainVewTemplate
         ScreenLook.Logo(page);
         LevelStrip(page, hub);
 
-        var stage = Ui.Node(page, "spawnPos").Place(new Vector2(0.5f, 0.5f), new Vector2(740f, 880f), new Vector2(0f, -220f));
+        var stage = Ui.Node(page, "spawnPos").Place(new Vector2(0.5f, 0.5f), new Vector2(740f, 880f), new Vector2(0f, -200f));
         hub.spawnPos = stage.GameObject.AddComponent<ModelStage>();
+        hub.spawnPos.GroundRadius = 1.3f;
         hub.m_AllPlayers = BuildCharacter;
         hub.SetCharacterSkin = static (character, skin) => character.GetComponent<WeaponSkin>()?.SetSkin(skin);
 
