@@ -7,7 +7,7 @@ internal sealed unsafe class LitShader : IDisposable
 {
     readonly Shader _shader;
     Raylib_cs.Material _material;
-    readonly int _sunDirection, _sunColor, _ambientSky, _ambientGround, _fogColor, _fogRange, _viewPosition, _emission, _lit, _catcher, _bones;
+    readonly int _sunDirection, _sunColor, _ambientSky, _ambientGround, _fogColor, _fogRange, _viewPosition, _emission, _rim, _lit, _catcher, _bones;
     readonly int _lightMatrix, _shadowStrength, _shadowOffset;
     bool _disposed;
 
@@ -43,6 +43,7 @@ internal sealed unsafe class LitShader : IDisposable
         _fogRange = Raylib.GetShaderLocation(_shader, "fogRange");
         _viewPosition = Raylib.GetShaderLocation(_shader, "viewPosition");
         _emission = Raylib.GetShaderLocation(_shader, "emission");
+        _rim = Raylib.GetShaderLocation(_shader, "rim");
         _lit = Raylib.GetShaderLocation(_shader, "lit");
         _catcher = Raylib.GetShaderLocation(_shader, "catcher");
         _bones = skinned ? Raylib.GetShaderLocation(_shader, "bones") : -1;
@@ -89,6 +90,7 @@ internal sealed unsafe class LitShader : IDisposable
         var tint = material.Tint;
         _material.Maps[0].Color = new Color(tint.R, tint.G, tint.B, tint.A);
         Raylib.SetShaderValue(_shader, _emission, material.Emission, ShaderUniformDataType.Vec4);
+        if (_rim >= 0) Raylib.SetShaderValue(_shader, _rim, material.Rim, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(_shader, _lit, material.Lit ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _catcher, material.ShadowCatcher ? 1f : 0f, ShaderUniformDataType.Float);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();

@@ -81,6 +81,7 @@ internal static class LitShaderSource
         uniform vec2 fogRange;
         uniform vec3 viewPosition;
         uniform vec4 emission;
+        uniform vec4 rim;
         uniform sampler2DShadow texture1;
         uniform float shadowStrength;
         uniform float catcher;
@@ -94,6 +95,14 @@ internal static class LitShaderSource
             // branches, as software drivers run both sides of one. Off the map the border depth reads as lit.
             float shade = shadowStrength * (1.0 - texture(texture1, fragShadow * 0.5 + 0.5));
             vec3 color = base.rgb * (light - sunColor * (sun * shade)) + emission.rgb * emission.w;
+            if (rim.w > 0.0)
+            {
+                // The face's own normal from the screen-space slopes of its position; the light grows where it turns edge-on.
+                vec3 toEye = normalize(viewPosition - fragWorld);
+                vec3 faceNormal = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
+                float edge = 1.0 - abs(dot(faceNormal, toEye));
+                color += rim.rgb * (rim.w * edge * edge * edge);
+            }
             float fog = clamp((distance(fragWorld, viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             // A shadow catcher shows only the shade, as black.
             finalColor = mix(vec4(mix(color, fogColor, fog), base.a), vec4(0.0, 0.0, 0.0, base.a * sign(sun) * shade), catcher);
