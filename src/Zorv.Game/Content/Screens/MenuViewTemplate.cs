@@ -12,7 +12,8 @@ namespace Zorv.Game.Content.Screens;
 /// </summary>
 internal static class MenuViewTemplate
 {
-    const float TopBarHeight = 150f;
+    /// <summary>The top bar with the balances, the safe top margin included; the pages keep their content below it.</summary>
+    internal const float TopBarHeight = 150f + StyleMetrics.SafeTop;
     const float BottomBarHeight = 160f;
     static readonly string[] TabNames = ["Shop", "Weapons", "Battle", "Tasks", "Hero"];
 
@@ -89,11 +90,10 @@ internal static class MenuViewTemplate
         var top = StyleKit.DarkPanel(root, "Top", Vector2.Zero);
         top.GameObject.AddComponent<CachedGroup>();
         top.CornerRadius = 0f;
-        float height = TopBarHeight + StyleMetrics.SafeTop;
-        top.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1080f, height));
+        top.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1080f, TopBarHeight));
         top.RectTransform.AnchorMin = new Vector2(0f, 1f);
         top.RectTransform.AnchorMax = new Vector2(1f, 1f);
-        top.RectTransform.SizeDelta = new Vector2(0f, height);
+        top.RectTransform.SizeDelta = new Vector2(0f, TopBarHeight);
         (menu.btnCoins, menu.txtCoins, menu.coinTarget) = Balance(top.GameObject, "btnCoins", CurrencyIcon.Coin, -335f, advert: true);
         (menu.btnDiamond, menu.txtDiamond, menu.diamondTarget) = Balance(top.GameObject, "btnDiamond", CurrencyIcon.Diamond, 15f, advert: true);
         (menu.btnWeaponCard, menu.txtWeaponCard, _) = Balance(top.GameObject, "btnWeaponCard", CurrencyIcon.Card, 365f, advert: false);
