@@ -24,13 +24,14 @@ internal static class CommandLine
     static readonly Option<bool> NoAds = new("--no-ads") { Description = "No adverts: rewards pay at once, full-screen adverts are skipped." };
     static readonly Option<int?> Level = new("--level") { Description = "Start level N (from 1) straight after start-up, without the menu." };
     static readonly Option<bool> AnalyticsReport = new("--analytics-report") { Description = "Print the recorded analytics of the save folder (counts per event, page funnel) and exit." };
+    static readonly Option<string?> Language = new("--language") { Description = "Interface texts in English (default) or Chinese, to check the Chinese texts." };
     static readonly Option<string> LogLevelOption = new("--log-level") { Description = "debug, info, warning, error or none (default info).", DefaultValueFactory = _ => "info" };
 
     static RootCommand Build()
     {
         var root = new RootCommand("Zorv Strike: a casual first-person shooter.")
         {
-            Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, Level, Ads, NoAds, AnalyticsReport, LogLevelOption,
+            Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, Level, Ads, NoAds, AnalyticsReport, Language, LogLevelOption,
         };
         foreach (var option in root.Options)
             if (option is VersionOption version) version.Action = new ProgramVersion();
@@ -59,6 +60,9 @@ internal static class CommandLine
         int screenshotFrame = result.GetValue(ScreenshotFrame);
         if (screenshotFrame < 1) return Fail("--screenshot-frame must be 1 or more", out exitCode);
         if (result.GetValue(Level) is < 1) return Fail("--level must be 1 or more", out exitCode);
+        string? language = result.GetValue(Language);
+        if (language is not (null or Zorv.Game.Tables.LanguageModel.FONT_ENGLISH or Zorv.Game.Tables.LanguageModel.FONT_CHINESE))
+            return Fail($"unknown language '{language}' (use English or Chinese)", out exitCode);
         var options = new LaunchOptions
         {
             Headless = result.GetValue(Headless),
@@ -77,6 +81,7 @@ internal static class CommandLine
             NoAds = result.GetValue(NoAds),
             Level = result.GetValue(Level),
             AnalyticsReport = result.GetValue(AnalyticsReport),
+            Language = language,
             LogLevel = level,
         };
         if (options.Ads is { } ads && new Zorv.Game.Services.Sdk.AdSettings().WithOption(ads, out string? adsProblem) is null)

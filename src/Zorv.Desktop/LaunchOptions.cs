@@ -23,5 +23,7 @@ internal sealed record LaunchOptions
     public int? Level { get; init; }
     /// <summary>Print the save folder's analytics summary and exit.</summary>
     public bool AnalyticsReport { get; init; }
+    /// <summary>"English" or "Chinese" for the interface texts; null keeps the game's English.</summary>
+    public string? Language { get; init; }
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 }

@@ -144,7 +144,7 @@ public sealed class WeaponPageTests : MenuFixture
         Frames(10);
         Assert.Equal(1, weapon.Quality);
         Assert.Equal(diamonds, Player.Diamond);
-        Assert.Equal([WeaponUpgrade.QualityShortMessage], messages);
+        Assert.Equal([WeaponUpgrade.QualityShortMessageEnglish], messages);
         Assert.IsType<MenuView>(UIMgr.Instance.TopUI);
     }
 
