@@ -43,6 +43,8 @@ internal static class WeaponPageTemplate
         var recycling = viewport.GameObject.AddComponent<RecyclingList>();
         recycling.Scroll = scroll;
         recycling.RowSize = WeaponRowTemplate.Height;
+        // A dozen rows, each with a picture of its own: built once, so scrolling binds and allocates nothing.
+        recycling.KeepsEveryRow = true;
         recycling.Spacing = 14f;
         recycling.Padding = 14f;
         recycling.CreateRow = WeaponRowTemplate.Build;
