@@ -70,13 +70,11 @@ public sealed class V2_WeaponView : UIBase, IMenu
     /// <summary>The press animation of the whole list: a second press anywhere on it meanwhile is dropped.</summary>
     public void Press(GameObject button, Action action) => ClickScaleAni(button, action);
 
-    /// <summary>The page became current: changes made while it was away are shown, then any unlock is celebrated.</summary>
-    public void OnMenuShow()
-    {
-        RefreshInfo(null);
-        if (weaponinfoView?.m_weapon is { } shown) weaponinfoView.UpdateInfo(shown);
-        ShowEffectUnlock(null);
-    }
+    /// <summary>
+    /// The page became current: any unlock is celebrated. The rows and the panel need no refresh here, as
+    /// they follow every change of the weapons and the wallet through their events while the page is away.
+    /// </summary>
+    public void OnMenuShow() => ShowEffectUnlock(null);
 
     /// <summary>A weapon was just unlocked: scroll to it, show it, and let it inherit the best weapon's level.</summary>
     public void ShowEffectUnlock(object? p)

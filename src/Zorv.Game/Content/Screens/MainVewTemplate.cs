@@ -25,9 +25,9 @@ internal static class MainVewTemplate
         hub.m_AllPlayers = BuildCharacter;
         hub.SetCharacterSkin = static (character, skin) => character.GetComponent<WeaponSkin>()?.SetSkin(skin);
 
-        (hub.btnSign, hub.imgSignRed, hub.imgSignZhiYin) = SideButton(page, "btnSign", "Sign in", new Vector2(0f, 0.58f), 1f);
-        (hub.btnTask, hub.imgTaskRed, hub.imgTaskZhiYin) = SideButton(page, "btnTask", "Tasks", new Vector2(0f, 0.48f), 1f);
-        (hub.btnSet, _, _) = SideButton(page, "btnSet", "Settings", new Vector2(1f, 0.58f), -1f);
+        (hub.btnSign, hub.imgSignRed, hub.imgSignZhiYin) = SideButton(page, "btnSign", Words.Say("签到", "Sign in"), new Vector2(0f, 0.58f), 1f);
+        (hub.btnTask, hub.imgTaskRed, hub.imgTaskZhiYin) = SideButton(page, "btnTask", Words.Say("任务", "Tasks"), new Vector2(0f, 0.48f), 1f);
+        (hub.btnSet, _, _) = SideButton(page, "btnSet", Words.Say("设置", "Settings"), new Vector2(1f, 0.58f), -1f);
 
         var start = StyleKit.PrimaryButton(page, "btnGame", "", 620f);
         start.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(620f, 170f), new Vector2(0f, 230f));

@@ -15,7 +15,7 @@ internal static class MenuViewTemplate
     /// <summary>The top bar with the balances, the safe top margin included; the pages keep their content below it.</summary>
     internal const float TopBarHeight = 150f + StyleMetrics.SafeTop;
     const float BottomBarHeight = 160f;
-    static readonly string[] TabNames = ["Shop", "Weapons", "Battle", "Tasks", "Hero"];
+    static string[] TabNames => Words.Chinese ? ["商店", "武器", "战斗", "任务", "角色"] : ["Shop", "Weapons", "Battle", "Tasks", "Hero"];
 
     public static GameObject Build()
     {
@@ -200,7 +200,7 @@ internal static class MenuViewTemplate
     /// <summary>The lock over a tab whose page cannot be entered.</summary>
     static GameObject Lock(GameObject tab)
     {
-        var pill = StyleKit.Badge(tab, "Lock", "LOCKED", Palette.InkMuted).GameObject.Parent!;
+        var pill = StyleKit.Badge(tab, "Lock", Words.Say("未解锁", "LOCKED"), Palette.InkMuted).GameObject.Parent!;
         var rect = pill.RectTransform();
         rect.Place(new Vector2(0.5f, 1f), rect.SizeDelta, new Vector2(0f, -30f));
         return pill;
