@@ -53,7 +53,8 @@ public sealed class BootFlowTests : IDisposable
         }
 
         Assert.Equal(0, Run("expect-screen PrivacyView", "click PrivacyView/BG/btnAgree", "expect-scene MainMenu", "expect-screen MenuView"));
-        Assert.Equal(0, Run("expect-scene MainMenu 2", "expect-screen MenuView"));
+        // The second start greets the player with the day's sign-in over the menu.
+        Assert.Equal(0, Run("expect-scene MainMenu 2", "expect-screen SignView"));
     }
 
     [Theory]

@@ -31,7 +31,7 @@ public abstract partial class UIBase : Component
 
     protected override void OnDestroy()
     {
-        UIMgr.Instance.RemoveView();
+        UIMgr.Instance.RemoveView(this);
         BeforOnDestroy();
     }
 
