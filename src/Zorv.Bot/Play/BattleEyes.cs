@@ -54,7 +54,7 @@ internal sealed class BattleEyes(GameEngine engine)
             bool pictured = OnScreen(camera, worldHead, out var headPoint) & OnScreen(camera, worldChest, out var chestPoint);
             if (pictured && (InSight(camera, enemy.GameObject, worldChest) || InSight(camera, enemy.GameObject, worldHead)))
                 _seen.Add(new SeenEnemy(enemy.GameObject, headPoint, chestPoint, worldHead, worldChest, distance));
-            else if (!pictured && distance < nearest)
+            if (!pictured && distance < nearest)
             {
                 nearest = distance;
                 NearestUnseen = enemy.GameObject;
@@ -81,6 +81,22 @@ internal sealed class BattleEyes(GameEngine engine)
             if (node == enemy) return true;
         // What stands within a body's depth of the point is the enemy's own gear.
         return hit.Distance > Vector3.Distance(eye, point) - 0.6f;
+    }
+
+    /// <summary>The standing enemies and what the bot makes of each, for a message about a level that went nowhere.</summary>
+    public string Describe()
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var enemy in _enemies)
+        {
+            if (enemy.IsDestroyed || enemy.isDied || !enemy.GameObject.ActiveInHierarchy) continue;
+            bool seen = false;
+            foreach (var s in _seen) seen |= s.Enemy == enemy.GameObject;
+            var p = enemy.GameObject.Position;
+            text.Append(text.Length == 0 ? "" : "; ").Append(System.FormattableString.Invariant(
+                $"{enemy.Name} at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) {(seen ? "in sight" : enemy.GameObject == NearestUnseen ? "out of the picture" : "hidden behind something")}"));
+        }
+        return text.Length == 0 ? "no enemy standing" : text.ToString();
     }
 
     /// <summary>

@@ -58,13 +58,18 @@ internal sealed class SoakWatch(GameEngine engine, ScreenReader reader)
     /// <summary>After a level: the heap after a full collection, against the first level's.</summary>
     public void LevelDone(int level)
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        long heap = GC.GetTotalMemory(forceFullCollection: true);
+        long heap = Measure();
         _heaps.Add(heap);
         if (heap > _heaps[0] * (1 + HeapGrowth))
             Fail($"the managed heap grew: {Mb(_heaps[0])} MB after the first level, {Mb(heap)} MB after level {level}");
+    }
+
+    static long Measure()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
     }
 
     static string Mb(long bytes) => (bytes / 1048576.0).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);

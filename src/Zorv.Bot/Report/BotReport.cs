@@ -69,12 +69,14 @@ public sealed class BotReport
         return figures;
     }
 
+    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     public void Write(string folder)
     {
-        File.WriteAllText(Path.Combine(folder, "report.csv"), Csv(), Encoding.UTF8);
-        File.WriteAllText(Path.Combine(folder, "figures.csv"), FiguresCsv(), Encoding.UTF8);
+        File.WriteAllText(Path.Combine(folder, "report.csv"), Csv(), Utf8);
+        File.WriteAllText(Path.Combine(folder, "figures.csv"), FiguresCsv(), Utf8);
         var document = new { rows = Rows, figures = Figures, runs = Runs };
-        File.WriteAllText(Path.Combine(folder, "report.json"), JsonSerializer.Serialize(document, ReportJson.Indented), Encoding.UTF8);
+        File.WriteAllText(Path.Combine(folder, "report.json"), JsonSerializer.Serialize(document, ReportJson.Indented), Utf8);
     }
 
     const string RowHeader = "skill,seed,level,won,tries,seconds,shots,hits,head_shots,kills,damage_taken,revives,coins_earned,cards_earned,weapon,weapon_level,combat_power,next_upgrade_cost,enemy_health,weapon_damage";

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Zorv.Bot.Play;
 using Zorv.Bot.Report;
 using Zorv.Engine.Scripting;
+using Zorv.Game.Progress;
 using Zorv.Game.Tables;
 
 namespace Zorv.Bot.Run;
@@ -26,6 +27,7 @@ public sealed class BotSession
     readonly Stopwatch _clock = Stopwatch.StartNew();
     readonly TextWriter _out;
     readonly ScreenReader _reader;
+    readonly BattleEyes _eyes;
 
     public BotSession(GameEngine engine, GameTables tables, SkillProfile skill, int seed, int firstLevel, int lastLevel, TextWriter output)
     {
@@ -35,10 +37,12 @@ public sealed class BotSession
         _out = output;
         var senses = new BotSenses(engine, skill, seed, FireStyles.Read(tables));
         _reader = senses.Reader;
+        _eyes = senses.Eyes;
         _watch = new SoakWatch(engine, _reader);
         _player = new BotPlayer(senses, seed, _recorder, _watch, firstLevel, lastLevel, WriteRow);
         _where = Where;
         Script = new ScriptRunner(_player, engine);
+        GameServices.UseClock(new FrameClock(engine));
         // Any failure in the game fails the run where it happened, instead of being logged and played on.
         engine.RethrowExceptions = true;
         engine.LateUpdatesDone += Frame;
@@ -56,7 +60,12 @@ public sealed class BotSession
         _watch.Frame(_recorder.Current, _where);
     }
 
-    string Where() => $"level {Math.Max(1, _player.Level)}, screen {_reader.TopScreen() ?? "none"}, scene {_engine.Scenes.ActiveScene.Name}";
+    string Where()
+    {
+        string top = _reader.TopScreen() ?? "none";
+        string where = $"level {Math.Max(1, _player.Level)}, screen {top}, scene {_engine.Scenes.ActiveScene.Name}";
+        return top == BattleHand.BattleScreen ? $"{where} ({_eyes.Describe()})" : where;
+    }
 
     void WriteRow(LevelRow row)
     {
