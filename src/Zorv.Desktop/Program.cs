@@ -80,8 +80,9 @@ public static class Program
         int seed = options.Seed ?? Environment.TickCount;
         using var engine = new GameEngine(seed, saveDir, dataDir);
         Log.Info($"Zorv Strike starting: seed {seed}, saves in {saveDir}, data from {dataDir}");
-        Zorv.Game.Services.Sdk.SDKMgr.UseAdOptions(options.NoAds, options.Ads);
         GameSetup.Register(engine, tables);
+        // After the set-up, whose reset of every process-wide value would otherwise drop the advert options.
+        Zorv.Game.Services.Sdk.SDKMgr.UseAdOptions(options.NoAds, options.Ads);
         ShowcaseSetup.Register(engine);
         // A level asked for is started by the start-up scene in place of the menu, after the consent gate.
         Zorv.Game.Boot.LevelLaunch.RequestedLevel = options.Level;

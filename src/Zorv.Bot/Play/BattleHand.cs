@@ -16,13 +16,20 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
     const string AmmoText = "GameView/Bullet/txtCurrentBullet", MagazineText = "GameView/Bullet/txtAllBullet";
     const string ReloadDial = "GameView/Reload", FireButton = "GameView/btnShoot";
     const float StillSeconds = 0.4f, RideSpeed = 0.05f, FollowShare = 0.2f, ShotPause = 0.2f, LowAmmoShare = 0.4f;
+    const float BurstSeconds = 0.45f, BurstPause = 0.15f;
     const float HeadRadius = 0.12f, ChestRadius = 0.2f;
 
     GameObject? _target;
     bool _aimHead;
     Vector2 _errorDegrees;
-    float _reactLeft, _onTargetFor, _pauseLeft, _stillFor;
+    float _reactLeft, _onTargetFor, _pauseLeft, _stillFor, _heldFor;
     Vector3 _lastEye;
+    int _ammo;
+    bool _down;
+
+    /// <summary>What the hand is doing, for a message about a level that went nowhere.</summary>
+    public string Describe() =>
+        $"the bot's hand: {(_target is null ? "no target" : "on " + _target.Name)}, ammo {_ammo}, finger {(_down ? "down" : "up")}";
 
     /// <summary>True when the hand stopped for the reload button.</summary>
     public bool WantsReload { get; private set; }
@@ -52,8 +59,9 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         }
 
         int ammo = Number(reader.Text(AmmoText)), magazine = Number(reader.Text(MagazineText));
+        _ammo = ammo;
+        _down = context.PointerHeld;
         bool reloading = reader.Shows(ReloadDial);
-        if (context.CommandFrame % 60 == 0) Log.Debug($"bot: hand t={context.CommandTime:0} seen {eyes.Seen.Count} target {_target?.Name ?? "-"} ammo {ammo}/{magazine} reloading {reloading} react {_reactLeft:0.0} pause {_pauseLeft:0.0}");
         Choose(eyes);
         bool empty = ammo == 0 && !reloading;
         bool lowWhileQuiet = _target is null && magazine > 0 && ammo >= 0 && ammo < magazine * LowAmmoShare && !reloading;
@@ -130,7 +138,6 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         float radius = MathF.Atan((_aimHead ? HeadRadius : ChestRadius) / MathF.Max(seen.Distance, 0.5f)) * 180f / MathF.PI * perDegree;
         bool onTarget = offset.Length() < MathF.Max(2f, radius * 0.6f);
         _onTargetFor = onTarget ? _onTargetFor + context.FrameDelta : 0f;
-        if (context.CommandFrame % 30 == 0) Log.Debug($"bot: sight {offset.X:0},{offset.Y:0} px from the aim, radius {radius:0.0}, finger {context.PointerPosition.X:0},{context.PointerPosition.Y:0}");
         Fire(context, onTarget);
     }
 
@@ -146,8 +153,10 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         {
             context.PointerPosition = new Vector2(screen.Width * 0.45f, screen.Height * 0.6f);
             context.PointerHeld = true;
+            _heldFor = 0f;
             return false;
         }
+        _heldFor += context.FrameDelta;
         var gain = senses.Calibration.Gain;
         var move = new Vector2(-offset.X / gain.X, -offset.Y / gain.Y) * FollowShare;
         float most = senses.Skill.FingerPixelsPerSecond * context.FrameDelta;
@@ -173,7 +182,15 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
             if (settled && senses.CarriedStyle == FireStyle.OnRelease) NextShot();
             return;
         }
-        if (senses.CarriedStyle == FireStyle.WhileHeld || !settled) return;
+        if (senses.CarriedStyle == FireStyle.WhileHeld)
+        {
+            // A held gun climbs with its recoil: short bursts, the finger lifted a moment between them.
+            if (_heldFor < BurstSeconds) return;
+            context.PointerHeld = false;
+            _pauseLeft = BurstPause;
+            return;
+        }
+        if (!settled) return;
         context.PointerHeld = false;
         Log.Debug("bot: shot on release");
         NextShot();

@@ -51,6 +51,9 @@ internal sealed class BotPlayer : IScriptSource
 
     public int Level => _ledger.Level;
 
+    /// <summary>The battle hand at work, if any.</summary>
+    public BattleHand? Hand => _hand;
+
     public ScriptCommand? Next(ScriptContext context)
     {
         if (_watch.Failure is not null) return null;

@@ -71,7 +71,7 @@ internal static class BotConsole
             var rows = report.Rows.Where(r => r.Skill == run.Skill && r.Seed == run.Seed).ToList();
             string heap = run.HeapMb.Count == 0 ? "-" : $"{run.HeapMb[0]:0.0} → {run.HeapMb[^1]:0.0}";
             runs.AddRow(Markup.Escape($"{run.Skill}-{run.Seed}"), $"{rows.Count(r => r.Won)}/{rows.Count}", $"{rows.Sum(r => r.Tries)}",
-                $"{run.Frames}", $"{run.WallSeconds:0}", $"{run.Speed:0}", heap, Markup.Escape(run.Failure ?? run.GaveUp ?? "all levels"));
+                $"{run.Frames}", $"{run.WallSeconds:0}", $"{run.Speed:0}", heap, run.Failure is not null ? "failed" : run.GaveUp is not null ? "gave up" : "all levels");
         }
         var levels = new Table().Title("per skill").AddColumns("skill", "levels", "win rate", "mean tries", "hardest level (tries)", "mean s/level", "last combat / health");
         foreach (var skill in report.Figures.GroupBy(f => f.Skill))
@@ -83,9 +83,13 @@ internal static class BotConsole
                 $"{hardest.Level} ({hardest.Tries:0.0})", $"{figures.Average(f => f.Seconds):0}", $"{last.CombatPower:0} / {last.EnemyHealth:0}");
         }
         var console = Interactive ? AnsiConsole.Console : AnsiConsole.Create(new AnsiConsoleSettings { Ansi = AnsiSupport.No, ColorSystem = ColorSystemSupport.NoColors });
+        // Without a terminal the tables would be cut to 80 columns.
+        if (!Interactive) console.Profile.Width = 132;
         console.Write(runs);
         console.Write(levels);
         console.WriteLine($"report in {folder} (report.csv, report.json, figures.csv, difficulty-*.png, economy-*.png); {elapsed.TotalSeconds:0} s");
+        foreach (var run in report.Runs)
+            if (run.GaveUp is not null) console.WriteLine($"{run.Skill}-{run.Seed} gave up: {run.GaveUp}");
         foreach (string problem in problems) console.WriteLine("FAILED " + problem);
     }
 }

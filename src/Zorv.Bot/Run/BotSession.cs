@@ -64,7 +64,7 @@ public sealed class BotSession
     {
         string top = _reader.TopScreen() ?? "none";
         string where = $"level {Math.Max(1, _player.Level)}, screen {top}, scene {_engine.Scenes.ActiveScene.Name}";
-        return top == BattleHand.BattleScreen ? $"{where} ({_eyes.Describe()})" : where;
+        return top == BattleHand.BattleScreen ? $"{where} ({_eyes.Describe()}; {_player.Hand?.Describe() ?? "no hand"})" : where;
     }
 
     void WriteRow(LevelRow row)
