@@ -23,7 +23,7 @@ public sealed class MenuPopups : Singleton<MenuPopups>
     {
         // The daily sign-in greets the first menu of a run, except the very first run after installation.
         Register(MainVew.SignViewName, SignOrder, entry =>
-            entry.FirstOfRun && !PlayerModel.Instance.IsFristOpen && (SignModel.Instance.CanAdSign || SignModel.Instance.CanSign));
+            entry.FirstOfRun && !PlayerModel.Instance.IsFristOpen && Rewards.SignView.ShouldShow());
     }
 
     public IReadOnlyList<MenuPopup> Popups => _popups;

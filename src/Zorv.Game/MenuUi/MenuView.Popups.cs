@@ -9,8 +9,6 @@ namespace Zorv.Game.MenuUi;
 /// <summary>The menu's start-up pop-ups and the tutorial guides it points at its tabs.</summary>
 public sealed partial class MenuView
 {
-    const string OffLineViewName = "OffLineView";
-
     /// <summary>
     /// Entering the menu: offline earnings (first menu of a run), then the registered start-up windows, then
     /// the tutorial guides, all queued; the first is shown at once and each next one as the one before closes.
@@ -50,12 +48,11 @@ public sealed partial class MenuView
 
     static GuideArgs GuideAt(Button? button) => new() { tran = button?.GameObject };
 
-    /// <summary>The offline window is asked for with the seconds away; without that window the coins are paid at once.</summary>
+    /// <summary>The offline window is asked for with the seconds away; it pays them.</summary>
     void ShowOffLineView(object? payload)
     {
         if (payload is not int seconds) return;
-        if (Engine.Resources.Contains(UIMgr.TemplateFolder + OffLineViewName)) MenuPopups.Queue(OffLineViewName, seconds);
-        else PlayerModel.Instance.AddOfflineCoins(Amount.Round(GameManagerState.Instance.GetOfflineCoinsForTime(seconds)));
+        MenuPopups.Queue(Rewards.OfflineView.ViewName, seconds);
     }
 
     /// <summary>The coins changed: once they pass 100 the tutorial points at the weapons tab, now or after the queued windows.</summary>

@@ -104,6 +104,8 @@ public sealed class FullLoopTests : IDisposable
         Assert.True(loss.GameOver!.ActiveSelf);
         Assert.Equal(1, levels.CurrentLevel);
         Assert.Equal(coins = Whole(coins + lossReward * kills), player.Coins);
+        // A loss pays the elite kills' cards too.
+        Assert.Equal(cards += manager.killEliteEnemyNum, player.WeaponCard);
 
         run.Frames(100);
         run.Tap("GameOver/BG/btnMenu");

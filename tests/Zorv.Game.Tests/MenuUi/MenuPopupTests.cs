@@ -1,4 +1,3 @@
-using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.MenuUi;
 using Zorv.Game.Progress;
@@ -19,13 +18,6 @@ public sealed class MenuPopupTests : MenuFixture
         root.AddComponent(new RecordingScreen(_log));
         return root;
     });
-
-    void EnterMenu()
-    {
-        Engine.Scenes.LoadScene(SceneNames.StartUp);
-        for (int i = 0; i < 150 && Engine.Scenes.ActiveScene.Name != SceneNames.MainMenu; i++) Frames(1);
-        Frames(30);
-    }
 
     List<string> Shown() => _log.FindAll(line => line.Contains(".Show(", StringComparison.Ordinal));
 
@@ -58,16 +50,16 @@ public sealed class MenuPopupTests : MenuFixture
     }
 
     [Fact]
-    public void Coming_back_from_a_battle_the_sign_in_waits_behind_the_offline_earnings()
+    public void Coming_back_from_a_battle_the_sign_in_waits_and_a_short_absence_is_paid_at_once()
     {
         Window(MainVew.SignViewName);
         PlayerPrefs.SetBool("PlayerModelIsFristOpen", false);
-        PlayerPrefs.SetDateTime(GameManagerState.OffLineTimeKey, DateTime.Now.AddHours(-1));
+        PlayerPrefs.SetDateTime(GameManagerState.OffLineTimeKey, DateTime.Now.AddMinutes(-5));
+        decimal coins = PlayerModel.Instance.Coins;
         GameManagerState.Instance.OpenGame = false;
         EnterMenu();
-        UIMgr.Instance.TopUI!.Close();
-        Frames(2);
         Assert.IsType<MenuView>(UIMgr.Instance.TopUI);
         Assert.Empty(Shown());
+        Assert.True(PlayerModel.Instance.Coins > coins);
     }
 }
