@@ -178,8 +178,16 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         if (senses.Reader.Shows(FireButton))
         {
             // Two-control play: the aiming finger only aims; the fire button is held while the sight is on.
-            context.SecondPointerHeld = senses.CarriedStyle == FireStyle.WhileHeld ? onTarget : settled && !context.SecondPointerHeld;
-            if (settled && senses.CarriedStyle == FireStyle.OnRelease) NextShot();
+            if (senses.CarriedStyle == FireStyle.WhileHeld)
+            {
+                context.SecondPointerHeld = onTarget;
+                if (!settled) return;
+                Correct();
+                _onTargetFor = 0f;
+                return;
+            }
+            context.SecondPointerHeld = settled && !context.SecondPointerHeld;
+            if (settled) NextShot();
             return;
         }
         if (senses.CarriedStyle == FireStyle.WhileHeld)
@@ -187,6 +195,7 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
             // A held gun climbs with its recoil: short bursts, the finger lifted a moment between them.
             if (_heldFor < BurstSeconds) return;
             context.PointerHeld = false;
+            Correct();
             _pauseLeft = BurstPause;
             return;
         }
@@ -196,13 +205,17 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         NextShot();
     }
 
-    /// <summary>After a shot the aim is corrected: the next one's error is smaller, but never nothing.</summary>
+    /// <summary>After a shot the aim is corrected.</summary>
     void NextShot()
     {
         _onTargetFor = 0f;
         _pauseLeft = ShotPause;
-        _errorDegrees = _errorDegrees * 0.5f + new Vector2(senses.Gaussian(), senses.Gaussian()) * senses.Skill.AimErrorDegrees * 0.4f;
+        Correct();
     }
+
+    /// <summary>The player sees where the last shots went and aims better, but never perfectly.</summary>
+    void Correct() =>
+        _errorDegrees = _errorDegrees * 0.5f + new Vector2(senses.Gaussian(), senses.Gaussian()) * senses.Skill.AimErrorDegrees * 0.4f;
 
     static int Number(string? text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : -1;

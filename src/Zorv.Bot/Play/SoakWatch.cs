@@ -15,6 +15,9 @@ internal sealed class SoakWatch(GameEngine engine, ScreenReader reader)
 
     readonly StuckClock _clock = new(StuckSeconds);
     readonly List<long> _heaps = [];
+    const float ProgressMetres = 2f;
+    Vector3 _anchor;
+    int _moves;
 
     public string? Failure { get; private set; }
     public IReadOnlyList<long> Heaps => _heaps;
@@ -39,13 +42,13 @@ internal sealed class SoakWatch(GameEngine engine, ScreenReader reader)
             hash.Add(battle.DamageTaken);
             hash.Add(battle.Won);
         }
-        // The player's place to the metre: a ride along the path is progress.
-        if (engine.Rendering.MainCamera is { } camera)
+        // A ride along the path is progress; the view's sway and a shuffle on the spot are not.
+        if (engine.Rendering.MainCamera is { } camera && Vector3.Distance(camera.GameObject.Position, _anchor) > ProgressMetres)
         {
-            var p = camera.GameObject.Position;
-            hash.Add((int)MathF.Round(p.X));
-            hash.Add((int)MathF.Round(p.Z));
+            _anchor = camera.GameObject.Position;
+            _moves++;
         }
+        hash.Add(_moves);
         if (PlayerModel.HasInstance)
         {
             hash.Add(PlayerModel.Instance.Coins);
