@@ -96,7 +96,22 @@ public sealed class UIMgr : Singleton<UIMgr>, IDisposable
         m_UIStack.Add(screen);
         screen.LastUI = m_CurrentUI;
         m_CurrentUI = screen;
+        ForgetClosedScreens(screen);
         return instance;
+    }
+
+    /// <summary>
+    /// Each screen remembers the one opened before it; the first closed one in that chain is forgotten, so the
+    /// chain never holds screens of past scenes and everything they reach (a leak of one scene per load).
+    /// </summary>
+    static void ForgetClosedScreens(UIBase newest)
+    {
+        for (var screen = newest; screen.LastUI is { } before; screen = before)
+        {
+            if (IsLive(before)) continue;
+            screen.LastUI = null;
+            return;
+        }
     }
 
     /// <summary>
