@@ -234,10 +234,12 @@ public sealed partial class OverView : UIBase
         int level = LevelModel.Instance.CurrentLevel;
         // The first levels lead the player on without a full-screen advert in the way.
         if (level == 1 || (_isWin && (level == 3 || level == 5))) countingTheAdsTime = false;
+        ShowGuide(level);
     }
 
     protected override void Update()
     {
+        FollowGuide();
         if (!startCounting) return;
         tick += 0.05f;
         float value = tick < 1f ? startValue + (sliderValue - startValue) * tick : sliderValue;

@@ -12,7 +12,7 @@ namespace Zorv.Game.MenuUi;
 /// The main menu: five pages moved by swipes or by the bottom tab bar, and the top bar with the three
 /// balances. Page 2 is the hub. Balances and dots are redrawn only on their change events.
 /// </summary>
-public sealed class MenuView : UIBase
+public sealed partial class MenuView : UIBase
 {
     public const int PageCount = 5;
     public const int HubPage = 2;
@@ -52,6 +52,7 @@ public sealed class MenuView : UIBase
     public GameObject?[] MenuViewCanvas = new GameObject?[2];
 
     readonly UIDispatcher.Subscriptions _listeners = new();
+    bool _started;
 
     public Button? Tab(int i) => i switch { 0 => btn0, 1 => btn1, 2 => btn2, 3 => btn3, 4 => btn4, _ => null };
 
@@ -107,6 +108,9 @@ public sealed class MenuView : UIBase
         UpdatePlayerCoins(null);
         UpdatePlayerDiamond(null);
         UpdatePlayerWeaponCard(null);
+        QueueGuides();
+        ShowQueuedPopUp();
+        _started = true;
         m_MenuViewScrollRect?.StartEnd();
         // The coin and diamond adverts pay through the reward screen; without it an advert would pay nothing.
         if (!Engine.Resources.Contains(UIMgr.TemplateFolder + MainVew.RewardViewName)) SetCurrencyButtons(false);
@@ -149,6 +153,7 @@ public sealed class MenuView : UIBase
         if (t.Find("icon") is { } icon) ClickScaleAni(icon, null);
         if (i == 4) SendDomestic("zorv_page010");
         else if (i == 0) SendDomestic("zorv_page008");
+        TabGuideStep();
         if (ViewsLocked[i])
         {
             var language = LanguageModel.Instance;
@@ -198,7 +203,11 @@ public sealed class MenuView : UIBase
         Tab(index)?.GameObject.Find("Red")?.SetActive(false);
     }
 
-    public override void ViewOut() => m_MainVew?.ViewOut();
+    // The guide lights a control of the menu itself: the hub stays as it is beneath it.
+    public override void ViewOut()
+    {
+        if (!GuideShowing) m_MainVew?.ViewOut();
+    }
 
     public override void ViewGoBack()
     {
@@ -210,6 +219,7 @@ public sealed class MenuView : UIBase
     {
         if (txtCoins is not null) txtCoins.Text = ExtendTool.FormatCoin(PlayerModel.Instance.Coins);
         UpdateEquipmentRed();
+        if (_started) CheckCoinsGuide();
     }
 
     void UpdatePlayerDiamond(object? payload)
@@ -249,10 +259,6 @@ public sealed class MenuView : UIBase
         icon.LocalScale = Vector3.One;
         Tween.ScaleTo(icon, Vector3.Zero, PulseSeconds).SetEase(UIMgr.Instance.OnButtonClickScaleCurve);
     }
-
-    void GuideViewShow(object? payload) => SetCurrencyButtons(false);
-
-    void GuideViewClose(object? payload) => SetCurrencyButtons(Engine.Resources.Contains(UIMgr.TemplateFolder + MainVew.RewardViewName));
 
     /// <summary>The coin and diamond advert buttons; their "+" shows only while they can be tapped.</summary>
     void SetCurrencyButtons(bool on)

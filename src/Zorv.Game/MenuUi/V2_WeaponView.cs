@@ -1,3 +1,4 @@
+using Zorv.Game.BattleUi;
 using Zorv.Engine.UI;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Screens;
@@ -39,11 +40,14 @@ public sealed class V2_WeaponView : UIBase, IMenu
         _listeners.Add(UIEvents.UpdateWeaponQuality, refresh);
         _listeners.Add(UIEvents.UpdatePlayerCoins, refresh);
         _listeners.Add(UIEvents.ShowUnlockEffect, ShowEffectUnlock);
+        _listeners.Add(UIEvents.GuideViewShow, p => LockListForGuide(p, locked: true));
+        _listeners.Add(UIEvents.GuideViewClose, p => LockListForGuide(p, locked: false));
     }
 
     // A page of the menu, not a screen of its own: the menu stays the back-key target and on the stack.
     public override void OnStart()
     {
+        m_menuView ??= GetComponentInParent<MenuView>();
         UIDispatcher.Instance.Dispatch(UIEvents.WeaponViewShow, this);
         if (m_VerticalScrollRect is { } list)
         {
@@ -76,6 +80,38 @@ public sealed class V2_WeaponView : UIBase, IMenu
         RefreshInfo(null);
         if (weaponinfoView?.m_weapon is { } shown) weaponinfoView.UpdateInfo(shown);
         ShowEffectUnlock(null);
+        PointGuide();
+    }
+
+    /// <summary>The first row's level-up button: the first upgrade's guide lights it.</summary>
+    public GameObject? zhiyinPatent => RowButton(0, row => row.btnUpLevel);
+    /// <summary>The second row's weapon button: the guide lights it once weapon 101 can be equipped.</summary>
+    public GameObject? zhiyinPatent2 => RowButton(1, row => row.btnWeapon);
+
+    GameObject? RowButton(int index, Func<ItemWeapon, Button?> button) =>
+        m_VerticalScrollRect?.RowFor(index)?.GetComponent<ItemWeapon>() is { } row ? button(row)?.GameObject : null;
+
+    /// <summary>The weapon-page guide steps: the first upgrade before the first battle, then the new weapon to equip.</summary>
+    void PointGuide()
+    {
+        var player = PlayerModel.Instance;
+        if (player.isExceed100 && !player.Guided2) Guide(() => zhiyinPatent, 0.3f);
+        else if (!player.GuideWeaponUp && !player.GuideShootModeSelect && EquipmentModel.Instance.GetWeaponByID(MenuView.GuideWeaponID) is { Locked: false })
+            Guide(() => zhiyinPatent2, 2.5f);
+    }
+
+    void Guide(Func<GameObject?> target, float waitTime)
+    {
+        m_VerticalScrollRect?.ScrollTo(0);
+        UIDispatcher.Instance.Dispatch(UIEvents.GuideControl, new GuideArgs { tran = target(), waitTime = waitTime });
+    }
+
+    /// <summary>While the menu's guide shows, the list holds still under the lit control.</summary>
+    void LockListForGuide(object? guide, bool locked)
+    {
+        if (guide is GuideView { Embedded: true } || m_VerticalScrollRect?.Scroll is not { } scroll) return;
+        scroll.Enabled = !locked;
+        if (scroll.Content?.GetComponent<VerticalScrollRect>() is { } rows) rows.Enabled = !locked;
     }
 
     /// <summary>A weapon was just unlocked: scroll to it, show it, and let it inherit the best weapon's level.</summary>
@@ -131,7 +167,7 @@ public sealed class V2_WeaponView : UIBase, IMenu
         SDKEventDispatcher.Instance.Dispatch(SDKEvents.GUONEI_TONGJI, "Weapon_Choose_" + name);
         SDKEventDispatcher.Instance.Dispatch(SDKEvents.HAIWAI_TONGJI, "Weapon_Equip_" + name);
         var player = PlayerModel.Instance;
-        if (weapon.ID == 101 && !player.GuideWeaponUp && !weapon.Locked && !player.GuideShootModeSelect)
+        if (weapon.ID == MenuView.GuideWeaponID && !player.GuideWeaponUp && !weapon.Locked && !player.GuideShootModeSelect)
         {
             player.UpdateGuide(7);
             UIDispatcher.Instance.Dispatch(UIEvents.GuideControl, new GuideArgs { isClose = true });
@@ -145,16 +181,24 @@ public sealed class V2_WeaponView : UIBase, IMenu
     {
         if (ItemWeapon.AtQualityCap(weapon)) return;
         SDKEventDispatcher.Instance.Dispatch(SDKEvents.GUONEI_TONGJI, "Weapon_Lvup_" + WeaponPictures.DisplayName(weapon.EquipmentName));
+        var player = PlayerModel.Instance;
         if (!WeaponUpgrade.UpLevel(weapon))
         {
             PlayBtnClickSound("UiClick");
             ShowMessage(LanguageModel.Instance.GetStrById(NotEnoughCoinsText) ?? "");
+            // The first upgrade's guide lights only this button: refused, it moves on rather than hold the player here.
+            if (!player.Guided2 && m_menuView is { GuideShowing: true }) GuideToHub();
             return;
         }
         SDKEventDispatcher.Instance.Dispatch(SDKEvents.HAIWAI_TONGJI, "Weapon_lvup_" + (weapon.EquipmentName == "Desert Eagle" ? "Desert" : weapon.EquipmentName));
+        if ((player.isExceed100 || MainVew.isexceed100Coins) && !player.Guided2) GuideToHub();
         PlayBtnClickSound("WeaponUpLevel");
         UIDispatcher.Instance.Dispatch(UIEvents.UpdateWeaponCoins, weapon);
     }
+
+    /// <summary>The guide's next step after the first upgrade or the new weapon's equip: back to the hub's tab.</summary>
+    public void GuideToHub() =>
+        UIDispatcher.Instance.Dispatch(UIEvents.GuideControl, new GuideArgs { tran = m_menuView?.Tab(MenuView.HubPage)?.GameObject, waitTime = 0.3f });
 
     /// <summary>An unlock advert paid: one step on the counter, the unlock when it is full; fragments also start a trial.</summary>
     public void AdvertPaid(Weapon weapon, bool startsTrial)

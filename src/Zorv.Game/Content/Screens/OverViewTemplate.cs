@@ -24,6 +24,8 @@ internal static class OverViewTemplate
         Win(root, view, words);
         Loss(root, view, words);
         view.pictureTexts = [.. words];
+        view.guideView = GuideViewTemplate.Embedded(root);
+        view.sliderClickPos = view.getSliderReward?.GameObject;
         root.AddComponent(view);
         return root;
     }

@@ -23,6 +23,7 @@ public static class ScreenTemplates
         resources.RegisterTemplate(UIMgr.TemplateFolder + DieTimeView.ViewName, DieTimeViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + OverView.ViewName, OverViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + EnemyInfoView.ViewName, EnemyInfoViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + GuideView.ViewName, GuideViewTemplate.Build);
         LocationCanvasTemplate.Register(resources);
         resources.RegisterTemplate(UIMgr.TemplateFolder + UpQualityView.ViewName, UpQualityViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + ExchangeWindowView.ViewName, ExchangeWindowTemplate.Build);

@@ -22,6 +22,8 @@ public abstract partial class UIBase : Component
     public bool clickAni { get; private set; }
     /// <summary>The screen that was current when this one opened.</summary>
     public UIBase? LastUI { get; internal set; }
+    /// <summary>True for an overlay that lies over the screen beneath without replacing it (the tutorial guide).</summary>
+    public virtual bool IsOverlay => false;
     /// <summary>Run by <see cref="Close"/> before the screen is destroyed.</summary>
     public Action? OnCloseAction { get; set; }
 
