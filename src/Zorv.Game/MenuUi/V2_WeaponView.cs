@@ -23,6 +23,8 @@ public sealed class V2_WeaponView : UIBase, IMenu
     /// <summary>Takes every touch while a new weapon inherits its level.</summary>
     public GameObject? block_image;
     public MenuView? m_menuView;
+    /// <summary>The entry of the legendary offer: shown while a legendary weapon is locked, from the second level on.</summary>
+    public GameObject? tryLegendObj;
 
     float _inheritLeft;
     ItemWeapon? _inheriting;
@@ -55,6 +57,13 @@ public sealed class V2_WeaponView : UIBase, IMenu
             list.SetCount(Weapons.Count);
         }
         block_image?.SetActive(false);
+        ShowLegendEntry();
+    }
+
+    void ShowLegendEntry()
+    {
+        if (!EquipmentModel.Instance.CalculateLegendLock()) tryLegendObj?.SetActive(false);
+        else if (LevelModel.Instance.CurrentLevel > 0) tryLegendObj?.SetActive(true);
     }
 
     protected override void OnDestroy() => BeforOnDestroy();

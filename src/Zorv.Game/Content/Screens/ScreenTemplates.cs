@@ -24,6 +24,8 @@ public static class ScreenTemplates
         resources.RegisterTemplate(UIMgr.TemplateFolder + OverView.ViewName, OverViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + EnemyInfoView.ViewName, EnemyInfoViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + GuideView.ViewName, GuideViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + TryWeaponView.ViewName, TryWeaponViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + RateView.ViewName, RateViewTemplate.Build);
         LocationCanvasTemplate.Register(resources);
         resources.RegisterTemplate(UIMgr.TemplateFolder + UpQualityView.ViewName, UpQualityViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + ExchangeWindowView.ViewName, ExchangeWindowTemplate.Build);
