@@ -40,7 +40,7 @@ public sealed partial class OverView
         }
         guideView.GameObject.SetActive(true);
         guideView.GameObject.SetAsLastSibling();
-        guideView.Show(new GuideArgs { tran = target, waitTime = 0.3f });
+        guideView.Show(new GuideArgs { tran = target });
     }
 
     /// <summary>After the claim: home on the level where the next battle is held back, otherwise nothing more.</summary>

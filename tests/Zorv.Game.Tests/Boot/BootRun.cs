@@ -23,7 +23,8 @@ public sealed class BootRun : IDisposable
 
     public GameEngine Engine { get; }
     public string Scene => Engine.Scenes.ActiveScene.Name;
-    public string? TopScreen => UIMgr.Instance.TopUI is { IsDestroyed: false } top ? top.Name : null;
+    /// <summary>The screen on top; under the tutorial's overlay, the screen it lies over.</summary>
+    public string? TopScreen => UIMgr.Instance.TopUI is { IsDestroyed: false } top ? (top is { IsOverlay: true, LastUI: { } beneath } ? beneath : top).Name : null;
 
     public void Frames(int count) => Engine.StepFrames(count, 1f / 60f);
 

@@ -21,14 +21,30 @@ public abstract class MenuFixture : GameFixture
         PoolContent.Register(Engine.Resources);
     }
 
-    /// <summary>Goes to the menu (after anything the test stored first) and lets it settle.</summary>
-    protected MenuView OpenMenu()
+    /// <summary>
+    /// Goes to the menu (after anything the test stored first) and lets it settle. Unless the test is about
+    /// the tutorial, the player has been through it, so no guide overlay holds the menu.
+    /// </summary>
+    protected MenuView OpenMenu(bool tutorial = false)
     {
+        if (!tutorial) FinishTutorial();
         Engine.Scenes.LoadScene(SceneNames.StartUp);
         for (int i = 0; i < 120 && Engine.Scenes.ActiveScene.Name != SceneNames.MainMenu; i++) Frames(1);
         Assert.Equal(SceneNames.MainMenu, Engine.Scenes.ActiveScene.Name);
         Frames(30);
-        return Assert.IsType<MenuView>(UIMgr.Instance.TopUI);
+        var top = UIMgr.Instance.TopUI;
+        return Assert.IsType<MenuView>(tutorial && top is { IsOverlay: true } ? top.LastUI : top);
+    }
+
+    /// <summary>
+    /// Every tutorial step done (the step no screen ever sets stays as it is); the menu still opens on the hub,
+    /// as it does for a new player.
+    /// </summary>
+    protected static void FinishTutorial()
+    {
+        foreach (int step in (ReadOnlySpan<int>)[1, 2, 3, 4, 5, 7]) Zorv.Game.Progress.PlayerModel.Instance.UpdateGuide(step);
+        var state = Zorv.Game.Progress.GameManagerState.Instance;
+        if (state.m_BackViewIndex == MenuView.WeaponPage) state.m_BackViewIndex = MenuView.HubPage;
     }
 
     protected static Vector2 Pixels(GameObject node) => Canvas.WorldToScreen(GameEngine.Current, node.RectTransform().WorldCenter);
