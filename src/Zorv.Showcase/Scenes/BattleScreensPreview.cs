@@ -79,6 +79,8 @@ public sealed class BattleScreensPreview : Component
         if (input.GetKeyDown(Key.H)) HitEnemies();
         if (input.GetKeyDown(Key.G)) ThrowGrenade();
         if (input.GetKeyDown(Key.W)) WindUp();
+        if (input.GetKeyDown(Key.T)) UIMgr.Instance.ShowUI(Game.BattleUi.TryWeaponView.ViewName);
+        if (input.GetKeyDown(Key.U)) UIMgr.Instance.ShowUI(Game.BattleUi.RateView.ViewName);
         if (input.GetKeyDown(Key.Num9))
         {
             Game.Progress.SetManager.Instance.Shoot = !Game.Progress.SetManager.Instance.Shoot;

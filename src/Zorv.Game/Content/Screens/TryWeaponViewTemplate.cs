@@ -11,7 +11,7 @@ namespace Zorv.Game.Content.Screens;
 /// </summary>
 internal static class TryWeaponViewTemplate
 {
-    static readonly Vector2 Size = new(920f, 1160f);
+    static readonly Vector2 Size = new(920f, 1240f);
 
     public static GameObject Build()
     {
@@ -44,8 +44,8 @@ internal static class TryWeaponViewTemplate
         view.txtWeaponLevel = BattleLook.Text(info.GameObject, "txtWeaponLevel", "", TypeScale.Heading, Palette.Primary, TextAlignment.MiddleRight,
             new Vector2(1f, 0f), new Vector2(240f, 80f), new Vector2(-30f, 12f));
 
-        var note = StyleKit.Text(bg, "Note", "Fight this level with it. Watch a short ad to take it.", TypeScale.Body, Palette.InkMuted);
-        note.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 110f), new Vector2(0f, -760f));
+        var note = StyleKit.Text(bg, "Note", "Fight this level with it: watch a short ad.", TypeScale.Body, Palette.InkMuted);
+        note.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(820f, 80f), new Vector2(0f, -770f));
         BattleLook.Bilingual(note, "本关用它战斗：看一段短广告即可使用。", texts);
 
         view.btnTryWeapon = StyleKit.PrimaryButton(bg, "btnTryWeapon", "", 620f);
