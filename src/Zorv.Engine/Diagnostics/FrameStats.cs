@@ -67,6 +67,8 @@ public sealed class FrameStats
         float[] frameMs = new float[Frames];
         for (int i = 0; i < Frames; i++) frameMs[i] = _updateMs[i] + _drawMs[i];
         WriteSummary(json, "frameMs", frameMs);
+        // Past the loading and warm-up, a stall shows here instead of hiding behind the first frames.
+        WriteSummary(json, "steadyFrameMs", Frames > WarmUpFrames ? frameMs.AsSpan(WarmUpFrames) : []);
         var steady = SteadyAllocations;
         float[] bytes = new float[steady.Length];
         long total = 0;

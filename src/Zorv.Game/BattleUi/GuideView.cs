@@ -8,7 +8,7 @@ namespace Zorv.Game.BattleUi;
 /// The tutorial overlay: the screen darkened except a soft circle over one control, the only place that takes
 /// touches. During the wait the screen stays visible but takes no touch at all; then the circle closes in from
 /// the whole screen onto the control and follows it when it moves. The menu scene opens and re-targets it; the
-/// results screen carries its own copy in its template.
+/// results screen opens one of its own over the level reward's claim.
 /// </summary>
 public sealed class GuideView : UIBase, IHitFilter
 {
@@ -23,8 +23,6 @@ public sealed class GuideView : UIBase, IHitFilter
     public Image? imgGuide;
     /// <summary>The rectangle laid over the target; touches inside it go through to the target.</summary>
     public RectTransform? btnGuideClick;
-    /// <summary>A copy inside another screen's template: it is never on the screen stack nor the back-key target.</summary>
-    public bool Embedded;
 
     UiMaterial? guideMate;
     Canvas? canvas;
@@ -47,17 +45,6 @@ public sealed class GuideView : UIBase, IHitFilter
     {
         guideMate = imgGuide?.Material;
         UIDispatcher.Instance.Dispatch(UIEvents.GuideViewShow, this);
-    }
-
-    public override void OnStart()
-    {
-        if (!Embedded) base.OnStart();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Embedded) BeforOnDestroy();
-        else base.OnDestroy();
     }
 
     public override void BeforOnDestroy() => UIDispatcher.Instance.Dispatch(UIEvents.GuideViewClose, this);
@@ -96,8 +83,7 @@ public sealed class GuideView : UIBase, IHitFilter
         {
             // The control is gone (its page was rebuilt): an overlay with nothing to press would lock the screen.
             target = null;
-            if (Embedded) GameObject.SetActive(false);
-            else Close();
+            Close();
             return;
         }
         waitTimer -= Time.UnscaledDeltaTime;

@@ -52,7 +52,6 @@ public sealed partial class MenuView : UIBase
     public GameObject?[] MenuViewCanvas = new GameObject?[2];
 
     readonly UIDispatcher.Subscriptions _listeners = new();
-    bool _started;
 
     public Button? Tab(int i) => i switch { 0 => btn0, 1 => btn1, 2 => btn2, 3 => btn3, 4 => btn4, _ => null };
 
@@ -75,7 +74,8 @@ public sealed partial class MenuView : UIBase
         if (ViewsLocked[m_CurrentIndex]) m_CurrentIndex = HubPage;
         m_MenuViewScrollRect?.Init(m_CurrentIndex, PageCount, ViewsLocked, SetBottomByCurretnIndex);
 
-        _listeners.Add(UIEvents.UpdatePlayerCoins, UpdatePlayerCoins);
+        _listeners.Add(UIEvents.ShowOffLineView, ShowOffLineView);
+        _listeners.Add(UIEvents.UpdatePlayerCoins, CoinsChanged);
         _listeners.Add(UIEvents.UpdatePlayerDiamond, UpdatePlayerDiamond);
         _listeners.Add(UIEvents.UpdatePlayerWeaponCard, UpdatePlayerWeaponCard);
         _listeners.Add(UIEvents.EquipmentRed, EquipmentRed);
@@ -108,9 +108,7 @@ public sealed partial class MenuView : UIBase
         UpdatePlayerCoins(null);
         UpdatePlayerDiamond(null);
         UpdatePlayerWeaponCard(null);
-        QueueGuides();
-        ShowQueuedPopUp();
-        _started = true;
+        QueueStartupPopups();
         m_MenuViewScrollRect?.StartEnd();
         // The coin and diamond adverts pay through the reward screen; without it an advert would pay nothing.
         if (!Engine.Resources.Contains(UIMgr.TemplateFolder + MainVew.RewardViewName)) SetCurrencyButtons(false);
@@ -153,7 +151,7 @@ public sealed partial class MenuView : UIBase
         if (t.Find("icon") is { } icon) ClickScaleAni(icon, null);
         if (i == 4) SendDomestic("zorv_page010");
         else if (i == 0) SendDomestic("zorv_page008");
-        TabGuideStep();
+        GuideOnTab();
         if (ViewsLocked[i])
         {
             var language = LanguageModel.Instance;
@@ -219,7 +217,12 @@ public sealed partial class MenuView : UIBase
     {
         if (txtCoins is not null) txtCoins.Text = ExtendTool.FormatCoin(PlayerModel.Instance.Coins);
         UpdateEquipmentRed();
-        if (_started) CheckCoinsGuide();
+    }
+
+    void CoinsChanged(object? payload)
+    {
+        UpdatePlayerCoins(payload);
+        GuideOnCoins();
     }
 
     void UpdatePlayerDiamond(object? payload)

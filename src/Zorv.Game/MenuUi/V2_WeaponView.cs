@@ -42,8 +42,8 @@ public sealed class V2_WeaponView : UIBase, IMenu
         _listeners.Add(UIEvents.UpdateWeaponQuality, refresh);
         _listeners.Add(UIEvents.UpdatePlayerCoins, refresh);
         _listeners.Add(UIEvents.ShowUnlockEffect, ShowEffectUnlock);
-        _listeners.Add(UIEvents.GuideViewShow, p => LockListForGuide(p, locked: true));
-        _listeners.Add(UIEvents.GuideViewClose, p => LockListForGuide(p, locked: false));
+        _listeners.Add(UIEvents.GuideViewShow, _ => LockListForGuide(locked: true));
+        _listeners.Add(UIEvents.GuideViewClose, _ => LockListForGuide(locked: false));
     }
 
     // A page of the menu, not a screen of its own: the menu stays the back-key target and on the stack.
@@ -116,9 +116,9 @@ public sealed class V2_WeaponView : UIBase, IMenu
     }
 
     /// <summary>While the menu's guide shows, the list holds still under the lit control.</summary>
-    void LockListForGuide(object? guide, bool locked)
+    void LockListForGuide(bool locked)
     {
-        if (guide is GuideView { Embedded: true } || m_VerticalScrollRect?.Scroll is not { } scroll) return;
+        if (m_VerticalScrollRect?.Scroll is not { } scroll) return;
         scroll.Enabled = !locked;
         if (scroll.Content?.GetComponent<VerticalScrollRect>() is { } rows) rows.Enabled = !locked;
     }

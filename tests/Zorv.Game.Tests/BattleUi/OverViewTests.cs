@@ -120,21 +120,6 @@ public sealed class OverViewTests : BattleScreensFixture
     }
 
     [Fact]
-    public void Claiming_a_reached_coin_reward_pays_it_once_and_marks_it_collected()
-    {
-        for (int i = 0; i < 2; i++) GameManagerState.Instance.PassCurrentLevel();
-        decimal coins = Player.Coins;
-        Finish(won: true, kills: 0, elites: 0);
-        Seconds(1.6f);
-        Tap("PassLevel/BG/Progress/Well/getSliderReward", times: 2);
-        Frames(10);
-        Assert.Equal(coins + 500m, Player.Coins);
-        Assert.Empty(LevelModel.Instance.CanGetLevelRewardConfig);
-        Assert.True(LevelModel.Instance.listRewardConfig[0].IsGeted);
-        Assert.Contains("zorv_page014_btn003", Analytics);
-    }
-
-    [Fact]
     public void The_level_that_reaches_a_weapon_reward_unlocks_it_at_once()
     {
         for (int i = 0; i < 7; i++) GameManagerState.Instance.PassCurrentLevel();

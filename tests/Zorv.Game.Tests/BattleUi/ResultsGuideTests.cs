@@ -1,47 +1,56 @@
 using Zorv.Game.BattleUi;
 using Zorv.Game.Framework.Events;
+using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress;
 
 namespace Zorv.Game.Tests.BattleUi;
 
-/// <summary>The results screen's own guide on the level that reaches the first level reward.</summary>
+/// <summary>The results screen's guide on the wins that reach the first level rewards.</summary>
 [Collection(GameStateCollection.Name)]
 public sealed class ResultsGuideTests : BattleScreensFixture
 {
-    [Fact]
-    public void The_third_win_lights_the_claim_holds_the_next_battle_back_and_then_lights_the_way_home()
-    {
-        for (int i = 0; i < 2; i++) GameManagerState.Instance.PassCurrentLevel();
-        Ui(UIEvents.GameOver, new OverArgs { isWin = true, killNum = 4 });
-        Frames(1);
-        var view = Screen<OverView>();
-        Seconds(1.8f);
-        Assert.True(view.GuideShowing);
-        Assert.Same(view.sliderClickPos, view.guideView!.target!.GameObject);
-        Assert.False(view.FullScreenAdFollows);
+    const string Claim = "PassLevel/BG/Progress/Well/getSliderReward";
 
-        // The lit claim is the only thing that answers; the next battle stays held back.
-        Tap("PassLevel/BG/Buttons/btnContinue");
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void The_win_that_reaches_a_reward_lights_its_claim_and_nothing_else_answers_until_it_is_pressed(int passedBefore)
+    {
+        for (int i = 0; i < passedBefore; i++) GameManagerState.Instance.PassCurrentLevel();
+        while (LevelModel.Instance.CanGetLevelRewardConfig.Count > 0) LevelModel.Instance.GetReward();
+        Ui(UIEvents.GameOver, new OverArgs { isWin = true, killNum = 4 });
+        Seconds(1.8f);
+        var guide = Assert.IsType<GuideView>(Top);
+        var results = Assert.IsType<OverView>(guide.LastUI);
+        Assert.Same(results.sliderClickPos, guide.target!.GameObject);
+        Assert.False(results.FullScreenAdFollows);
+
+        // Home lies outside the spotlight: the overlay takes the tap and the battle scene stays.
         Tap("PassLevel/BG/Buttons/btnBackToMain");
-        Frames(10);
+        Seconds(0.5f);
         Assert.Equal(Arena, SceneName);
-        decimal coins = Player.Coins;
-        Tap("PassLevel/BG/Progress/Well/getSliderReward");
+        Assert.Same(guide, Top);
+
+        Tap(Claim);
         Frames(10);
-        Assert.True(Player.Coins > coins);
-        Assert.Same(view.btnBackToMain!.GameObject, view.guideView.target!.GameObject);
-        Assert.False(view.btnContinue!.Interactable);
-        Frames(30);
-        Tap("PassLevel/BG/Buttons/btnBackToMain");
-        Until(() => SceneName == Zorv.Game.Framework.Scenes.SceneNames.MainMenu, 400, "in the menu");
+        Assert.True(guide.IsDestroyed);
+        Assert.IsType<RewardView>(Top);
+        Tap("BG/btnSure");
+        Frames(10);
+        Assert.Same(results, Top);
+        Assert.True(results.btnContinue!.Interactable);
+        Assert.True(results.btnAdReward!.Interactable);
     }
 
-    [Fact]
-    public void Other_levels_show_no_guide()
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void Other_results_show_no_guide(int passedBefore, bool win)
     {
-        Ui(UIEvents.GameOver, new OverArgs { isWin = true, killNum = 4 });
-        Frames(1);
+        for (int i = 0; i < passedBefore; i++) GameManagerState.Instance.PassCurrentLevel();
+        Ui(UIEvents.GameOver, new OverArgs { isWin = win, killNum = 4 });
         Seconds(1.8f);
-        Assert.False(Screen<OverView>().GuideShowing);
+        Assert.IsType<OverView>(Top);
+        Assert.False(UIMgr.Instance.IsShowViewName(GuideView.ViewName));
     }
 }

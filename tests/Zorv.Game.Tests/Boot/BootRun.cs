@@ -1,4 +1,5 @@
 using Zorv.Engine.UI;
+using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Services.Device;
 using Zorv.Game.Tests.Framework;
@@ -24,7 +25,7 @@ public sealed class BootRun : IDisposable
     public GameEngine Engine { get; }
     public string Scene => Engine.Scenes.ActiveScene.Name;
     /// <summary>The screen on top; under the tutorial's overlay, the screen it lies over.</summary>
-    public string? TopScreen => UIMgr.Instance.TopUI is { IsDestroyed: false } top ? (top is { IsOverlay: true, LastUI: { } beneath } ? beneath : top).Name : null;
+    public string? TopScreen => UIMgr.Instance.TopScreen is { IsDestroyed: false } top ? top.Name : null;
 
     public void Frames(int count) => Engine.StepFrames(count, 1f / 60f);
 
@@ -39,10 +40,13 @@ public sealed class BootRun : IDisposable
         Assert.Fail($"not {what} after {maxFrames} frames (scene {Scene}, top screen {TopScreen ?? "none"})");
     }
 
-    /// <summary>Presses and releases the finger on the middle of a node of the top screen ("BG/btnAgree").</summary>
+    /// <summary>
+    /// Presses and releases the finger on the middle of a node of the top screen ("BG/btnAgree"), under the
+    /// tutorial's overlay of the screen it lies over (the overlay lets the touch through only where it is lit).
+    /// </summary>
     public void Tap(string path)
     {
-        var node = UIMgr.Instance.TopUI?.GameObject.Find(path) ?? throw new InvalidOperationException($"no node {path} on the top screen");
+        var node = UIMgr.Instance.TopScreen?.GameObject.Find(path) ?? throw new InvalidOperationException($"no node {path} on the top screen");
         var pixels = Canvas.WorldToScreen(Engine, node.RectTransform().WorldCenter);
         Engine.Input.BeginFrame();
         Engine.Input.SetPointer(pixels, true);
@@ -51,6 +55,14 @@ public sealed class BootRun : IDisposable
         Engine.Input.SetPointer(pixels, false);
         Frames(1);
         Engine.Input.BeginFrame();
+    }
+
+    /// <summary>In the menu: the player has been through the tutorial, and the guide over the menu closes.</summary>
+    public void PassTutorial()
+    {
+        Tutorial.MarkDone();
+        UIDispatcher.Instance.Dispatch(UIEvents.GuideControl, new GuideArgs { isClose = true });
+        Until(() => UIMgr.Instance.TopUI is Zorv.Game.MenuUi.MenuView, 10, "the guide closed");
     }
 
     public void Dispose() => Engine.Dispose();

@@ -25,9 +25,6 @@ public sealed class GuideTests : MenuFixture
         Frames(40);
     }
 
-    // Paths from the guide's own root do not reach the menu: the menu's nodes by the menu's paths.
-    GameObject MenuNode(MenuView menu, string path) => menu.GameObject.Find(path) ?? throw new InvalidOperationException(path);
-
     [Fact]
     public void A_new_player_is_led_from_the_weapons_tab_through_the_first_upgrade_to_the_start_of_the_first_battle()
     {
@@ -38,8 +35,8 @@ public sealed class GuideTests : MenuFixture
         Assert.True(guide.Focused);
 
         // Outside the spotlight nothing answers: neither the start button nor another tab.
-        Press(MenuNode(menu, StartButton));
-        Press(MenuNode(menu, "Bottom/Tabs/btn3"));
+        Press(Node(StartButton));
+        Press(Node("Bottom/Tabs/btn3"));
         Assert.Equal(SceneNames.MainMenu, Engine.Scenes.ActiveScene.Name);
         Assert.Equal(MenuView.HubPage, menu.m_CurrentIndex);
 
@@ -58,9 +55,9 @@ public sealed class GuideTests : MenuFixture
         Assert.Same(menu.btn2!.GameObject, Guide.target!.GameObject);
         Press(menu.btn2.GameObject);
         Assert.Equal(MenuView.HubPage, menu.m_CurrentIndex);
-        Assert.Same(MenuNode(menu, StartButton), Guide.target!.GameObject);
+        Assert.Same(Node(StartButton), Guide.target!.GameObject);
         Frames(60);
-        Press(MenuNode(menu, StartButton));
+        Press(Node(StartButton));
         Assert.True(player.Guided1);
         Assert.True(player.Guided2);
         Assert.IsNotType<GuideView>(UIMgr.Instance.CurrentUI);
@@ -72,8 +69,8 @@ public sealed class GuideTests : MenuFixture
     public void During_the_wait_every_touch_is_taken_then_the_spotlight_closes_in_and_a_second_request_retargets_the_same_overlay()
     {
         var menu = OpenMenu();
-        var settings = MenuNode(menu, "Pager/Content/MainVew/btnSet");
-        var start = MenuNode(menu, StartButton);
+        var settings = Node("Pager/Content/MainVew/btnSet");
+        var start = Node(StartButton);
         UIDispatcher.Instance.Dispatch(UIEvents.GuideControl, new GuideArgs { tran = settings, waitTime = 2.5f });
         var guide = Guide;
         Frames(2);
@@ -136,7 +133,7 @@ public sealed class GuideTests : MenuFixture
         Assert.Same(menu, UIMgr.Instance.TopUI);
         Press(menu.btn2!.GameObject);
         Frames(60);
-        Press(MenuNode(menu, StartButton));
+        Press(Node(StartButton));
         Assert.True(player.GuideWeaponUp);
     }
 }

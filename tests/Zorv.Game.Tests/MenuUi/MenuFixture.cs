@@ -27,30 +27,33 @@ public abstract class MenuFixture : GameFixture
     /// </summary>
     protected MenuView OpenMenu(bool tutorial = false)
     {
+        EnterMenu(tutorial);
+        return Assert.IsType<MenuView>(tutorial ? UIMgr.Instance.TopScreen : UIMgr.Instance.TopUI);
+    }
+
+    /// <summary>As <see cref="OpenMenu"/>, whatever window the menu opened on top of itself.</summary>
+    protected void EnterMenu(bool tutorial = false)
+    {
         if (!tutorial) FinishTutorial();
         Engine.Scenes.LoadScene(SceneNames.StartUp);
         for (int i = 0; i < 120 && Engine.Scenes.ActiveScene.Name != SceneNames.MainMenu; i++) Frames(1);
         Assert.Equal(SceneNames.MainMenu, Engine.Scenes.ActiveScene.Name);
         Frames(30);
-        var top = UIMgr.Instance.TopUI;
-        return Assert.IsType<MenuView>(tutorial && top is { IsOverlay: true } ? top.LastUI : top);
     }
 
-    /// <summary>
-    /// Every tutorial step done (the step no screen ever sets stays as it is); the menu still opens on the hub,
-    /// as it does for a new player.
-    /// </summary>
+    /// <summary>Every tutorial step done; the menu still opens on the hub, as it does for a new player.</summary>
     protected static void FinishTutorial()
     {
-        foreach (int step in (ReadOnlySpan<int>)[1, 2, 3, 4, 5, 7]) Zorv.Game.Progress.PlayerModel.Instance.UpdateGuide(step);
+        Tutorial.MarkDone();
         var state = Zorv.Game.Progress.GameManagerState.Instance;
         if (state.m_BackViewIndex == MenuView.WeaponPage) state.m_BackViewIndex = MenuView.HubPage;
     }
 
     protected static Vector2 Pixels(GameObject node) => Canvas.WorldToScreen(GameEngine.Current, node.RectTransform().WorldCenter);
 
+    /// <summary>A node of the top screen; under the tutorial's overlay, of the screen it lies over.</summary>
     protected GameObject Node(string path) =>
-        UIMgr.Instance.TopUI?.GameObject.Find(path) ?? throw new InvalidOperationException($"no node {path} on the top screen");
+        UIMgr.Instance.TopScreen?.GameObject.Find(path) ?? throw new InvalidOperationException($"no node {path} on the top screen");
 
     /// <summary>Presses and lifts the finger on the middle of a node of the top screen.</summary>
     protected void Tap(string path) => Tap(Node(path));

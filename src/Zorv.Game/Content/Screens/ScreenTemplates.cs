@@ -4,6 +4,7 @@ using Zorv.Game.Boot;
 using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.MenuUi;
+using Zorv.Game.MenuUi.Rewards;
 
 namespace Zorv.Game.Content.Screens;
 
@@ -26,9 +27,14 @@ public static class ScreenTemplates
         resources.RegisterTemplate(UIMgr.TemplateFolder + GuideView.ViewName, GuideViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + TryWeaponView.ViewName, TryWeaponViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + RateView.ViewName, RateViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + RewardView.ViewName, RewardViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + NextRewardView.ViewName, NextRewardViewTemplate.Build);
         LocationCanvasTemplate.Register(resources);
         resources.RegisterTemplate(UIMgr.TemplateFolder + UpQualityView.ViewName, UpQualityViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + ExchangeWindowView.ViewName, ExchangeWindowTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + TaskView.ViewName, TaskViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + SignView.ViewName, SignViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + OfflineView.ViewName, OffLineViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + SetView.HubName, () => SetViewTemplate.Build(SetView.HubName, inGame: false));
         resources.RegisterTemplate(UIMgr.TemplateFolder + SetView.BattleName, () => SetViewTemplate.Build(SetView.BattleName, inGame: true));
         resources.RegisterTemplate(UIMgr.TemplateFolder + SetView.ResultsName, () => SetViewTemplate.Build(SetView.ResultsName, inGame: true));

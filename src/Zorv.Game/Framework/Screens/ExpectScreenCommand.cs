@@ -27,13 +27,10 @@ internal sealed class ExpectScreenCommand(ScriptLine line)
         return top is null || top.IsDestroyed ? null : top.Name;
     }
 
-    protected override bool Holds(ScriptContext context) => TopScreen() == _screen || BeneathOverlay() == _screen;
+    static string? BeneathOverlay() =>
+        UIMgr.HasInstance && UIMgr.Instance.TopUI is { IsOverlay: true, IsDestroyed: false } ? UIMgr.Instance.TopScreen?.Name : null;
 
-    static string? BeneathOverlay()
-    {
-        var top = UIMgr.HasInstance ? UIMgr.Instance.TopUI : null;
-        return top is { IsOverlay: true, IsDestroyed: false, LastUI: { IsDestroyed: false } beneath } ? beneath.Name : null;
-    }
+    protected override bool Holds(ScriptContext context) => TopScreen() == _screen || BeneathOverlay() == _screen;
 
     protected override string Describe(ScriptContext context) =>
         $"the top screen is {(TopScreen() is { } name ? $"'{name}'" : "none")}, not '{_screen}', after {Timeout:0.##} s";

@@ -33,7 +33,7 @@ public abstract partial class UIBase : Component
 
     protected override void OnDestroy()
     {
-        UIMgr.Instance.RemoveView();
+        UIMgr.Instance.RemoveView(this);
         BeforOnDestroy();
     }
 

@@ -27,10 +27,8 @@ public sealed class BattleFlowTests : IDisposable
         run.Until(() => run.TopScreen == "PrivacyView", 5, "showing the consent dialog");
         run.Tap("BG/btnAgree");
         run.Until(() => run.TopScreen == "MenuView", 400, "in the menu");
-        // These battles are not about the tutorial: the new player has been through it and its overlay closes.
-        foreach (int step in (ReadOnlySpan<int>)[1, 2, 3, 4, 5, 7]) Zorv.Game.Progress.PlayerModel.Instance.UpdateGuide(step);
-        Zorv.Game.Framework.Events.UIDispatcher.Instance.Dispatch(Zorv.Game.Framework.Events.UIEvents.GuideControl, new Zorv.Game.Framework.Events.GuideArgs { isClose = true });
-        run.Until(() => Zorv.Game.Framework.Screens.UIMgr.Instance.TopUI is MenuView, 10, "the guide closed");
+        // These battles are not about the tutorial.
+        run.PassTutorial();
         return run;
     }
 
