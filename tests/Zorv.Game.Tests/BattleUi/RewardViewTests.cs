@@ -69,6 +69,44 @@ public sealed class RewardViewTests : BattleScreensFixture
         Assert.True(results.btnAdReward.Interactable);
     }
 
+    sealed class GuideStub : UIBase
+    {
+        public GuideArgs? Shown;
+
+        public override void Show(object? obj) => Shown = obj as GuideArgs;
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(4, true)]
+    [InlineData(1, false)]
+    public void On_the_levels_that_reach_the_first_rewards_the_guide_leads_to_the_claim_and_goes_with_it(int passedBefore, bool guided)
+    {
+        Engine.Resources.RegisterTemplate(UIMgr.TemplateFolder + UIMgr.GuideViewName, () =>
+        {
+            var node = new GameObject(UIMgr.GuideViewName);
+            node.AddComponent<Zorv.Engine.UI.RectTransform>();
+            node.AddComponent<GuideStub>();
+            return node;
+        });
+        for (int i = 0; i < passedBefore; i++) GameManagerState.Instance.PassCurrentLevel();
+        while (LevelModel.Instance.CanGetLevelRewardConfig.Count > 0) LevelModel.Instance.GetReward();
+        Ui(UIEvents.GameOver, new OverArgs { isWin = true });
+        var results = Screen<OverView>();
+        Seconds(1.6f);
+        if (!guided)
+        {
+            Assert.IsType<OverView>(Top);
+            return;
+        }
+        var guide = Assert.IsType<GuideStub>(Top);
+        Assert.Same(results.getSliderReward!.GameObject, guide.Shown!.tran);
+        results.getSliderReward.OnClick.Invoke();
+        Frames(10);
+        Assert.True(guide.IsDestroyed);
+        Assert.IsType<RewardView>(Top);
+    }
+
     [Fact]
     public void A_doubling_advert_closed_early_pays_nothing_and_the_reward_can_still_be_collected_once()
     {

@@ -44,9 +44,12 @@ public sealed class BootRun : IDisposable
     /// Presses and releases the finger on the middle of a node of the top screen ("BG/btnAgree"), under the
     /// tutorial's overlay of the screen it lies over (the overlay lets the touch through only where it is lit).
     /// </summary>
-    public void Tap(string path)
+    public void Tap(string path) =>
+        Tap(UIMgr.Instance.TopScreen?.GameObject.Find(path) ?? throw new InvalidOperationException($"no node {path} on the top screen"));
+
+    /// <summary>Presses and releases the finger on the middle of a node, wherever it is drawn.</summary>
+    public void Tap(GameObject node)
     {
-        var node = UIMgr.Instance.TopScreen?.GameObject.Find(path) ?? throw new InvalidOperationException($"no node {path} on the top screen");
         var pixels = Canvas.WorldToScreen(Engine, node.RectTransform().WorldCenter);
         Engine.Input.BeginFrame();
         Engine.Input.SetPointer(pixels, true);

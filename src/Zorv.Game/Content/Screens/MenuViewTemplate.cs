@@ -86,6 +86,7 @@ internal static class MenuViewTemplate
     static void TopBar(GameObject root, MenuView menu)
     {
         var top = StyleKit.DarkPanel(root, "Top", Vector2.Zero);
+        top.GameObject.AddComponent<CachedGroup>();
         top.CornerRadius = 0f;
         top.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1080f, TopBarHeight));
         top.RectTransform.AnchorMin = new Vector2(0f, 1f);
@@ -115,6 +116,7 @@ internal static class MenuViewTemplate
     static void BottomBar(GameObject root, MenuView menu)
     {
         var bottom = StyleKit.DarkPanel(root, "Bottom", Vector2.Zero);
+        bottom.GameObject.AddComponent<CachedGroup>();
         bottom.CornerRadius = 0f;
         var bar = bottom.RectTransform;
         bar.AnchorMin = Vector2.Zero;

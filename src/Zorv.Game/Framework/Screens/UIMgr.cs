@@ -162,10 +162,18 @@ public sealed class UIMgr : Singleton<UIMgr>, IDisposable
         go.GetComponent<ItemMessage>()?.Show(p as string ?? p?.ToString() ?? "");
     }
 
+    int _backKeyClaimedFrame = -10;
+
+    /// <summary>Something drawn over every screen (an advert) takes the back key this frame; the screens get it
+    /// again one frame after the last claim, whichever of the two looks at the key first.</summary>
+    public void ClaimBackKey() => _backKeyClaimedFrame = GameEngine.Current.Time.FrameCount;
+
     /// <summary>Every frame: the back key (Escape) goes to the current back-key target.</summary>
     public void OnUpdate()
     {
-        if (GameEngine.Current.Input.GetKeyDown(Key.Escape)) phoneClickBack?.Invoke();
+        var engine = GameEngine.Current;
+        if (engine.Time.FrameCount - _backKeyClaimedFrame <= 1) return;
+        if (engine.Input.GetKeyDown(Key.Escape)) phoneClickBack?.Invoke();
     }
 
     public void RegisterPhoneClickBack(Action? action) => phoneClickBack = action;
