@@ -4,7 +4,9 @@ using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.MenuUi;
+using Zorv.Game.MenuUi.Rewards;
 using Zorv.Game.Progress;
+using Zorv.Game.Progress.UitlPlayerPrefabs;
 
 namespace Zorv.Game.Tests.MenuUi;
 
@@ -135,5 +137,31 @@ public sealed class GuideTests : MenuFixture
         Frames(60);
         Press(Node(StartButton));
         Assert.True(player.GuideWeaponUp);
+    }
+
+    [Fact]
+    public void Once_the_timed_tasks_open_the_guide_leads_to_their_page_and_starting_the_first_slot_ends_the_step()
+    {
+        PlayerPrefs.SetInt(LevelModel.CurrentLevelKey, 6);
+        PlayerPrefs.SetBool(TaskModel.RewardTaskLockedKey, false);
+        var player = PlayerModel.Instance;
+        foreach (int step in (ReadOnlySpan<int>)[1, 2, 5, 7]) player.UpdateGuide(step);
+        var menu = OpenMenu(tutorial: true);
+        Assert.Same(menu.btn3!.GameObject, Guide.target!.GameObject);
+        var page = menu.Views[MenuView.TaskPage].GetComponent<TimeTaskView>()!;
+        page.m_ScrollRect!.VerticalNormalizedPosition = 0f;
+
+        Press(menu.btn3.GameObject);
+        Assert.Equal(MenuView.TaskPage, menu.m_CurrentIndex);
+        var guide = Guide;
+        Assert.Same(page.GuideTarget, guide.target!.GameObject);
+        Assert.Equal(1f, page.m_ScrollRect.VerticalNormalizedPosition, 0.01f);
+        var task = page.Slots[0].Shown!;
+        Press(page.GuideTarget!);
+        Assert.True(task.IsStart);
+        Assert.True(player.GuideRewardTask1);
+        Assert.True(player.GuideRewardTask2);
+        Assert.True(guide.IsDestroyed);
+        Assert.Same(menu, UIMgr.Instance.TopUI);
     }
 }
