@@ -1,6 +1,7 @@
 using Zorv.Engine.UI;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Screens;
+using Zorv.Game.Progress;
 using Zorv.Game.Services.Device;
 using Zorv.Game.Tests.Framework;
 
@@ -12,18 +13,31 @@ namespace Zorv.Game.Tests.Boot;
 /// </summary>
 public sealed class BootRun : IDisposable
 {
-    public BootRun(string saveFolder, IDeviceHost device)
+    /// <param name="clock">The wall clock the progress reads, for a test that moves it; the machine's by default.</param>
+    public BootRun(string saveFolder, IDeviceHost device, IClock? clock = null)
     {
         Log.ToConsole = false;
         GameState.Reset(device);
         Engine = new GameEngine(seed: 1, saveDirectory: saveFolder) { RethrowExceptions = true };
         GameSetup.Register(Engine);
+        if (clock is not null) GameServices.Configure(GameServices.Store, Zorv.Game.Tables.GameTables.Current, clock, Engine.Random);
         Engine.Scenes.LoadScene(GameSetup.DefaultScene);
         Frames(1);
     }
 
     public GameEngine Engine { get; }
     public string Scene => Engine.Scenes.ActiveScene.Name;
+    /// <summary>The battle manager of the scene, while a battle is loaded.</summary>
+    public Zorv.Game.Battle.Flow.BattleManager? Battle
+    {
+        get
+        {
+            foreach (var root in Engine.Scenes.ActiveScene.Roots)
+                if (root.GetComponent<Zorv.Game.Battle.Flow.BattleManager>() is { } manager) return manager;
+            return null;
+        }
+    }
+
     /// <summary>The screen on top; under the tutorial's overlay, the screen it lies over.</summary>
     public string? TopScreen => UIMgr.Instance.TopScreen is { IsDestroyed: false } top ? top.Name : null;
 
