@@ -11,7 +11,7 @@ namespace Zorv.Game.Content.Screens;
 /// </summary>
 internal static class WeaponPageTemplate
 {
-    const float TopBar = 150f, BottomBar = 160f, PanelHeight = 860f;
+    const float TopBar = MenuViewTemplate.TopBarHeight, BottomBar = 160f, PanelHeight = 860f;
 
     public static V2_WeaponView Build(GameObject page, MenuViewScrollRect pager)
     {
