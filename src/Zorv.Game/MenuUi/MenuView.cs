@@ -202,7 +202,11 @@ public sealed partial class MenuView : UIBase
         Tab(index)?.GameObject.Find("Red")?.SetActive(false);
     }
 
-    public override void ViewOut() => m_MainVew?.ViewOut();
+    // The guide lights a control of the menu itself: the hub stays as it is beneath it.
+    public override void ViewOut()
+    {
+        if (!GuideShowing) m_MainVew?.ViewOut();
+    }
 
     public override void ViewGoBack()
     {
@@ -259,10 +263,6 @@ public sealed partial class MenuView : UIBase
         icon.LocalScale = Vector3.One;
         Tween.ScaleTo(icon, Vector3.Zero, PulseSeconds).SetEase(UIMgr.Instance.OnButtonClickScaleCurve);
     }
-
-    void GuideViewShow(object? payload) => SetCurrencyButtons(false);
-
-    void GuideViewClose(object? payload) => SetCurrencyButtons(Engine.Resources.Contains(UIMgr.TemplateFolder + MainVew.RewardViewName));
 
     /// <summary>The coin and diamond advert buttons; their "+" turns grey while they cannot be tapped.</summary>
     void SetCurrencyButtons(bool on)

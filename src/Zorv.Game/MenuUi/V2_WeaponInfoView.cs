@@ -253,6 +253,7 @@ public sealed class V2_WeaponInfoView : UIBase
         UIDispatcher.Instance.Dispatch(UIEvents.UpdateWeaponSkin, weapon);
         EquipmentModel.Instance.EquipWeapon(weapon, false);
         UIDispatcher.Instance.Dispatch(UIEvents.UpdateWeaponCoins, weapon);
+        if (weapon.ID == MenuView.GuideWeaponID && !PlayerModel.Instance.GuideWeaponUp) GetComponentInParent<V2_WeaponView>()?.GuideToHub();
         UIDispatcher.Instance.Dispatch(UIEvents.UpdateWeaponShow);
     });
 

@@ -19,7 +19,8 @@ internal static class WeaponPageTemplate
         var list = List(page, pager);
         var blocker = Ui.Blocker(page, "block_image");
         blocker.GameObject.SetActive(false);
-        var view = new V2_WeaponView { m_VerticalScrollRect = list, weaponinfoView = info, block_image = blocker.GameObject };
+        var legend = TryLegendWeaponTemplate.Build(page);
+        var view = new V2_WeaponView { m_VerticalScrollRect = list, weaponinfoView = info, block_image = blocker.GameObject, tryLegendObj = legend };
         page.AddComponent(view);
         return view;
     }
