@@ -63,15 +63,16 @@ public sealed class BootFlowTests : IDisposable
     public void On_a_fresh_save_a_script_follows_the_guide_into_the_first_battle_and_a_press_outside_its_light_does_nothing()
     {
         const string start = "click MenuView/" + Zorv.Game.MenuUi.MenuView.StartButtonPath;
-        string[] menu = ["click PrivacyView/BG/btnAgree", "expect-screen MenuView", "expect-screen GuideView", "wait 0.5"];
+        string[] menu = ["click PrivacyView/BG/btnAgree", "expect-screen MenuView", "expect-screen GuideView"];
         // Straight to the start button: the guide over the menu takes the press, so no battle loads.
         Assert.Equal(ScriptRunner.FailureExitCode, Script(Path.Combine(_saves, "straight"), [.. menu, start, "expect-scene Warehouse 5"]));
-        // The weapons tab, the first weapon's level-up, the hub tab, then the start button, each once it is lit.
+        // The weapons tab, the first weapon's level-up, the hub tab, then the start button: each click waits
+        // until its control is lit and standing still, so the script needs no pauses.
         Assert.Equal(0, Script(Path.Combine(_saves, "guided"),
         [
-            .. menu, "click MenuView/Bottom/Tabs/btn1", "wait 1",
-            "click MenuView/Pager/Content/Page1/List/Viewport/Content/Row/UnLocked/btnUpLevel", "wait 1",
-            "click MenuView/Bottom/Tabs/btn2", "wait 1", start, "expect-scene Warehouse 20",
+            .. menu, "click MenuView/Bottom/Tabs/btn1",
+            "click MenuView/Pager/Content/Page1/List/Viewport/Content/Row/UnLocked/btnUpLevel",
+            "click MenuView/Bottom/Tabs/btn2", start, "expect-scene Warehouse 20",
         ]));
     }
 
