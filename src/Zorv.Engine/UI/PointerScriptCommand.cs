@@ -7,7 +7,8 @@ namespace Zorv.Engine.UI;
 /// to exist and show, and then, as a player waits for a window to stop moving, for the node to be ready for
 /// a touch (see <see cref="TouchReadiness"/>); then it works the script's finger over the node's centre.
 /// A node that never shows fails the line. One that shows but is not ready by the timeout is touched all
-/// the same, so whatever covers it takes the touch (the log says what, and why the node was not ready).
+/// the same, so whatever covers it takes the touch (the log says what, and why the node was not ready); one
+/// that goes away while awaited (its window closed by an earlier touch) ends the line untouched.
 /// </summary>
 public abstract class PointerScriptCommand : ScriptCommand
 {
@@ -17,6 +18,7 @@ public abstract class PointerScriptCommand : ScriptCommand
     readonly float _timeout;
     readonly TouchReadiness _readiness = new();
     int _actingFrom = -1;
+    bool _seen;
     GameObject? _target;
 
     protected PointerScriptCommand(ScriptLine line) : base(line)
@@ -33,6 +35,7 @@ public abstract class PointerScriptCommand : ScriptCommand
         if (context.CommandFrame == 0)
         {
             _actingFrom = -1;
+            _seen = false;
             _readiness.Reset();
         }
         if (_actingFrom < 0)
@@ -41,9 +44,16 @@ public abstract class PointerScriptCommand : ScriptCommand
             bool late = context.CommandTime >= _timeout;
             if (target is null)
             {
+                // Gone while it was awaited (an earlier touch closed its window): there is nothing left to touch.
+                if (_seen)
+                {
+                    Log.Info($"script line {Line.Number}: '{_path}' {problem} before it could take the touch; nothing was touched");
+                    return true;
+                }
                 if (late) throw Line.Failure($"'{_path}' {problem} after {_timeout:0.##} s");
                 return false;
             }
+            _seen = true;
             bool ready = _readiness.Check(context.Engine, target);
             if (!ready && !late) return false;
             if (!ready) Log.Info($"script line {Line.Number}: '{_path}' {_readiness.Describe()} after {_timeout:0.##} s; touching it all the same");

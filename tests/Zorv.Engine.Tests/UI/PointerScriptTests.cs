@@ -61,6 +61,19 @@ public sealed class PointerScriptTests : UiFixture
     }
 
     [Fact]
+    public void A_node_that_goes_away_while_awaited_ends_its_line_untouched_and_the_script_goes_on()
+    {
+        var ok = Root.Find("TestView/btnOk")!;
+        ok.GetComponent<Button>()!.Interactable = false;
+        var script = ScriptRunner.Parse(["click TestView/btnOk", "click TestView/btnHold"], Engine);
+        for (int i = 0; i < 10; i++) script.Tick(Frame);
+        ok.SetActive(false);
+
+        Assert.Equal(0, new HeadlessHost().Run(Engine, new HostOptions { Script = script }));
+        Assert.Equal(["down", "up", "hold clicked"], _log);
+    }
+
+    [Fact]
     public void A_switched_off_button_is_clicked_once_it_takes_input_and_a_refusal_of_the_game_is_waited_out()
     {
         var ok = Root.Find("TestView/btnOk")!.GetComponent<Button>()!;
