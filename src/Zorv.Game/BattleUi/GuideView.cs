@@ -7,8 +7,9 @@ namespace Zorv.Game.BattleUi;
 /// <summary>
 /// The tutorial overlay: the screen darkened except a soft circle over one control, the only place that takes
 /// touches. During the wait the screen stays visible but takes no touch at all; then the circle closes in from
-/// the whole screen onto the control and follows it when it moves. The menu scene opens and re-targets it; the
-/// results screen opens one of its own over the level reward's claim.
+/// the whole screen onto the control and follows it when it moves, with a pulsing ring round it and a hand
+/// pointing at it (<see cref="GuideMarks"/>). The menu scene opens and re-targets it; the results screen opens
+/// one of its own over the level reward's claim.
 /// </summary>
 public sealed class GuideView : UIBase, IHitFilter
 {
@@ -23,8 +24,11 @@ public sealed class GuideView : UIBase, IHitFilter
     public Image? imgGuide;
     /// <summary>The rectangle laid over the target; touches inside it go through to the target.</summary>
     public RectTransform? btnGuideClick;
+    /// <summary>The ring round the lit circle, the ripple running out from it and the pointing hand.</summary>
+    public Image? imgRing, imgRipple, imgHand;
 
     UiMaterial? guideMate;
+    GuideMarks? _marks;
     Canvas? canvas;
     readonly Vector3[] _corners = new Vector3[4];
     Vector4 tragetPos, curPos;
@@ -38,12 +42,15 @@ public sealed class GuideView : UIBase, IHitFilter
     public (Vector2 Center, float Radius) Spot => (new Vector2(tragetPos.X, tragetPos.Y), rider);
     /// <summary>True once the wait is over and the target takes touches.</summary>
     public bool Focused => target is not null && waitTimer < 0f;
+    /// <summary>The ring and the hand, once the template gave them.</summary>
+    public GuideMarks? Marks => _marks;
 
     public override bool IsOverlay => true;
 
     public override void OnAwake()
     {
         guideMate = imgGuide?.Material;
+        if (imgRing is not null && imgRipple is not null && imgHand is not null) _marks = new GuideMarks(imgRing, imgRipple, imgHand);
         UIDispatcher.Instance.Dispatch(UIEvents.GuideViewShow, this);
     }
 
@@ -60,6 +67,7 @@ public sealed class GuideView : UIBase, IHitFilter
         tragetPos = Vector4.Zero;
         rider = WideRadius;
         Write();
+        _marks?.Hide();
         waitTimer = args.waitTime;
         if (args.sizeFold == 0f) args.sizeFold = 1f;
         SetFocusTran(args.tran?.GetComponent<RectTransform>(), args.sizeFold);
@@ -86,13 +94,15 @@ public sealed class GuideView : UIBase, IHitFilter
             Close();
             return;
         }
-        waitTimer -= Time.UnscaledDeltaTime;
+        float delta = Time.UnscaledDeltaTime;
+        waitTimer -= delta;
         if (waitTimer >= 0f) return;
         Place();
-        float a = Math.Min(1f, Time.UnscaledDeltaTime * EaseRate);
+        float a = Math.Min(1f, delta * EaseRate);
         tragetPos = Vector4.Lerp(tragetPos, curPos, a);
         rider += (curRider - rider) * a;
         Write();
+        _marks?.Follow(new Vector2(tragetPos.X, tragetPos.Y), rider, curRider, GameObject.RectTransform().Size / 2f, delta);
     }
 
     /// <summary>Lays the touch area over the target (its size times the fold, about its pivot) and aims the circle at it.</summary>

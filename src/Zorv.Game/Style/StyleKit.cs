@@ -39,6 +39,32 @@ public static class StyleKit
         return image;
     }
 
+    /// <summary>
+    /// The bright ring that marks the tutorial's lit control: a yellow circle of even thickness with a soft
+    /// glow, just inside its square rectangle (size it to the circle wanted); it takes no touches.
+    /// </summary>
+    public static Image GuideRing(GameObject parent, string name, float width = StyleMetrics.GuideRingWidth)
+    {
+        var image = Ui.Image(parent, name, Palette.Warning);
+        image.RaycastTarget = false;
+        image.Material = new UiMaterial(UiShaders.Ring);
+        image.Material.SetFloat("_Width", width);
+        image.Material.SetFloat("_Glow", StyleMetrics.GuideRingGlow);
+        image.RectTransform.Place(new Vector2(0.5f), Vector2.Zero);
+        return image;
+    }
+
+    /// <summary>The tutorial's pointing hand, fingertip up at the top edge's middle; it takes no touches.</summary>
+    public static Image GuideHand(GameObject parent, string name = "imgHand")
+    {
+        var image = Ui.Image(parent, name, Rgba.White);
+        image.Sprite = StyleSprites.PointingHand;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.RectTransform.Place(new Vector2(0.5f), new Vector2(StyleMetrics.GuideHandSize));
+        return image;
+    }
+
     /// <summary>A cream panel with rounded corners and a soft shadow.</summary>
     public static Image Panel(GameObject parent, string name, Vector2 size)
     {

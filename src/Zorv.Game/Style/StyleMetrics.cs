@@ -18,4 +18,9 @@ public static class StyleMetrics
     public const float SafeTop = 40f;
     public const float RedDotSize = 38f;
     public const float BadgeHeight = 50f;
+    /// <summary>The tutorial's ring round the lit control: its thickness and the glow on each side.</summary>
+    public const float GuideRingWidth = 14f;
+    public const float GuideRingGlow = 18f;
+    /// <summary>The tutorial's pointing hand (square).</summary>
+    public const float GuideHandSize = 190f;
 }

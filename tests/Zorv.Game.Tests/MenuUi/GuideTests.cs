@@ -80,6 +80,7 @@ public sealed class GuideTests : MenuFixture
         Press(settings);
         Assert.Same(guide, UIMgr.Instance.TopUI);
         Assert.False(guide.Focused);
+        Assert.False(guide.Marks!.Hand.GameObject.ActiveSelf);
 
         Frames(120);
         Assert.True(guide.Focused);
@@ -102,6 +103,53 @@ public sealed class GuideTests : MenuFixture
         Press(settings);
         Assert.NotSame(menu, UIMgr.Instance.TopUI);
     }
+
+    [Fact]
+    public void Each_lit_control_carries_a_pulsing_ring_and_a_bobbing_hand_on_the_screen_that_never_covers_it()
+    {
+        var menu = OpenMenu(tutorial: true);
+        var canvas = menu.GameObject.Root.GetComponent<Canvas>()!;
+        var screen = WorldBox(canvas.RectTransform);
+        foreach (string next in (string[])["Bottom/Tabs/btn1", "", "Bottom/Tabs/btn2", StartButton])
+        {
+            var guide = Guide;
+            var target = guide.target!;
+            var marks = guide.Marks!;
+            Frames(60);
+            Assert.True(marks.Ring.GameObject.ActiveInHierarchy && marks.Hand.GameObject.ActiveInHierarchy);
+            Assert.InRange(Vector2.Distance(canvas.WorldToLocal(marks.Ring.WorldCenter), canvas.WorldToLocal(target.WorldCenter)), 0f, 8f);
+            float ringLeast = float.MaxValue, ringMost = 0f, handLeast = float.MaxValue, handMost = float.MinValue;
+            for (int frame = 0; frame < 60; frame++)
+            {
+                Frames(1);
+                var hand = WorldBox(marks.Hand);
+                Assert.False(Overlap(hand, WorldBox(target)), $"the hand covers {target.GameObject.Name}");
+                Assert.True(hand.Min.X >= screen.Min.X && hand.Min.Y >= screen.Min.Y && hand.Max.X <= screen.Max.X && hand.Max.Y <= screen.Max.Y, $"the hand leaves the screen at {target.GameObject.Name}");
+                float reach = Vector2.Dot(marks.Hand.AnchoredPosition, marks.HandSide);
+                (handLeast, handMost) = (Math.Min(handLeast, reach), Math.Max(handMost, reach));
+                float ring = marks.Ring.Size.X;
+                (ringLeast, ringMost) = (Math.Min(ringLeast, ring), Math.Max(ringMost, ring));
+            }
+            Assert.InRange(handMost - handLeast, 20f, 40f);
+            Assert.InRange(ringMost - ringLeast, 15f, 25f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(60);
+            Assert.True(GC.GetAllocatedBytesForCurrentThread() - before == 0, $"the guide over {target.GameObject.Name} allocates while it moves");
+            Press(next.Length > 0 ? Node(next) : menu.m_v2WeaponView!.zhiyinPatent!);
+        }
+    }
+
+    static (Vector2 Min, Vector2 Max) WorldBox(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var corner in corners) (min, max) = (Vector2.Min(min, new Vector2(corner.X, corner.Y)), Vector2.Max(max, new Vector2(corner.X, corner.Y)));
+        return (min, max);
+    }
+
+    static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     static int CountGuides(MenuView menu)
     {

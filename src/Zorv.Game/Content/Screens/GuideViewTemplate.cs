@@ -5,8 +5,8 @@ using Zorv.Game.Style;
 namespace Zorv.Game.Content.Screens;
 
 /// <summary>
-/// "UI/GuideView": the spotlight veil over the whole screen ("imgGuide") and the touch area laid over the lit
-/// control ("btnGuideClick").
+/// "UI/GuideView": the spotlight veil over the whole screen ("imgGuide"), the touch area laid over the lit
+/// control ("btnGuideClick"), and over the veil the ring, its ripple and the pointing hand that mark it.
 /// </summary>
 internal static class GuideViewTemplate
 {
@@ -16,7 +16,10 @@ internal static class GuideViewTemplate
         root.AddComponent<RectTransform>().Stretch();
         var veil = StyleKit.SpotlightVeil(root, "imgGuide");
         var click = Ui.Node(root, "btnGuideClick").Place(new Vector2(0.5f), Vector2.Zero);
-        root.AddComponent(new GuideView { imgGuide = veil, btnGuideClick = click });
+        var ring = StyleKit.GuideRing(root, "imgRing");
+        var ripple = StyleKit.GuideRing(root, "imgRipple", StyleMetrics.GuideRingWidth / 2f);
+        var hand = StyleKit.GuideHand(root);
+        root.AddComponent(new GuideView { imgGuide = veil, btnGuideClick = click, imgRing = ring, imgRipple = ripple, imgHand = hand });
         return root;
     }
 }
