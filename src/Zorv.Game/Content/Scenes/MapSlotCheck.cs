@@ -25,9 +25,11 @@ sealed class MapSlotCheck(MapRowCheck row, int round, int slot, PathWaypoint? st
     /// <summary>The least height in pixels a standing enemy at an attack spot may have in the 960-pixel-high
     /// portrait window, seen through the player's camera turned toward it.</summary>
     public const float MinAttackPixels = 110f;
-    const float WindowHeight = 960f;
-    /// <summary>How far the player's view turns either side of the stop's facing.</summary>
-    public const float MaxTurn = 60f;
+    const float WindowHeight = Screen.DefaultHeight;
+    /// <summary>How far either side of the stop's facing an attack spot may lie, so that the first look from the
+    /// stop shows the fight: half the width the portrait window shows through the player's view, less a margin
+    /// that keeps the whole body of an enemy standing there on screen.</summary>
+    public static readonly float MaxOffFacing = HalfViewWidth() - 2f;
 
     static readonly string[] Codes = ["0", "1", "4", "5", "6"];
 
@@ -137,8 +139,8 @@ sealed class MapSlotCheck(MapRowCheck row, int round, int slot, PathWaypoint? st
         var eye = stop!.Position + new Vector3(0f, EyeHeight, 0f);
         float distance = Vector2.Distance(new Vector2(eye.X, eye.Z), new Vector2(position.X, position.Z));
         float turn = MathF.Abs(MathX.DeltaAngle(stop.Yaw, MathF.Atan2(position.X - eye.X, position.Z - eye.Z) * MathX.Rad2Deg));
-        if (turn > MaxTurn)
-            row.Error(column, round, slot, FormattableString.Invariant($"{what} of scene {Scene!.Name} lies {turn:0}° off the facing of stop waypoint {stop.Index}; the view turns {MaxTurn}° at most"));
+        if (turn > MaxOffFacing)
+            row.Error(column, round, slot, FormattableString.Invariant($"{what} of scene {Scene!.Name} lies {turn:0}° off the facing of stop waypoint {stop.Index}, outside the {MaxOffFacing:0}° either side the portrait window shows"));
         else if (distance > MaxAttackDistance)
             row.Error(column, round, slot, FormattableString.Invariant($"{what} of scene {Scene!.Name} is {distance:0.#} m from stop waypoint {stop.Index}, beyond {MaxAttackDistance} m"));
         else if (Scene!.IsBlocked(eye, position + new Vector3(0f, ChestHeight, 0f)))
@@ -162,6 +164,13 @@ sealed class MapSlotCheck(MapRowCheck row, int round, int slot, PathWaypoint? st
         float distance = Vector2.Distance(new Vector2(stop.X, stop.Z), new Vector2(feet.X, feet.Z));
         float focal = 1f / MathF.Tan(PlayerTemplate.FieldOfView * MathX.Deg2Rad * 0.5f);
         return EnemyHeight / MathF.Max(distance, 0.01f) * focal * WindowHeight * 0.5f;
+    }
+
+    /// <summary>Half the horizontal angle the player's view shows in the portrait window, in degrees.</summary>
+    static float HalfViewWidth()
+    {
+        float tan = MathF.Tan(PlayerTemplate.FieldOfView * MathX.Deg2Rad * 0.5f) * Screen.DefaultWidth / Screen.DefaultHeight;
+        return MathF.Atan(tan) * MathX.Rad2Deg;
     }
 
     void CheckCrouching(string column, string what, Vector3 position, bool requireCover)

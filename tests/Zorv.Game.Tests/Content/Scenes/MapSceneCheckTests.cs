@@ -94,24 +94,28 @@ public sealed class MapSceneCheckTests : IDisposable
     [Fact]
     public void A_wall_between_the_stop_and_an_attack_spot_is_reported()
     {
-        // Row 0 stops at (2, 0, 24) on path 1 and its first gunner attacks from point 12 at (10.95, 0, 20).
-        Edit(Path.Combine("Scenes", "Warehouse.scene"), "", "ambient  #5C5650", "ambient  #5C5650\nbox wall 6.5 0 22 1 3 1");
+        // Row 0 stops at (2, 0, 24) on path 1 and its first gunner attacks from point 12 at (10.95, 0, 22.2).
+        Edit(Path.Combine("Scenes", "Warehouse.scene"), "", "ambient  #5C5650", "ambient  #5C5650\nbox wall 6.5 0 23 1 3 1");
         Assert.Contains("MapData.txt, row 0, column AI_Point: round 0, slot 0: point 12 of scene Warehouse cannot be seen from stop waypoint 1",
             MapSceneCheck.CheckMaps(_data));
     }
 
-    [Fact]
-    public void An_attack_spot_the_view_cannot_turn_to_is_reported()
+    [Theory]
+    // Row 0's stop faces +x and its gunner at (10.95, 0, 22.2) lies 11° to the right of it; turned 10° to the
+    // left, the gunner is at the window's edge, half out of the first look; turned to face +z, behind the
+    // player's right shoulder.
+    [InlineData(80, "lies 21° off")]
+    [InlineData(0, "lies 101° off")]
+    public void An_attack_spot_outside_the_portrait_view_is_reported(int yaw, string offset)
     {
-        // Row 0's stop faces +x; turned to face +z, its gunner at (10.95, 0, 20) lies behind the player's right shoulder.
-        Edit(Path.Combine("Scenes", "Warehouse.scene"), "path 1", "waypoint 1      2.00  0.00   24.00 90", "waypoint 1      2.00  0.00   24.00 0");
-        Assert.Contains("MapData.txt, row 0, column AI_Point: round 0, slot 0: point 12 of scene Warehouse lies 114° off the facing of stop waypoint 1; the view turns 60° at most",
+        Edit(Path.Combine("Scenes", "Warehouse.scene"), "path 1", "waypoint 1      2.00  0.00   24.00 90", $"waypoint 1      2.00  0.00   24.00 {yaw}");
+        Assert.Contains($"MapData.txt, row 0, column AI_Point: round 0, slot 0: point 12 of scene Warehouse {offset} the facing of stop waypoint 1, outside the 16° either side the portrait window shows",
             MapSceneCheck.CheckMaps(_data));
     }
 
     [Theory]
-    // Row 0's gunner moved from 9.8 m to 14.3 m: too small to read in the portrait window.
-    [InlineData("point    12   10.95  0.00   20.00         // behind near cover", "point    12   16.20  0.00   22.60",
+    // Row 0's gunner moved from 9.1 m to 14.3 m: too small to read in the portrait window.
+    [InlineData("point    12   10.95  0.00   22.20         // behind near cover", "point    12   16.20  0.00   22.60",
         "MapData.txt, row 0, column AI_Point: round 0, slot 0: point 12 of scene Warehouse shows a standing enemy 105 px tall from stop waypoint 1; attack spots need 110 px (the window is 960 px high)")]
     // A wall across row 0's stop facing, and a crate in the face of its end point on the mezzanine.
     [InlineData("ambient  #5C5650", "ambient  #5C5650\nbox wall 7 0 24 0.5 3 0.8",
@@ -128,7 +132,7 @@ public sealed class MapSceneCheckTests : IDisposable
     public void A_crouch_spot_without_cover_is_reported()
     {
         // Wander point 0 sits behind the first low crate row; taking the crate away leaves it in the open.
-        Edit(Path.Combine("Scenes", "Warehouse.scene"), "", "box      crate        -3.60  0.00    7.20   2.60  1.00   0.80", "");
+        Edit(Path.Combine("Scenes", "Warehouse.scene"), "", "box      crate         0.20  0.00    7.20   2.60  1.00   0.80", "");
         Assert.Contains(MapSceneCheck.CheckMaps(_data), e => e.Contains("column AI_FreePoint") && e.Contains("crouch point 0 of scene Warehouse gives no cover from stop waypoint 1"));
     }
 
