@@ -7,7 +7,7 @@ internal sealed unsafe class LitShader : IDisposable
 {
     readonly Shader _shader;
     Raylib_cs.Material _material;
-    readonly int _sunDirection, _sunColor, _ambientSky, _ambientGround, _fogColor, _fogRange, _viewPosition, _emission, _lit, _bones;
+    readonly int _sunDirection, _sunColor, _ambientSky, _ambientGround, _fogColor, _fogRange, _viewPosition, _emission, _rim, _lit, _bones;
     bool _disposed;
 
     /// <summary>The plain lit shader, or with <paramref name="skinned"/> the one that places each vertex by
@@ -32,6 +32,7 @@ internal sealed unsafe class LitShader : IDisposable
         _fogRange = Raylib.GetShaderLocation(_shader, "fogRange");
         _viewPosition = Raylib.GetShaderLocation(_shader, "viewPosition");
         _emission = Raylib.GetShaderLocation(_shader, "emission");
+        _rim = Raylib.GetShaderLocation(_shader, "rim");
         _lit = Raylib.GetShaderLocation(_shader, "lit");
         _bones = skinned ? Raylib.GetShaderLocation(_shader, "bones") : -1;
     }
@@ -62,6 +63,7 @@ internal sealed unsafe class LitShader : IDisposable
         var tint = material.Tint;
         _material.Maps[0].Color = new Color(tint.R, tint.G, tint.B, tint.A);
         Raylib.SetShaderValue(_shader, _emission, material.Emission, ShaderUniformDataType.Vec4);
+        if (_rim >= 0) Raylib.SetShaderValue(_shader, _rim, material.Rim, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(_shader, _lit, material.Lit ? 1f : 0f, ShaderUniformDataType.Float);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         if (material.Blend == BlendMode.Additive) Raylib.BeginBlendMode(Raylib_cs.BlendMode.Additive);

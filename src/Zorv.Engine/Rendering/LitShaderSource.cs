@@ -67,12 +67,21 @@ internal static class LitShaderSource
         uniform vec2 fogRange;
         uniform vec3 viewPosition;
         uniform vec4 emission;
+        uniform vec4 rim;
         out vec4 finalColor;
         void main()
         {
             vec4 base = fragColor * colDiffuse;
             vec3 light = gl_FrontFacing ? fragLightFront : fragLightBack;
             vec3 color = base.rgb * light + emission.rgb * emission.w;
+            if (rim.w > 0.0)
+            {
+                // The face's own normal from the screen-space slopes of its position; the light grows where it turns edge-on.
+                vec3 toEye = normalize(viewPosition - fragWorld);
+                vec3 faceNormal = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
+                float edge = 1.0 - abs(dot(faceNormal, toEye));
+                color += rim.rgb * (rim.w * edge * edge * edge);
+            }
             float fog = clamp((distance(fragWorld, viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), base.a);
         }

@@ -8,6 +8,7 @@ public sealed class Material(string name)
 {
     public const string ColorProperty = "_Color";
     public const string EmissionProperty = "_Emission";
+    public const string RimProperty = "_Rim";
 
     readonly Dictionary<string, float> _floats = [];
     readonly Dictionary<string, Vector4> _vectors = [];
@@ -30,6 +31,14 @@ public sealed class Material(string name)
     {
         get => GetVector(EmissionProperty, Vector4.Zero);
         set => SetVector(EmissionProperty, value);
+    }
+
+    /// <summary>Light along the outline, where the surface turns away from the viewer ("_Rim", rgb and
+    /// strength in w), so dark figures stand out from dark surroundings.</summary>
+    public Vector4 Rim
+    {
+        get => GetVector(RimProperty, Vector4.Zero);
+        set => SetVector(RimProperty, value);
     }
 
     public bool IsTransparent => Blend != BlendMode.Opaque;

@@ -20,6 +20,7 @@ public static class ScriptActions
         ["expect-sound"] = line => new ExpectSoundCommand(line),
         ["screenshot"] = line => new ScreenshotCommand(line),
         ["quit"] = line => new QuitCommand(line),
+        ["stats-reset"] = line => new StatsResetCommand(line),
     };
 
     /// <summary>Adds or replaces an action. The parser checks the arguments and throws the line's Error on bad ones.</summary>

@@ -1,4 +1,5 @@
 using Zorv.Game.Boot;
+using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress;
 using Zorv.Game.Progress.UitlPlayerPrefabs;
 using Zorv.Game.Services.Sdk;
@@ -49,36 +50,47 @@ public sealed partial class OverView
         if (sliderTips_text is not null) sliderTips_text.Text = text;
     }
 
-    /// <summary>Collects the reached reward: a weapon was unlocked with the level; coins and diamonds are paid with the collection.</summary>
+    /// <summary>Opens the reward window for the reached reward: a weapon was unlocked with the level; coins and
+    /// diamonds are paid by the window together with the record of their collection.</summary>
     void OnClaimClick(GameObject node) => ClickScaleAni(node, () =>
     {
-        if (getSliderReward is not { } claim || !claim.GameObject.ActiveSelf) return;
+        if (getSliderReward is not { } claim || !claim.GameObject.ActiveSelf || _leaving) return;
+        CloseGuide();
         var levels = LevelModel.Instance;
         if (m_CurrentLevelRewardConfig is { RewardType: LevelRewardConfig.RewardWeapon } weaponReward)
         {
-            claim.GameObject.SetActive(false);
             string name = EquipmentModel.Instance.GetWeaponByID(ParseId(weaponReward.RewardValue))?.EquipmentName ?? "";
-            ShowMessage(IsChinese ? $"已解锁 {name}" : $"{name} unlocked");
+            OpenUI(RewardView.ViewName)?.Show(new RewardArgs { RewardType = 2, gunNum = weaponReward.RewardValue, gunName = name });
             return;
         }
         if (levels.CanGetLevelRewardConfig.Count == 0) return;
         var waiting = levels.CanGetLevelRewardConfig[0];
         if (waiting.RewardType is not (LevelRewardConfig.RewardCoins or LevelRewardConfig.RewardDiamond)) return;
         decimal amount = PlayerPrefs.TryParseDecimal(waiting.RewardValue, out decimal value) ? value : 0m;
-        var currency = waiting.RewardType == LevelRewardConfig.RewardDiamond ? CurrencyType.Diamond : CurrencyType.Coins;
-        PlayerPrefs.Atomic(() =>
+        OpenUI(RewardView.ViewName)?.Show(new RewardArgs
         {
-            PlayerModel.Instance.UseOrAddCurrency(false, amount, currency);
-            levels.GetReward();
+            RewardType = waiting.RewardType == LevelRewardConfig.RewardDiamond ? 1 : 0,
+            num = amount,
+            doubleNum = 2m * amount,
+            CompleteAction = how => Collected(waiting, how is 1),
         });
-        Domestic("zorv_page014_btn00" + (waiting.ID + 3).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Overseas("LevelReward_" + waiting.ID.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_Get");
         claim.GameObject.SetActive(false);
-        lingQuJiangLi?.SetActive(levels.CanGetLevelRewardConfig.Count > 0);
         if (levels.NextLevelRewardConfig is { } next) SetCaption(StagesLeft(next.RewardLevelID - levels.CurrentLevel, "to Unlock"));
         sliderValue = startValue = 0f;
         SetBar(0f);
     });
+
+    /// <summary>The reward window paid the reward: it leaves the waiting list in the same stored step.</summary>
+    void Collected(LevelRewardConfig reward, bool doubled)
+    {
+        Domestic("zorv_page014_btn00" + (doubled ? 23 : reward.ID + 3).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Overseas("LevelReward_" + reward.ID.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_Get");
+        var levels = LevelModel.Instance;
+        if (levels.CanGetLevelRewardConfig.Count > 0 && levels.CanGetLevelRewardConfig[0] == reward) levels.GetReward();
+        if (IsDestroyed) return;
+        lingQuJiangLi?.SetActive(levels.CanGetLevelRewardConfig.Count > 0);
+        SetGuidedButtons(true);
+    }
 
     void OnTripleClick(GameObject node) => ClickScaleAni(node, () =>
     {

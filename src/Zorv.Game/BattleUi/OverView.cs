@@ -17,7 +17,7 @@ namespace Zorv.Game.BattleUi;
 public sealed partial class OverView : UIBase
 {
     public const string ViewName = "OverView";
-    const string ChestPicture = "Sprites/Normal/bx";
+    public const string ChestPicture = "Sprites/Normal/bx";
     const float RevealDelay = 1f;
     const float RevealStep = 0.2f;
 
@@ -30,6 +30,8 @@ public sealed partial class OverView : UIBase
     public Image? imgWeapon, slider, reward_Image;
     public Label? txtWeaponName, txtWeaponLevel, sliderTips_text;
     public GameObject? qiangHuaWuQi, lingQuJiangLi;
+    /// <summary>The point a tutorial guide highlights: the level reward's claim button.</summary>
+    public GameObject? sliderClickPos;
     public PictureText[] pictureTexts = [];
 
     decimal coins;
@@ -43,6 +45,7 @@ public sealed partial class OverView : UIBase
     bool startCounting;
     bool _isWin;
     bool _shown, _tripled, _leaving;
+    UIBase? _guide;
 
     static bool IsChinese => LanguageModel.Instance.KEY == LanguageModel.FONT_CHINESE;
 
@@ -234,6 +237,31 @@ public sealed partial class OverView : UIBase
         int level = LevelModel.Instance.CurrentLevel;
         // The first levels lead the player on without a full-screen advert in the way.
         if (level == 1 || (_isWin && (level == 3 || level == 5))) countingTheAdsTime = false;
+        // Levels 3 and 5 reach the first rewards: the guide leads to the claim, and at 3 nothing else goes on first.
+        bool claimable = getSliderReward is { GameObject.ActiveSelf: true };
+        if (level == 3 && claimable) SetGuidedButtons(false);
+        if (_isWin && (level == 3 || level == 5) && claimable) ShowGuide();
+    }
+
+    /// <summary>Next and the tripled payout, held back while the guide leads to the level reward.</summary>
+    void SetGuidedButtons(bool on)
+    {
+        if (btnContinue is not null) btnContinue.Interactable = on;
+        if (btnAdReward is not null) btnAdReward.Interactable = on;
+    }
+
+    /// <summary>The tutorial's spotlight on the claim button, when the game has the guide screen.</summary>
+    void ShowGuide()
+    {
+        if (sliderClickPos is null || !Engine.Resources.Contains(UIMgr.TemplateFolder + UIMgr.GuideViewName)) return;
+        _guide = OpenUI(UIMgr.GuideViewName);
+        _guide?.Show(new GuideArgs { tran = sliderClickPos });
+    }
+
+    void CloseGuide()
+    {
+        if (_guide is { IsDestroyed: false } guide) guide.Close();
+        _guide = null;
     }
 
     protected override void Update()

@@ -24,7 +24,8 @@ public sealed class MainVew : UIBase, IMenu
     const string ChestPicture = "Sprites/Normal/bx1";
     const string LetteringFolder = "Sprites/LanguageUI/";
     public const string RewardViewName = "RewardView";
-    const string TaskViewName = "TaskView", SignViewName = "SignView", NextRewardViewName = "NextRewardView";
+    public const string SignViewName = "SignView";
+    const string TaskViewName = "TaskView", NextRewardViewName = "NextRewardView";
     const int StartLettering = 3000, FreeTryText = 2033, RewardsReadyText = 2008, NextRewardText = 2010;
 
     public Button? btnTask, btnSet, btnSign, btnGame, btnNextReward;

@@ -12,7 +12,7 @@ namespace Zorv.Game.MenuUi;
 /// The main menu: five pages moved by swipes or by the bottom tab bar, and the top bar with the three
 /// balances. Page 2 is the hub. Balances and dots are redrawn only on their change events.
 /// </summary>
-public sealed class MenuView : UIBase
+public sealed partial class MenuView : UIBase
 {
     public const int PageCount = 5;
     public const int HubPage = 2;
@@ -74,7 +74,8 @@ public sealed class MenuView : UIBase
         if (ViewsLocked[m_CurrentIndex]) m_CurrentIndex = HubPage;
         m_MenuViewScrollRect?.Init(m_CurrentIndex, PageCount, ViewsLocked, SetBottomByCurretnIndex);
 
-        _listeners.Add(UIEvents.UpdatePlayerCoins, UpdatePlayerCoins);
+        _listeners.Add(UIEvents.ShowOffLineView, ShowOffLineView);
+        _listeners.Add(UIEvents.UpdatePlayerCoins, CoinsChanged);
         _listeners.Add(UIEvents.UpdatePlayerDiamond, UpdatePlayerDiamond);
         _listeners.Add(UIEvents.UpdatePlayerWeaponCard, UpdatePlayerWeaponCard);
         _listeners.Add(UIEvents.EquipmentRed, EquipmentRed);
@@ -107,6 +108,7 @@ public sealed class MenuView : UIBase
         UpdatePlayerCoins(null);
         UpdatePlayerDiamond(null);
         UpdatePlayerWeaponCard(null);
+        QueueStartupPopups();
         m_MenuViewScrollRect?.StartEnd();
         // The coin and diamond adverts pay through the reward screen; without it an advert would pay nothing.
         if (!Engine.Resources.Contains(UIMgr.TemplateFolder + MainVew.RewardViewName)) SetCurrencyButtons(false);
@@ -149,6 +151,7 @@ public sealed class MenuView : UIBase
         if (t.Find("icon") is { } icon) ClickScaleAni(icon, null);
         if (i == 4) SendDomestic("zorv_page010");
         else if (i == 0) SendDomestic("zorv_page008");
+        GuideOnTab();
         if (ViewsLocked[i])
         {
             var language = LanguageModel.Instance;
@@ -210,6 +213,12 @@ public sealed class MenuView : UIBase
     {
         if (txtCoins is not null) txtCoins.Text = ExtendTool.FormatCoin(PlayerModel.Instance.Coins);
         UpdateEquipmentRed();
+    }
+
+    void CoinsChanged(object? payload)
+    {
+        UpdatePlayerCoins(payload);
+        GuideOnCoins();
     }
 
     void UpdatePlayerDiamond(object? payload)

@@ -57,7 +57,7 @@ public sealed class GameManagerState : Singleton<GameManagerState>
     public void Start(float gameTime)
     {
         LoadStartupTables();
-        LanguageModel.Instance.SetLanguage(LanguageModel.FONT_ENGLISH);
+        LanguageModel.Instance.SetLanguage(LanguageModel.StartLanguage);
         if (mapData is not null) SelectMapRow(LevelModel.Instance.CurrentLevel);
         IsCanFuHuo = true;
         nextShowRewardGun = gameTime + RewardGunInterval;
@@ -131,23 +131,45 @@ public sealed class GameManagerState : Singleton<GameManagerState>
     /// <summary>Remembers when the player left, for the offline earnings of the next start.</summary>
     public void RecordLeaveTime() => PlayerPrefs.SetDateTime(OffLineTimeKey, GameServices.Clock.Now);
 
-    /// <summary>
-    /// Seconds away since the last leave, capped at four hours (a clock set back counts as none). A short
-    /// absence pays at once; from ten minutes the offline window is asked for with the seconds.
-    /// </summary>
-    public void ClacOfflineTime()
+    /// <summary>Whole seconds away since the last leave, capped at four hours; a clock set back counts as none.</summary>
+    public int OfflineSeconds()
     {
         var now = GameServices.Clock.Now;
         var left = PlayerPrefs.GetDateTime(OffLineTimeKey, now);
         long seconds = (long)Math.Floor((now - left).TotalSeconds);
-        int s = (int)Math.Clamp(seconds, 0, OfflineCapSeconds);
+        return (int)Math.Clamp(seconds, 0, OfflineCapSeconds);
+    }
+
+    /// <summary>Whether the offline window has earnings to offer: ten minutes away or more.</summary>
+    public bool OfflineWindowDue() => OfflineSeconds() >= OfflineWindowSeconds;
+
+    /// <summary>
+    /// A short absence pays at once; from ten minutes the offline window is asked for with the seconds.
+    /// </summary>
+    public void ClacOfflineTime()
+    {
+        int s = OfflineSeconds();
         if (s >= OfflineWindowSeconds)
         {
             UIDispatcher.Instance.Dispatch(UIEvents.ShowOffLineView, s);
             return;
         }
-        PlayerModel.Instance.AddOfflineCoins(Amount.Round(GetOfflineCoinsForTime(s)));
+        PlayerPrefs.Atomic(() =>
+        {
+            PlayerModel.Instance.AddOfflineCoins(Amount.Round(GetOfflineCoinsForTime(s)));
+            RecordLeaveTime();
+        });
     }
+
+    /// <summary>
+    /// The offline window's payout. The leave time moves on with the coins, in one write, so a run that ends
+    /// without leaving (a crash, a kill) never pays the same absence again at the next start.
+    /// </summary>
+    public void PayOffline(decimal coins) => PlayerPrefs.Atomic(() =>
+    {
+        PlayerModel.Instance.UseOrAddCurrency(false, coins, CurrencyType.Coins);
+        RecordLeaveTime();
+    });
 
     /// <summary>The offline earnings of some seconds, not rounded.</summary>
     public decimal GetOfflineCoinsForTime(int seconds) =>

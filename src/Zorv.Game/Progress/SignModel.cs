@@ -49,8 +49,8 @@ public sealed class SignModel : Singleton<SignModel>
             CurrentDay = SeriesOver;
             return;
         }
-        var now = GameServices.Clock.Now;
-        CanSign = (now - m_LastSign).TotalDays > 1 || now.Date != m_LastSign.Date;
+        // Only a later calendar day opens a sign-in: a clock set back to an earlier day never pays one again.
+        CanSign = GameServices.Clock.Now.Date > m_LastSign.Date;
         CurrentDay = CanSign ? SignNum : SignNum - 1;
     }
 

@@ -74,13 +74,25 @@ public sealed class Task
         RewardNum = rewardNum;
     }
 
-    /// <summary>Whole seconds since the timed task started.</summary>
-    public long ElapsedSeconds => (long)(GameServices.Clock.Now - StartTime).TotalSeconds;
+    /// <summary>
+    /// Whole seconds since the timed task started. A start later than now (the clock was set back) runs again
+    /// from now, so the countdown never shows more than the task's duration.
+    /// </summary>
+    public long ElapsedSeconds()
+    {
+        var now = GameServices.Clock.Now;
+        if (IsStart && StartTime > now)
+        {
+            StartTime = now;
+            PlayerPrefs.SetDateTime(StartTimeKey, StartTime);
+        }
+        return (long)(now - StartTime).TotalSeconds;
+    }
 
     // A running timed task completes by time; the progress in memory follows the clock.
     void RefreshTimedProgress()
     {
-        if (IsTimed && IsStart && m_CurCompeletedNum < CompeletedNum && ElapsedSeconds >= CompeletedNum)
+        if (IsTimed && IsStart && m_CurCompeletedNum < CompeletedNum && ElapsedSeconds() >= CompeletedNum)
             m_CurCompeletedNum = CompeletedNum;
     }
 

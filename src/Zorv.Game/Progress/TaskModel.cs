@@ -79,6 +79,8 @@ public sealed partial class TaskModel : Singleton<TaskModel>
         var starLevels = FormulaCell.ParseIntList(init.GetTimeTaskStar(InitData.InitKey), where + "TimeTaskStar");
         UnlockedRewardLevel = starLevels[0];
         for (int j = 0; j < starLevels.Count; j++) m_Time_Star_Locked.Add((starLevels[j], CurrentTimeTaskMaxStar + j));
+        // The highest star is not stored: the levels already passed allow it again at every start.
+        RaiseStars(LevelModel.Instance.CurrentLevel);
         m_Time_Level_Locked.AddRange(FormulaCell.ParseIntList(init.GetTimeTaskLevel(InitData.InitKey), where + "TimeTaskLevel"));
         string firstOffer = init.GetTimeTaskID(InitData.InitKey);
         intTaskLevelNum = firstOffer.Split(',').Length;
@@ -194,11 +196,16 @@ public sealed partial class TaskModel : Singleton<TaskModel>
             RewardTaskLocked = false;
             PlayerPrefs.SetBool(RewardTaskLockedKey, false);
         }
-        foreach (var (level, star) in m_Time_Star_Locked)
-            if (maxlevelid >= level && CurrentTimeTaskMaxStar < star) CurrentTimeTaskMaxStar = star;
+        RaiseStars(maxlevelid);
         for (int i = 1; i <= m_Time_Level_Locked.Count; i++)
             if (maxlevelid >= m_Time_Level_Locked[i - 1] && m_Show_Time_TaskList.Count < i + intTaskLevelNum) UpdateShowTimeTask(null);
         AllTaskUpdate(4, 1);
+    }
+
+    void RaiseStars(int passedLevels)
+    {
+        foreach (var (level, star) in m_Time_Star_Locked)
+            if (passedLevels >= level && CurrentTimeTaskMaxStar < star) CurrentTimeTaskMaxStar = star;
     }
 
     public bool TimeTaskStarIsMax() => m_Time_Star_Locked.Count > 0 && CurrentTimeTaskMaxStar == m_Time_Star_Locked[^1].Star;

@@ -16,10 +16,28 @@ public static class UtilTools
     /// <summary>h:mm:ss with the hours unpadded (3725 gives 1:02:05).</summary>
     public static string ToHMSecond(int value)
     {
+        Span<char> text = stackalloc char[HMSecondMaxLength];
+        return new string(text[..WriteHMSecond(value, text)]);
+    }
+
+    /// <summary>The longest text of <see cref="WriteHMSecond"/>.</summary>
+    public const int HMSecondMaxLength = 16;
+
+    /// <summary>Writes h:mm:ss into a buffer without allocating, for countdowns redrawn every second; answers the length.</summary>
+    public static int WriteHMSecond(int value, Span<char> destination)
+    {
+        value = Math.Max(0, value);
         int h = value / 3600;
         int m = (value - 3600 * h) / 60;
         int s = value - 3600 * h - 60 * m;
-        return string.Create(CultureInfo.InvariantCulture, $"{h}:{m:00}:{s:00}");
+        h.TryFormat(destination, out int n, default, CultureInfo.InvariantCulture);
+        destination[n++] = ':';
+        destination[n++] = (char)('0' + m / 10);
+        destination[n++] = (char)('0' + m % 10);
+        destination[n++] = ':';
+        destination[n++] = (char)('0' + s / 10);
+        destination[n++] = (char)('0' + s % 10);
+        return n;
     }
 
     /// <summary>The date as "yyyy-MM-dd".</summary>

@@ -2,16 +2,19 @@ using Zorv.Engine.Animation;
 using Zorv.Engine.Rendering;
 using Zorv.Game.Battle;
 using Zorv.Game.Content.Characters;
+using Zorv.Game.Content.Enemies;
 using Zorv.Game.Content.Player;
 using Zorv.Game.Content.Pools;
 using Zorv.Game.Content.Weapons;
+using Zorv.Game.Framework.Combat;
 
 namespace Zorv.Showcase.Actors;
 
 /// <summary>
 /// Keys of the line-up: 1-9 and 0 pick a weapon, N the next one, S the next skin, A aims, D lowers, F fires (with its muzzle flash), R reloads,
 /// C looks at the display character of the weapon in hand (and plays its flourish), E steps along the line-up close by, W
-/// shows the wall of every weapon in every skin.
+/// shows the wall of every weapon in every skin, T has the line-up attack (the medic lobs a kit, the bomber winds up), Q turns the
+/// line-up a quarter round to see it side on.
 /// </summary>
 internal sealed class ActorsController : Component
 {
@@ -57,6 +60,9 @@ internal sealed class ActorsController : Component
         if (input.GetKeyDown(Key.C)) Look(_view == ActorsView.Character ? ActorsView.FirstPerson : ActorsView.Character);
         if (input.GetKeyDown(Key.E)) LookAlongLineup();
         if (input.GetKeyDown(Key.W)) LookAtRack();
+        if (input.GetKeyDown(Key.T)) LineupAttacks();
+        if (input.GetKeyDown(Key.Q))
+            foreach (var enemy in Lineup) enemy.Rotation *= MathX.Euler(0f, 90f, 0f);
     }
 
     public void Select(int index)
@@ -108,6 +114,15 @@ internal sealed class ActorsController : Component
         animator.SetBool("Holding", _aiming);
         animator.SetTrigger(_aiming ? "Aim" : "Idle");
         Current.GameObject.LocalPosition = _aiming ? Current.Settings.Feel.aimPosition : Vector3.Zero;
+    }
+
+    void LineupAttacks()
+    {
+        foreach (var enemy in Lineup)
+        {
+            var setup = enemy.GetComponent<EnemySetup>()!;
+            setup.m_Animator.Play(setup.m_EnemyType switch { EnemyType.YiLiao => "YiLiao", EnemyType.Boom => "Boom", _ => "Shoot" });
+        }
     }
 
     /// <summary>Four close framings along the line-up, left to right, then back to the player's eyes.</summary>

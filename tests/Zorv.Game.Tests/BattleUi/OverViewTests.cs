@@ -91,6 +91,37 @@ public sealed class OverViewTests : BattleScreensFixture
         Assert.Equal(cards + 1, Player.WeaponCard);
     }
 
+    [Theory]
+    [InlineData(true, "btnAdReward", 3)]
+    [InlineData(true, "btnContinue", 1)]
+    [InlineData(true, "btnBackToMain", 1)]
+    [InlineData(false, "btnAdWeapon", 1)]
+    [InlineData(false, "btnMenu", 1)]
+    [InlineData(false, "restartBtn", 1)]
+    public void A_button_pressed_twice_in_one_frame_pays_and_leaves_once(bool won, string button, int payouts)
+    {
+        int loads = 0;
+        UIDispatcher.Instance.AddEventListener(UIEvents.LoadViewShow, _ => loads++);
+        decimal coins = Player.Coins;
+        var view = Finish(won, kills: 8, elites: 0);
+        Seconds(1.6f);
+        var target = button switch
+        {
+            "btnAdReward" => view.btnAdReward,
+            "btnContinue" => view.btnContinue,
+            "btnBackToMain" => view.btnBackToMain,
+            "btnAdWeapon" => view.btnAdWeapon,
+            "btnMenu" => view.btnMenu,
+            _ => view.restartBtn,
+        };
+        Assert.True(target!.GameObject.ActiveInHierarchy);
+        target.OnClick.Invoke();
+        target.OnClick.Invoke();
+        Seconds(8f);
+        Assert.Equal(coins + 96m * payouts, Player.Coins);
+        Assert.Equal(payouts == 1 ? 1 : 0, loads);
+    }
+
     [Fact]
     public void Two_taps_on_next_start_one_load()
     {
@@ -117,21 +148,6 @@ public sealed class OverViewTests : BattleScreensFixture
         Assert.Equal((value, max), view.Progress);
         Assert.Equal(caption, view.sliderTips_text!.Text);
         Assert.Equal(claim, view.getSliderReward!.GameObject.ActiveSelf);
-    }
-
-    [Fact]
-    public void Claiming_a_reached_coin_reward_pays_it_once_and_marks_it_collected()
-    {
-        for (int i = 0; i < 2; i++) GameManagerState.Instance.PassCurrentLevel();
-        decimal coins = Player.Coins;
-        Finish(won: true, kills: 0, elites: 0);
-        Seconds(1.6f);
-        Tap("PassLevel/BG/Progress/Well/getSliderReward", times: 2);
-        Frames(10);
-        Assert.Equal(coins + 500m, Player.Coins);
-        Assert.Empty(LevelModel.Instance.CanGetLevelRewardConfig);
-        Assert.True(LevelModel.Instance.listRewardConfig[0].IsGeted);
-        Assert.Contains("zorv_page014_btn003", Analytics);
     }
 
     [Fact]

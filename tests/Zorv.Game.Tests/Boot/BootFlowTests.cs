@@ -42,7 +42,7 @@ public sealed class BootFlowTests : IDisposable
     }
 
     [Fact]
-    public void The_program_run_by_scripts_agrees_once_and_then_starts_straight_into_the_menu()
+    public void The_program_run_by_scripts_agrees_once_and_then_starts_straight_into_the_menu_and_its_sign_in()
     {
         int Run(params string[] lines)
         {
@@ -53,7 +53,8 @@ public sealed class BootFlowTests : IDisposable
         }
 
         Assert.Equal(0, Run("expect-screen PrivacyView", "click PrivacyView/BG/btnAgree", "expect-scene MainMenu", "expect-screen MenuView"));
-        Assert.Equal(0, Run("expect-scene MainMenu 2", "expect-screen MenuView"));
+        // The second run is greeted by the day's sign-in over the menu.
+        Assert.Equal(0, Run("expect-scene MainMenu 2", "expect-screen SignView", "click SignView/BG/btnClose", "expect-screen MenuView"));
     }
 
     [Theory]

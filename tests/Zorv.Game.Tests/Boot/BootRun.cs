@@ -1,5 +1,6 @@
 using Zorv.Engine.UI;
 using Zorv.Game.Framework.Screens;
+using Zorv.Game.Progress;
 using Zorv.Game.Services.Device;
 using Zorv.Game.Tests.Framework;
 
@@ -11,18 +12,31 @@ namespace Zorv.Game.Tests.Boot;
 /// </summary>
 public sealed class BootRun : IDisposable
 {
-    public BootRun(string saveFolder, IDeviceHost device)
+    /// <param name="clock">The wall clock the progress reads, for a test that moves it; the machine's by default.</param>
+    public BootRun(string saveFolder, IDeviceHost device, IClock? clock = null)
     {
         Log.ToConsole = false;
         GameState.Reset(device);
         Engine = new GameEngine(seed: 1, saveDirectory: saveFolder) { RethrowExceptions = true };
         GameSetup.Register(Engine);
+        if (clock is not null) GameServices.Configure(GameServices.Store, Zorv.Game.Tables.GameTables.Current, clock, Engine.Random);
         Engine.Scenes.LoadScene(GameSetup.DefaultScene);
         Frames(1);
     }
 
     public GameEngine Engine { get; }
     public string Scene => Engine.Scenes.ActiveScene.Name;
+    /// <summary>The battle manager of the scene, while a battle is loaded.</summary>
+    public Zorv.Game.Battle.Flow.BattleManager? Battle
+    {
+        get
+        {
+            foreach (var root in Engine.Scenes.ActiveScene.Roots)
+                if (root.GetComponent<Zorv.Game.Battle.Flow.BattleManager>() is { } manager) return manager;
+            return null;
+        }
+    }
+
     public string? TopScreen => UIMgr.Instance.TopUI is { IsDestroyed: false } top ? top.Name : null;
 
     public void Frames(int count) => Engine.StepFrames(count, 1f / 60f);
@@ -39,9 +53,12 @@ public sealed class BootRun : IDisposable
     }
 
     /// <summary>Presses and releases the finger on the middle of a node of the top screen ("BG/btnAgree").</summary>
-    public void Tap(string path)
+    public void Tap(string path) =>
+        Tap(UIMgr.Instance.TopUI?.GameObject.Find(path) ?? throw new InvalidOperationException($"no node {path} on the top screen"));
+
+    /// <summary>Presses and releases the finger on the middle of a node, wherever it is drawn.</summary>
+    public void Tap(GameObject node)
     {
-        var node = UIMgr.Instance.TopUI?.GameObject.Find(path) ?? throw new InvalidOperationException($"no node {path} on the top screen");
         var pixels = Canvas.WorldToScreen(Engine, node.RectTransform().WorldCenter);
         Engine.Input.BeginFrame();
         Engine.Input.SetPointer(pixels, true);

@@ -108,7 +108,9 @@ public sealed class GameManagerTests : GameFixture
     public void Losing_focus_and_ending_the_program_store_the_leave_time()
     {
         UntilMenu();
-        Assert.False(Store.HasKey(GameManagerState.OffLineTimeKey));
+        // The first menu pays the short absence and moves the leave time on with the payout.
+        Assert.True(Store.HasKey(GameManagerState.OffLineTimeKey));
+        Store.DeleteKey(GameManagerState.OffLineTimeKey);
         Engine.SetFocus(false);
         Assert.True(Store.HasKey(GameManagerState.OffLineTimeKey));
         Store.DeleteKey(GameManagerState.OffLineTimeKey);

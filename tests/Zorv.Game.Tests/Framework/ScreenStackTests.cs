@@ -98,18 +98,20 @@ public sealed class ScreenStackTests : GameFixture
     }
 
     [Fact]
-    public void Any_screen_destroyed_pops_the_top_entry_and_a_dead_top_gets_no_notice()
+    public void A_screen_destroyed_under_another_leaves_the_stack_quietly_and_the_top_stays()
     {
         var a = Open("A");
-        Open("B");
+        var b = Open("B");
         a.Hide();
         Frames(1);
-        // B's entry went; A's stays, dead, and hears nothing.
-        Assert.Same(a, Mgr.TopUI);
-        Assert.DoesNotContain("A.ViewGoBack", _log);
+        // A's own entry went; B is still on top and nobody was told anything.
+        Assert.Same(b, Mgr.TopUI);
+        Assert.Equal(1, Mgr.StackCount);
+        Assert.DoesNotContain("B.ViewGoBack", _log);
 
         Mgr.ClearStack();
-        Mgr.RemoveView();
+        b.Hide();
+        Frames(1);
         Assert.Equal(0, Mgr.StackCount);
     }
 
@@ -133,6 +135,23 @@ public sealed class ScreenStackTests : GameFixture
         var sign = (RecordingScreen)Mgr.CurrentUI!;
         sign.Close();
         Assert.Contains("OffLineView.Show(600)", _log);
+        Assert.Equal(0, Mgr.ShowViewCount);
+        // The closed pop-up leaves the stack at the end of its frame; the next one is on top and has the back key.
+        Frames(1);
+        var offline = (RecordingScreen)Mgr.CurrentUI!;
+        Assert.Same(offline, Mgr.TopUI);
+        Assert.Equal(1, Mgr.StackCount);
+        PressBack();
+        Assert.Contains("OffLineView.Back", _log);
+    }
+
+    [Fact]
+    public void A_queued_name_without_a_template_is_skipped_for_the_next()
+    {
+        UIDispatcher.Instance.Dispatch(UIMgr.Const_AddUIPanelEvent, new UIMgrPanelEvent("NoSuchView"));
+        UIDispatcher.Instance.Dispatch(UIMgr.Const_AddUIPanelEvent, new UIMgrPanelEvent("SignView", 1));
+        Mgr.ShowUIPanelEvent();
+        Assert.Contains("SignView.Show(1)", _log);
         Assert.Equal(0, Mgr.ShowViewCount);
     }
 

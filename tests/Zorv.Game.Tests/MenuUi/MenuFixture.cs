@@ -24,11 +24,17 @@ public abstract class MenuFixture : GameFixture
     /// <summary>Goes to the menu (after anything the test stored first) and lets it settle.</summary>
     protected MenuView OpenMenu()
     {
+        EnterMenu();
+        return Assert.IsType<MenuView>(UIMgr.Instance.TopUI);
+    }
+
+    /// <summary>As <see cref="OpenMenu"/>, whatever window the menu opened on top of itself.</summary>
+    protected void EnterMenu()
+    {
         Engine.Scenes.LoadScene(SceneNames.StartUp);
         for (int i = 0; i < 120 && Engine.Scenes.ActiveScene.Name != SceneNames.MainMenu; i++) Frames(1);
         Assert.Equal(SceneNames.MainMenu, Engine.Scenes.ActiveScene.Name);
         Frames(30);
-        return Assert.IsType<MenuView>(UIMgr.Instance.TopUI);
     }
 
     protected static Vector2 Pixels(GameObject node) => Canvas.WorldToScreen(GameEngine.Current, node.RectTransform().WorldCenter);

@@ -39,21 +39,27 @@ public sealed class MenuViewTests : MenuFixture
     }
 
     [Fact]
-    public void The_pager_cannot_be_dragged_past_the_first_or_last_enterable_page()
+    public void The_pager_cannot_be_dragged_past_the_first_page_nor_onto_a_locked_one()
     {
         var menu = OpenMenu();
         var widget = menu.m_MenuViewScrollRect!.Widget!;
+        // The timed tasks (page 3) are locked on a fresh save: a swipe towards them slides back.
+        Swipe(Sky, -100f, 0f);
+        Frames(60);
+        Assert.Equal(MenuView.HubPage, menu.m_CurrentIndex);
         Swipe(Sky, 100f, 0f);
         Frames(60);
-        Assert.Equal(MenuView.WeaponPage, menu.m_CurrentIndex);
-        // Held far towards the locked shop page, the pages stop at the weapon page.
+        Swipe(Sky, 100f, 0f);
+        Frames(60);
+        Assert.Equal(0, menu.m_CurrentIndex);
+        // Held far past the shop page, the pages stop at it.
         Pointer(Sky, true);
         for (int i = 1; i <= 10; i++) Pointer(Sky + new Vector2(40f * i, 0f), true);
-        Assert.True(widget.HorizontalNormalizedPosition >= 0.25f - 1e-4f, $"at {widget.HorizontalNormalizedPosition}");
+        Assert.True(widget.HorizontalNormalizedPosition >= -1e-4f, $"at {widget.HorizontalNormalizedPosition}");
         Pointer(Sky + new Vector2(400f, 0f), false);
         Frames(60);
-        Assert.Equal(MenuView.WeaponPage, menu.m_CurrentIndex);
-        Assert.Equal(0.25f, widget.HorizontalNormalizedPosition, 3);
+        Assert.Equal(0, menu.m_CurrentIndex);
+        Assert.Equal(0f, widget.HorizontalNormalizedPosition, 3);
     }
 
     [Fact]
@@ -69,11 +75,13 @@ public sealed class MenuViewTests : MenuFixture
             Frames(60);
             Assert.Equal(MenuView.WeaponPage, menu.m_CurrentIndex);
             Tap("Bottom/Tabs/btn3");
-            Tap("Bottom/Tabs/btn0");
             Frames(30);
             Assert.Equal(MenuView.WeaponPage, menu.m_CurrentIndex);
             var language = LanguageModel.Instance;
-            Assert.Equal([string.Format(language.GetStrById(2000)!, TaskModel.Instance.UnlockedRewardLevel), language.GetStrById(1001)!], messages);
+            Assert.Equal([string.Format(language.GetStrById(2000)!, TaskModel.Instance.UnlockedRewardLevel)], messages);
+            Tap("Bottom/Tabs/btn0");
+            Frames(60);
+            Assert.Equal(0, menu.m_CurrentIndex);
         }
         finally
         {

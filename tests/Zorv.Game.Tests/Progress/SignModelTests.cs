@@ -21,8 +21,8 @@ public sealed class SignModelTests
     [InlineData("2024-03-01 23:59:00", "2024-03-02 00:01:00", true, 2)]
     [InlineData("2024-03-01 08:00:00", "2024-03-01 20:00:00", false, 1)]
     [InlineData("2024-03-01 08:00:00", "2024-03-04 08:00:00", true, 2)]
-    [InlineData("2024-03-05 08:00:00", "2024-03-01 08:00:00", true, 2)]
-    public void A_sign_in_opens_on_every_new_calendar_day(string lastSign, string now, bool canSign, int currentDay)
+    [InlineData("2024-03-05 08:00:00", "2024-03-01 08:00:00", false, 1)]
+    public void A_sign_in_opens_on_every_later_calendar_day_and_never_on_a_clock_set_back(string lastSign, string now, bool canSign, int currentDay)
     {
         using var world = SignedBefore(2, lastSign, now);
         Assert.Equal(canSign, SignModel.Instance.CanSign);

@@ -12,23 +12,33 @@ namespace Zorv.Game.Content.Characters;
 public static class DisplayCharacter
 {
     public const string PathPrefix = "Characters/";
-    public static readonly HumanoidLook Hero = new(Rgba.Hex("#4F78A8"), Rgba.Hex("#2F3B4A"), Rgba.Hex("#D9A77E"), Rgba.Hex("#2A3A4A"), Rgba.Hex("#1A1A1E"));
+    public static readonly HumanoidLook Hero = new(Rgba.Hex("#4F78A8"), Rgba.Hex("#2F3B4A"), Rgba.Hex("#D9A77E"), Rgba.Hex("#2A3A4A"), Rgba.Hex("#1A1A1E"),
+        Rgba.Hex("#FFC83C"), Headgear.Hair, FaceKind.Plain);
 
     static readonly Material WeaponMaterial = new("DisplayWeapon");
     static readonly Material GlowMaterial = new("DisplayWeaponGlow") { Lit = false };
 
     public static GameObject Build(WeaponSettings settings)
     {
-        var rig = HumanoidRig.Build(settings.WeaponName, Hero, withRifle: false);
-        var hand = rig.Bone(HumanoidBones.HandR);
-        var grip = WeaponMeshCache.Get(settings.Kind, 0).Shape.GripHand;
-        // The gauntlet sleeves the forearm; everything else lies along the hand like a held gun.
-        var rotation = settings.Kind.SleevesForearm ? MathX.Euler(-90f, 0f, 0f) : MathX.Euler(90f, 0f, 0f);
-        var holder = new GameObject("Weapon", hand)
+        var kind = settings.Kind;
+        var shape = WeaponMeshCache.Get(kind, 0).Shape;
+        var rig = HumanoidRig.Build(settings.WeaponName, Hero, withRifle: false, hold: HumanoidHold.Of(kind.Hold, shape.GripHand, shape.SupportHand));
+        GameObject holder;
+        if (kind.SleevesForearm)
         {
-            LocalPosition = new Vector3(0f, -0.05f, 0.02f) - Vector3.Transform(grip + new Vector3(0f, 0.05f, 0f), rotation),
-            LocalRotation = rotation,
-        };
+            // The gauntlet sleeves the forearm, its grip in the fist.
+            var rotation = MathX.Euler(-90f, 0f, 0f);
+            holder = new GameObject("Weapon", rig.Bone(HumanoidBones.HandR))
+            {
+                LocalPosition = new Vector3(0f, -0.05f, 0.02f) - Vector3.Transform(shape.GripHand + new Vector3(0f, 0.05f, 0f), rotation),
+                LocalRotation = rotation,
+            };
+        }
+        else
+        {
+            // Everything else hangs from the held bone in its own space; the fists are posed onto its grips.
+            holder = new GameObject("Weapon", rig.Bone(HumanoidRig.HeldBone));
+        }
         var skins = new SkinList[WeaponSkin.SkinCount];
         for (int i = 0; i < skins.Length; i++)
         {

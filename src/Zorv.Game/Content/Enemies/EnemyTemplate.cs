@@ -23,24 +23,47 @@ public static class EnemyTemplate
     public const float EliteScale = 1.08f;
 
     static readonly Material GunMaterial = new("EnemyGun");
-    static readonly Quaternion AlongHand = MathX.Euler(90f, 0f, 0f);
-    static readonly Vector3 InHand = new(0f, -0.05f, 0.02f);
+    static readonly Material GlowMaterial = new("EnemyGlow") { Lit = false };
 
     public static HumanoidLook LookOf(EnemyType type) => type switch
     {
         EnemyType.HandGun => HumanoidLook.Soldier,
         EnemyType.AK => HumanoidLook.Desert,
-        EnemyType.Boom => new(Rgba.Hex("#3C3C44"), Rgba.Hex("#2C2C32"), Rgba.Hex("#D9A77E"), Rgba.Hex("#1E1E22"), Rgba.Hex("#1A1A1E")),
-        EnemyType.Grenade => new(Rgba.Hex("#4B5A6A"), Rgba.Hex("#343F4A"), Rgba.Hex("#C58D65"), Rgba.Hex("#3C4A36"), Rgba.Hex("#1E1E22")),
-        EnemyType.HuDun => new(Rgba.Hex("#2A2E36"), Rgba.Hex("#1F232A"), Rgba.Hex("#CF9C74"), Rgba.Hex("#141820"), Rgba.Hex("#121216")),
+        EnemyType.Boom => new(Rgba.Hex("#3C3C44"), Rgba.Hex("#2C2C32"), Rgba.Hex("#D9A77E"), Rgba.Hex("#1E1E22"), Rgba.Hex("#1A1A1E"),
+            Rgba.Hex("#FF5A1E"), Headgear.Balaclava, FaceKind.Plain),
+        EnemyType.Grenade => new(Rgba.Hex("#4B5A6A"), Rgba.Hex("#343F4A"), Rgba.Hex("#C58D65"), Rgba.Hex("#3C4A36"), Rgba.Hex("#1E1E22"),
+            Rgba.Hex("#86F23A"), Headgear.FlatHelmet, FaceKind.Beard),
+        EnemyType.HuDun => new(Rgba.Hex("#2A3446"), Rgba.Hex("#1F232A"), Rgba.Hex("#CF9C74"), Rgba.Hex("#1A2230"), Rgba.Hex("#121216"),
+            Rgba.Hex("#3CD2FF"), Headgear.RiotHelmet, FaceKind.Shades),
         EnemyType.YiLiao => HumanoidLook.Medic,
-        EnemyType.RPG => new(Rgba.Hex("#6A5238"), Rgba.Hex("#2E2A26"), Rgba.Hex("#C58D65"), Rgba.Hex("#8A2A22"), Rgba.Hex("#1E1A16")),
+        EnemyType.RPG => new(Rgba.Hex("#6A5238"), Rgba.Hex("#2E2A26"), Rgba.Hex("#C58D65"), Rgba.Hex("#B02A22"), Rgba.Hex("#1E1A16"),
+            Rgba.Hex("#FFC21E"), Headgear.Beret, FaceKind.EyePatch),
         _ => throw new ArgumentOutOfRangeException(nameof(type)),
     };
 
+    /// <summary>What each kind holds and how: the fists' points on its weapon.</summary>
+    public static HumanoidHold HoldOf(EnemyType type)
+    {
+        switch (type)
+        {
+            case EnemyType.RPG:
+                return new HumanoidHold(HoldStyle.Launcher, EnemyGear.LauncherGrip, EnemyGear.LauncherSupport);
+            case EnemyType.Grenade:
+                return new HumanoidHold(HoldStyle.Grenade, Vector3.Zero, Vector3.Zero);
+            case EnemyType.Boom:
+                return new HumanoidHold(HoldStyle.Detonator, Vector3.Zero, Vector3.Zero);
+            default:
+                var shape = WeaponMeshCache.Get(GunOf(type), 0).Shape;
+                var style = type switch { EnemyType.AK => HoldStyle.Rifle, EnemyType.HuDun => HoldStyle.ShieldPistol, _ => HoldStyle.Pistol };
+                return HumanoidHold.Of(style, shape.GripHand, shape.SupportHand);
+        }
+    }
+
+    static WeaponKind GunOf(EnemyType type) => type == EnemyType.AK ? WeaponKinds.Ak47 : WeaponKinds.M1911;
+
     public static GameObject Build(EnemyType type)
     {
-        var rig = HumanoidRig.Build(type.ToString(), LookOf(type), withRifle: false);
+        var rig = HumanoidRig.Build(type.ToString(), LookOf(type), withRifle: false, hold: HoldOf(type));
         var root = rig.Root;
         root.Tag = Tag;
         bool elite = type > EnemyType.AK;
@@ -53,7 +76,9 @@ public static class EnemyTemplate
         setup.m_Animator = rig.Animator;
         setup.Bip001_Head = rig.Bone(HumanoidBones.Head);
         setup.CastTime = type == EnemyType.Boom ? 1f : elite ? 1.2f : 1f;
-        setup.m_ThrowvGrenade = new GameObject(HandPointName, rig.Bone(HumanoidBones.HandR)) { LocalPosition = new Vector3(0f, -0.1f, 0.06f) };
+        // The medic lobs his kits with the left hand, the gun kept in the right.
+        var throwing = rig.Bone(type == EnemyType.YiLiao ? HumanoidBones.HandL : HumanoidBones.HandR);
+        setup.m_ThrowvGrenade = new GameObject(HandPointName, throwing) { LocalPosition = new Vector3(0f, -0.1f, 0.06f) };
         setup.m_LocationAnchor = new GameObject(LocationName, root) { LocalPosition = new Vector3(0f, 2.15f, 0f) };
         setup.m_LocationAnchor.AddComponent(new Zorv.Game.BattleUi.LocationComponent { m_Head = setup.m_LocationAnchor });
 
@@ -96,42 +121,66 @@ public static class EnemyTemplate
         return root;
     }
 
-    /// <summary>Kit meshes go on the bones with the body's own material, so the body stays one draw call.</summary>
+    /// <summary>The kit of a kind on the bones it hangs from; the glowing part, if any, comes apart.</summary>
+    static List<HumanoidFigure.Part> GearOf(EnemyType type)
+    {
+        var accent = LookOf(type).Accent;
+        var parts = new List<HumanoidFigure.Part>();
+        void Add(string bone, Mesh? mesh)
+        {
+            if (mesh is not null) parts.Add(new(bone, mesh, Vector3.Zero));
+        }
+        Add(HumanoidBones.Chest, EnemyGear.Chest(type, accent));
+        Add(HumanoidBones.Hips, EnemyGear.Hips(type, accent));
+        Add(HumanoidBones.UpperArmL, EnemyGear.Arm(type, -1f, accent));
+        Add(HumanoidBones.UpperArmR, EnemyGear.Arm(type, 1f, accent));
+        return parts;
+    }
+
+    /// <summary>Kit meshes go on the bones with the body's own material, so the body stays one draw call; the
+    /// bomber's glowing charges are one more.</summary>
     static void AddGear(HumanoidRig rig, EnemyType type)
     {
         var material = rig.Bone(HumanoidBones.Chest).GetComponent<MeshRenderer>()!.Material!;
-        if (EnemyGear.Chest(type) is { } chest) HeldWeapon.Part(rig.Bone(HumanoidBones.Chest), "Gear", Vector3.Zero, chest, material);
-        if (EnemyGear.Hips(type) is { } hips) HeldWeapon.Part(rig.Bone(HumanoidBones.Hips), "Gear", Vector3.Zero, hips, material);
-        if (EnemyGear.Head(type) is { } head) HeldWeapon.Part(rig.Bone(HumanoidBones.Head), "Gear", Vector3.Zero, head, material);
-        if (EnemyGear.Arm(type, -1f) is { } left) HeldWeapon.Part(rig.Bone(HumanoidBones.UpperArmL), "Gear", Vector3.Zero, left, material);
-        if (EnemyGear.Arm(type, 1f) is { } right) HeldWeapon.Part(rig.Bone(HumanoidBones.UpperArmR), "Gear", Vector3.Zero, right, material);
+        foreach (var part in GearOf(type)) HeldWeapon.Part(rig.Bone(part.Bone), "Gear", part.Offset, part.Mesh, material);
         rig.Root.GetComponent<MergedRenderer>()!.Collect();
+        if (EnemyGear.Glow(type, LookOf(type).Accent) is { } glow) HeldWeapon.Part(rig.Bone(HumanoidBones.Chest), "Glow", Vector3.Zero, glow, GlowMaterial);
     }
 
-    /// <summary>The first loose part: placed at the muzzle, carrying the visible gun ("Gun") behind it.</summary>
+    /// <summary>The kind's figure from the thighs up as one mesh in its rest stance with its kit, weapon and
+    /// shield, for its pictures; with <paramref name="bust"/> only the head, the chest and the upper arms.</summary>
+    public static Mesh Figure(EnemyType type, bool bust)
+    {
+        var accent = LookOf(type).Accent;
+        var parts = GearOf(type);
+        if (EnemyGear.Glow(type, accent) is { } glow) parts.Add(new(HumanoidBones.Chest, glow, Vector3.Zero));
+        parts.Add(new(HumanoidRig.HeldBone, WeaponOf(type).Mesh, Vector3.Zero));
+        if (type == EnemyType.HuDun) parts.Add(new(HumanoidRig.OffHandBone, EnemyGear.Shield(accent), Vector3.Zero));
+        return HumanoidFigure.Compose(LookOf(type), HoldOf(type), parts, bust ? BustBones : UpperBones);
+    }
+
+    static readonly HashSet<string> BustBones = [HumanoidBones.Head, HumanoidBones.Chest, HumanoidBones.UpperArmL, HumanoidBones.UpperArmR];
+    static readonly HashSet<string> UpperBones = [.. BustBones, HumanoidBones.Hips, HumanoidBones.Spine, HumanoidRig.HeldBone, HumanoidRig.OffHandBone,
+        HumanoidBones.LowerArmL, HumanoidBones.HandL, HumanoidBones.LowerArmR, HumanoidBones.HandR, HumanoidBones.UpperLegL, HumanoidBones.UpperLegR];
+
+    /// <summary>What the kind holds, in the held bone's space, and where its muzzle is.</summary>
+    static (Mesh Mesh, Vector3 Muzzle) WeaponOf(EnemyType type)
+    {
+        var accent = LookOf(type).Accent;
+        return type switch
+        {
+            EnemyType.RPG => (EnemyGear.Launcher(accent), Vector3.Zero),
+            EnemyType.Grenade => (EnemyGear.HandGrenade(accent), Vector3.Zero),
+            EnemyType.Boom => (EnemyGear.Detonator(), Vector3.Zero),
+            _ => (WeaponMeshCache.Get(GunOf(type), 0).Whole, WeaponMeshCache.Get(GunOf(type), 0).Shape.Muzzle),
+        };
+    }
+
+    /// <summary>The first loose part: on the held bone at the muzzle, carrying the visible weapon ("Gun") behind it.</summary>
     static Rigidbody Weapon(HumanoidRig rig, EnemyType type)
     {
-        GameObject part;
-        Mesh mesh;
-        Vector3 muzzle;
-        if (type == EnemyType.RPG)
-        {
-            mesh = EnemyGear.Launcher();
-            muzzle = Vector3.Zero;
-            // Turned a little outward so the tube shows even when he aims straight at the player.
-            part = new GameObject("WeaponPart", rig.Bone(HumanoidBones.Chest)) { LocalPosition = new Vector3(0.19f, 0.42f, 0.42f), LocalRotation = MathX.Euler(-4f, 12f, 0f) };
-        }
-        else
-        {
-            var skin = type == EnemyType.Boom ? null : WeaponMeshCache.Get(type == EnemyType.AK ? WeaponKinds.Ak47 : WeaponKinds.M1911, 0);
-            mesh = skin?.Whole ?? EnemyGear.Detonator();
-            muzzle = skin?.Shape.Muzzle ?? Vector3.Zero;
-            part = new GameObject("WeaponPart", rig.Bone(HumanoidBones.HandR))
-            {
-                LocalPosition = InHand + Vector3.Transform(muzzle, AlongHand),
-                LocalRotation = AlongHand,
-            };
-        }
+        var (mesh, muzzle) = WeaponOf(type);
+        var part = new GameObject("WeaponPart", rig.Bone(HumanoidRig.HeldBone)) { LocalPosition = muzzle };
         part.Tag = WeaponTag;
         var gun = HeldWeapon.Part(part, GunName, -muzzle, mesh, GunMaterial);
         gun.Tag = WeaponTag;
@@ -148,14 +197,14 @@ public static class EnemyTemplate
         return Kinematic(part, 1.5f);
     }
 
-    /// <summary>The shield carrier's second loose part: a plate in front of the body that stops bullets.</summary>
+    /// <summary>The shield carrier's second loose part: a plate on the left forearm that stops bullets.</summary>
     static Rigidbody Shield(HumanoidRig rig)
     {
         var material = rig.Bone(HumanoidBones.Chest).GetComponent<MeshRenderer>()!.Material!;
-        var shield = HeldWeapon.Part(rig.Bone(HumanoidBones.Chest), "Shield", new Vector3(-0.05f, -0.2f, 0.62f), EnemyGear.Shield(), material);
+        var shield = HeldWeapon.Part(rig.Bone(HumanoidRig.OffHandBone), "Shield", Vector3.Zero, EnemyGear.Shield(LookOf(EnemyType.HuDun).Accent), material);
         shield.Tag = ShieldTag;
         var box = shield.AddComponent<BoxCollider>();
-        box.Size = new Vector3(0.62f, 0.95f, 0.05f);
+        box.Size = EnemyGear.ShieldSize;
         rig.Root.GetComponent<MergedRenderer>()!.Collect();
         return Kinematic(shield, 4f);
     }

@@ -8,8 +8,8 @@ namespace Zorv.Game.Content.Pictures;
 
 /// <summary>
 /// Registers every picture under the path the screens load it by. Each is painted the first time it is
-/// loaded and kept for the run by the resources; the weapon and enemy pictures, the slow ones, are also
-/// painted ahead on a worker so the weapon screens open without a pause.
+/// loaded and kept for the run by the resources; the chests, weapon and enemy pictures, the slow ones, are also
+/// painted ahead on a worker so the results and the weapon screens open without a pause.
 /// </summary>
 public static class PictureContent
 {
@@ -22,6 +22,9 @@ public static class PictureContent
     {
         var cache = new PictureCache();
         var ahead = new List<string>();
+        // The results' chest first: it is wanted at the end of the first battle, and painting it then would stall that frame.
+        AddAhead(resources, cache, ahead, PicturePaths.Chest, path => NormalSprites.Chest(path, 256, sparkle: true));
+        AddAhead(resources, cache, ahead, PicturePaths.SmallChest, path => NormalSprites.Chest(path, 128, sparkle: false));
         foreach (string weapon in weaponNames) RegisterWeapon(resources, cache, ahead, weapon, weaponModel);
         foreach (var lettering in LetteringTable.All)
         {
@@ -61,8 +64,6 @@ public static class PictureContent
 
     static void RegisterNormal(ResourceRegistry resources)
     {
-        Add(resources, PicturePaths.Chest, path => NormalSprites.Chest(path, 256, sparkle: true));
-        Add(resources, PicturePaths.SmallChest, path => NormalSprites.Chest(path, 128, sparkle: false));
         Add(resources, PicturePaths.ExchangeButton, path => NormalSprites.ButtonBody(path, Palette.Primary, Palette.PrimaryLip));
         Add(resources, PicturePaths.ExchangeButtonOff, path => NormalSprites.ButtonBody(path, Palette.Disabled, Palette.DisabledLip));
         Add(resources, PicturePaths.ExchangeArrows, path => NormalSprites.Arrows(path, Rgba.White, Palette.PrimaryOutline));

@@ -10,9 +10,14 @@ namespace Zorv.Game.Content.Rigs;
 /// </summary>
 public sealed class HumanoidRig
 {
-    static readonly Material Skin = new("Character");
+    static readonly Material Skin = new("Character") { Rim = new Vector4(0.62f, 0.7f, 0.85f, 0.8f) };
     static readonly Dictionary<HumanoidLook, Dictionary<string, Mesh>> MeshCache = [];
     static readonly Lock CacheLock = new();
+
+    /// <summary>The bone, a child of the chest, that the held weapon hangs from in its own space.</summary>
+    public const string HeldBone = HumanoidSkeleton.Held;
+    /// <summary>The bone, a child of the chest, that a shield hangs from.</summary>
+    public const string OffHandBone = HumanoidSkeleton.OffHand;
 
     HumanoidRig(GameObject root, Animator animator)
     {
@@ -35,41 +40,25 @@ public sealed class HumanoidRig
         UpperLegRight = Bone(UpperLegR), LowerLegRight = Bone(LowerLegR), FootRight = Bone(FootR),
     };
 
-    public static HumanoidRig Build(string name, HumanoidLook look, GameObject? parent = null, bool withRifle = true)
+    /// <summary>The rig holding <paramref name="hold"/> (the plain rifle unless told); with
+    /// <paramref name="withRifle"/> the plain rifle's model is on the held bone.</summary>
+    public static HumanoidRig Build(string name, HumanoidLook look, GameObject? parent = null, bool withRifle = true, HumanoidHold? hold = null)
     {
         var meshes = MeshesFor(look);
         var root = new GameObject(name, parent);
-        var hips = Part(Hips, root, new(0f, 0.98f, 0f), meshes);
-        var spine = Part(Spine, hips, new(0f, 0.08f, 0f), meshes);
-        var chest = Part(Chest, spine, new(0f, 0.2f, 0f), meshes);
-        Part(Head, chest, new(0f, 0.3f, 0f), meshes);
-        foreach (var (side, x) in (ReadOnlySpan<(string, float)>)[("L", -0.23f), ("R", 0.23f)])
+        var bones = new Dictionary<string, GameObject>();
+        foreach (var joint in HumanoidSkeleton.Joints)
         {
-            var upperArm = Part("UpperArm_" + side, chest, new(x, 0.25f, 0f), meshes);
-            var lowerArm = Part("LowerArm_" + side, upperArm, new(0f, -0.29f, 0f), meshes);
-            var hand = Part("Hand_" + side, lowerArm, new(0f, -0.26f, 0f), meshes);
-            if (withRifle && side == "R")
-            {
-                // The rifle lies along the hand's downward axis, so raising the arm aims it.
-                var rifle = new GameObject("Rifle", hand) { LocalPosition = new(0f, -0.05f, 0.02f), LocalRotation = MathX.Euler(90f, 0f, 0f) };
-                Attach(rifle, meshes["Rifle"]);
-            }
-            var upperLeg = Part("UpperLeg_" + side, hips, new(x * 0.45f, -0.06f, 0f), meshes);
-            var lowerLeg = Part("LowerLeg_" + side, upperLeg, new(0f, -0.43f, 0f), meshes);
-            Part("Foot_" + side, lowerLeg, new(0f, -0.42f, 0f), meshes);
+            var obj = new GameObject(joint.Bone, joint.Parent is null ? root : bones[joint.Parent]) { LocalPosition = joint.Rest };
+            if (meshes.TryGetValue(joint.Bone, out var mesh)) Attach(obj, mesh);
+            bones[joint.Bone] = obj;
         }
+        if (withRifle) Attach(new GameObject("Rifle", bones[HumanoidSkeleton.Held]), meshes["Rifle"]);
         root.AddComponent<MergedRenderer>().Collect();
-        GroundShadow.Create(root, hips, 0.55f, 0f);
+        GroundShadow.Create(root, bones[Hips], 0.55f, 0f);
         var animator = root.AddComponent<Animator>();
-        animator.Controller = HumanoidClips.Controller;
+        animator.Controller = HumanoidClips.For(hold ?? HumanoidHold.Rifle);
         return new HumanoidRig(root, animator);
-    }
-
-    static GameObject Part(string bone, GameObject parent, Vector3 position, Dictionary<string, Mesh> meshes)
-    {
-        var obj = new GameObject(bone, parent) { LocalPosition = position };
-        Attach(obj, meshes[bone]);
-        return obj;
     }
 
     static void Attach(GameObject obj, Mesh mesh)
@@ -88,7 +77,7 @@ public sealed class HumanoidRig
     }
 
     // Meshes are shared by every humanoid of a look; each lies in its bone's own space.
-    static Dictionary<string, Mesh> MeshesFor(HumanoidLook look)
+    internal static Dictionary<string, Mesh> MeshesFor(HumanoidLook look)
     {
         lock (CacheLock)
         {

@@ -39,6 +39,45 @@ internal static class BattleLook
     public static PictureText Bilingual(Button button, string chinese, List<PictureText> into) =>
         Bilingual(button.GameObject.Find("Text")!.GetComponent<Label>()!, chinese, into);
 
+    /// <summary>The orange advert button: an "AD" badge on the left and the words beside it.</summary>
+    public static Button AdButton(GameObject parent, string name, List<PictureText> words, string chinese, string english, string lettering, float scale, Vector2 offset)
+    {
+        var button = StyleKit.PrimaryButton(parent, name, "", 640f);
+        button.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(640f, StyleMetrics.PrimaryButtonHeight), offset);
+        button.GameObject.Find("Text")!.SetActive(false);
+        StyleKit.Badge(button.GameObject, "AdIcon", "AD", Palette.Secondary).GameObject.Parent!.RectTransform()
+            .Place(new Vector2(0f, 0.5f), new Vector2(90f, StyleMetrics.BadgeHeight), new Vector2(36f, 4f));
+        var label = Words(button.GameObject, "Words", chinese, english, lettering, scale, new Vector2(460f, 100f));
+        label.RectTransform().Place(new Vector2(0.5f), new Vector2(460f, 100f), new Vector2(50f, 4f));
+        words.Add(label);
+        return button;
+    }
+
+    /// <summary>A blue button whose words are a picture in English, placed from the bottom of its parent.</summary>
+    public static Button WordsButton(GameObject parent, string name, List<PictureText> words, string chinese, string english, string lettering, float scale,
+        Vector2 offset, float width = 300f)
+    {
+        var button = StyleKit.SecondaryButton(parent, name, "", width);
+        button.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(width, StyleMetrics.SecondaryButtonHeight), offset);
+        button.GameObject.Find("Text")!.SetActive(false);
+        var label = Words(button.GameObject, "Words", chinese, english, lettering, scale, new Vector2(width - 30f, 90f));
+        label.RectTransform().Place(new Vector2(0.5f), new Vector2(width - 30f, 90f), new Vector2(0f, 4f));
+        words.Add(label);
+        return button;
+    }
+
+    /// <summary>A screen's title in large outlined letters standing on the top edge of its panel.</summary>
+    public static PictureText Title(GameObject parent, List<PictureText> words, string chinese, string english, string lettering, float scale, Rgba color,
+        Vector2 anchor, float panelHeight)
+    {
+        var title = Words(parent, "Title", chinese, english, lettering, scale, new Vector2(900f, 200f), TypeScale.Display * 1.2f, color);
+        title.RectTransform().Place(anchor, new Vector2(900f, 200f), new Vector2(0f, panelHeight / 2f + 10f));
+        title.words!.OutlineColor = Palette.PrimaryOutline;
+        title.words.OutlineWidth = 8f;
+        words.Add(title);
+        return title;
+    }
+
     /// <summary>A translucent box over the battle that takes no touches, so aiming works through it.</summary>
     public static Image Box(GameObject parent, string name, Vector2 size)
     {

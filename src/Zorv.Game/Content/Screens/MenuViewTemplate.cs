@@ -23,10 +23,10 @@ internal static class MenuViewTemplate
 
         var (pager, pages) = Pager(root);
         var hub = MainVewTemplate.Build(pages[MenuView.HubPage]);
-        LockedPage(pages[0], "Shop");
+        ShopPageTemplate.Build(pages[0]);
         var weaponPage = WeaponPageTemplate.Build(pages[MenuView.WeaponPage], pager);
-        LockedPage(pages[MenuView.TaskPage], "Timed tasks");
-        LockedPage(pages[4], "Hero");
+        TimeTaskPageTemplate.Build(pages[MenuView.TaskPage], pager);
+        RolePageTemplate.Build(pages[4]);
 
         var menu = new MenuView
         {
@@ -36,8 +36,8 @@ internal static class MenuViewTemplate
             m_MenuViewScrollRect = pager,
             noSelected = Palette.PanelDark,
             selected = Palette.Secondary,
-            // The shop and hero pages open in a later update; the tasks page follows the task model.
-            ViewsLocked = [true, false, false, true, true],
+            // The tasks page follows the task model.
+            ViewsLocked = [false, false, false, true, false],
         };
         TopBar(root, menu);
         BottomBar(root, menu);
@@ -83,18 +83,10 @@ internal static class MenuViewTemplate
         return (pager, pages);
     }
 
-    /// <summary>A page whose content arrives later: its name under a lock, never entered.</summary>
-    static void LockedPage(GameObject page, string title)
-    {
-        var panel = StyleKit.DarkPanel(page, "Locked", new Vector2(760f, 300f));
-        panel.RaycastTarget = false;
-        var text = StyleKit.Text(panel.GameObject, "Text", title + "\nComing soon", TypeScale.Heading, Palette.TextOnDark, bold: true);
-        text.RaycastTarget = false;
-    }
-
     static void TopBar(GameObject root, MenuView menu)
     {
         var top = StyleKit.DarkPanel(root, "Top", Vector2.Zero);
+        top.GameObject.AddComponent<CachedGroup>();
         top.CornerRadius = 0f;
         top.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1080f, TopBarHeight));
         top.RectTransform.AnchorMin = new Vector2(0f, 1f);
@@ -124,6 +116,7 @@ internal static class MenuViewTemplate
     static void BottomBar(GameObject root, MenuView menu)
     {
         var bottom = StyleKit.DarkPanel(root, "Bottom", Vector2.Zero);
+        bottom.GameObject.AddComponent<CachedGroup>();
         bottom.CornerRadius = 0f;
         var bar = bottom.RectTransform;
         bar.AnchorMin = Vector2.Zero;

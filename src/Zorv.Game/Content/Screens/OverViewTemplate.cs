@@ -13,6 +13,7 @@ namespace Zorv.Game.Content.Screens;
 internal static class OverViewTemplate
 {
     static readonly Vector2 PanelSize = new(940f, 1280f);
+    static readonly Vector2 PanelAnchor = new(0.5f, 0.48f);
 
     public static GameObject Build()
     {
@@ -32,19 +33,9 @@ internal static class OverViewTemplate
     {
         var holder = Ui.Node(root, name).Stretch();
         var bg = StyleKit.Panel(holder.GameObject, "BG", PanelSize);
-        bg.RectTransform.Place(new Vector2(0.5f, 0.48f), PanelSize);
+        bg.RectTransform.Place(PanelAnchor, PanelSize);
         bg.GameObject.AddComponent(new PopAnimation());
         return holder.GameObject;
-    }
-
-    static PictureText Title(GameObject holder, List<PictureText> words, string chinese, string english, string lettering, float scale, Rgba color)
-    {
-        var title = BattleLook.Words(holder, "Title", chinese, english, lettering, scale, new Vector2(900f, 200f), TypeScale.Display * 1.2f, color);
-        title.RectTransform().Place(new Vector2(0.5f, 0.48f), new Vector2(900f, 200f), new Vector2(0f, PanelSize.Y / 2f + 10f));
-        title.words!.OutlineColor = Palette.PrimaryOutline;
-        title.words.OutlineWidth = 8f;
-        words.Add(title);
-        return title;
     }
 
     /// <summary>Coin and card chips of the earnings; the card chip's parent hides when no elite fell.</summary>
@@ -63,36 +54,12 @@ internal static class OverViewTemplate
         view.txtCard.Add(card);
     }
 
-    static Button AdButton(GameObject parent, string name, List<PictureText> words, string chinese, string english, string lettering, float scale, Vector2 offset)
-    {
-        var button = StyleKit.PrimaryButton(parent, name, "", 640f);
-        button.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(640f, StyleMetrics.PrimaryButtonHeight), offset);
-        button.GameObject.Find("Text")!.SetActive(false);
-        StyleKit.Badge(button.GameObject, "AdIcon", "AD", Palette.Secondary).GameObject.Parent!.RectTransform()
-            .Place(new Vector2(0f, 0.5f), new Vector2(90f, StyleMetrics.BadgeHeight), new Vector2(36f, 4f));
-        var label = BattleLook.Words(button.GameObject, "Words", chinese, english, lettering, scale, new Vector2(460f, 100f));
-        label.RectTransform().Place(new Vector2(0.5f), new Vector2(460f, 100f), new Vector2(50f, 4f));
-        words.Add(label);
-        return button;
-    }
-
-    static Button Secondary(GameObject parent, string name, List<PictureText> words, string chinese, string english, string lettering, float scale, Vector2 offset)
-    {
-        var button = StyleKit.SecondaryButton(parent, name, "", 300f);
-        button.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(300f, StyleMetrics.SecondaryButtonHeight), offset);
-        button.GameObject.Find("Text")!.SetActive(false);
-        var label = BattleLook.Words(button.GameObject, "Words", chinese, english, lettering, scale, new Vector2(270f, 90f), TypeScale.Body);
-        label.RectTransform().Place(new Vector2(0.5f), new Vector2(270f, 90f), new Vector2(0f, 4f));
-        words.Add(label);
-        return button;
-    }
-
     static void Win(GameObject root, OverView view, List<PictureText> words)
     {
         var holder = Panel(root, "PassLevel");
         view.PassLevel = holder;
         var bg = holder.Find("BG")!;
-        Title(holder, words, "胜利", "VICTORY", "font_sl", 2.5f, Palette.Warning);
+        BattleLook.Title(holder, words, "胜利", "VICTORY", "font_sl", 2.5f, Palette.Warning, PanelAnchor, PanelSize.Y);
         view.winCoins = Ui.Node(bg, "winCoins").Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, -260f)).GameObject;
 
         var earn = Ui.Node(bg, "Earnings").Stretch().GameObject;
@@ -115,15 +82,18 @@ internal static class OverViewTemplate
         view.getSliderReward = StyleKit.SuccessButton(well.GameObject, "getSliderReward", "CLAIM", 240f);
         view.getSliderReward.RectTransform().Place(new Vector2(1f, 1f), new Vector2(240f, StyleMetrics.SecondaryButtonHeight), new Vector2(-20f, -20f));
         BattleLook.Bilingual(view.getSliderReward, "领取", words);
+        view.sliderClickPos = view.getSliderReward.GameObject;
         var rewardTag = StyleKit.Badge(well.GameObject, "lingQuJiangLi", "REWARD", Palette.Success);
+        BattleLook.Bilingual(rewardTag, "领奖", words);
         rewardTag.GameObject.Parent!.RectTransform().Place(new Vector2(0f, 1f), rewardTag.GameObject.Parent!.RectTransform().SizeDelta, new Vector2(20f, -20f));
         view.lingQuJiangLi = rewardTag.GameObject.Parent;
 
         var buttons = Ui.Node(bg, "Buttons").Stretch().GameObject;
-        view.btnAdReward = AdButton(buttons, "btnAdReward", words, "三倍领取", "TRIPLE CLAIM", "Tribble Claim", 2.4f, new Vector2(0f, 220f));
-        view.btnBackToMain = Secondary(buttons, "btnBackToMain", words, "主页", "HOME", "Home", 2.5f, new Vector2(-170f, 60f));
-        view.btnContinue = Secondary(buttons, "btnContinue", words, "下一关", "NEXT", "Next", 2.5f, new Vector2(170f, 60f));
+        view.btnAdReward = BattleLook.AdButton(buttons, "btnAdReward", words, "三倍领取", "TRIPLE CLAIM", "Tribble Claim", 2.4f, new Vector2(0f, 220f));
+        view.btnBackToMain = BattleLook.WordsButton(buttons, "btnBackToMain", words, "主页", "HOME", "Home", 2.5f, new Vector2(-170f, 60f));
+        view.btnContinue = BattleLook.WordsButton(buttons, "btnContinue", words, "下一关", "NEXT", "Next", 2.5f, new Vector2(170f, 60f));
         var upgradeTag = StyleKit.Badge(view.btnBackToMain.GameObject, "qiangHuaWuQi", "UPGRADE", Palette.Danger);
+        BattleLook.Bilingual(upgradeTag, "可升级", words);
         upgradeTag.GameObject.Parent!.RectTransform().Place(new Vector2(0.5f, 1f), upgradeTag.GameObject.Parent!.RectTransform().SizeDelta, new Vector2(0f, 30f));
         view.qiangHuaWuQi = upgradeTag.GameObject.Parent;
         view.showObj = [earn, progress, buttons];
@@ -134,7 +104,7 @@ internal static class OverViewTemplate
         var holder = Panel(root, "GameOver");
         view.GameOver = holder;
         var bg = holder.Find("BG")!;
-        Title(holder, words, "失败", "DEFEAT", "font_sb", 1.5f, Palette.Danger);
+        BattleLook.Title(holder, words, "失败", "DEFEAT", "font_sb", 1.5f, Palette.Danger, PanelAnchor, PanelSize.Y);
         view.loseCoins = Ui.Node(bg, "loseCoins").Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, -260f)).GameObject;
         Earnings(bg, view, -100f, words);
 
@@ -153,8 +123,8 @@ internal static class OverViewTemplate
         view.txtWeaponName = BattleLook.Text(well.GameObject, "txtWeaponName", "", TypeScale.Heading, Palette.Ink, TextAlignment.MiddleLeft, new Vector2(0f, 0f), new Vector2(520f, 80f), new Vector2(30f, 10f));
         view.txtWeaponLevel = BattleLook.Text(well.GameObject, "txtWeaponLevel", "", TypeScale.Heading, Palette.Primary, TextAlignment.MiddleRight, new Vector2(1f, 0f), new Vector2(240f, 80f), new Vector2(-30f, 10f));
 
-        view.btnAdWeapon = AdButton(bg, "btnAdWeapon", words, "复活", "FIGHT BACK", "Fight Back", 1.6f, new Vector2(0f, 220f));
-        view.btnMenu = Secondary(bg, "btnMenu", words, "升级", "UPGRADE", "Upgrade", 1.6f, new Vector2(-170f, 60f));
-        view.restartBtn = Secondary(bg, "restartBtn", words, "重来", "RESUME", "RESUME", 1.6f, new Vector2(170f, 60f));
+        view.btnAdWeapon = BattleLook.AdButton(bg, "btnAdWeapon", words, "复活", "FIGHT BACK", "Fight Back", 1.6f, new Vector2(0f, 220f));
+        view.btnMenu = BattleLook.WordsButton(bg, "btnMenu", words, "升级", "UPGRADE", "Upgrade", 1.6f, new Vector2(-170f, 60f));
+        view.restartBtn = BattleLook.WordsButton(bg, "restartBtn", words, "重来", "RESUME", "RESUME", 1.6f, new Vector2(170f, 60f));
     }
 }

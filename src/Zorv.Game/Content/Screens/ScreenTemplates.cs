@@ -4,6 +4,7 @@ using Zorv.Game.Boot;
 using Zorv.Game.Framework.Scenes;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.MenuUi;
+using Zorv.Game.MenuUi.Rewards;
 
 namespace Zorv.Game.Content.Screens;
 
@@ -23,9 +24,14 @@ public static class ScreenTemplates
         resources.RegisterTemplate(UIMgr.TemplateFolder + DieTimeView.ViewName, DieTimeViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + OverView.ViewName, OverViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + EnemyInfoView.ViewName, EnemyInfoViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + RewardView.ViewName, RewardViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + NextRewardView.ViewName, NextRewardViewTemplate.Build);
         LocationCanvasTemplate.Register(resources);
         resources.RegisterTemplate(UIMgr.TemplateFolder + UpQualityView.ViewName, UpQualityViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + ExchangeWindowView.ViewName, ExchangeWindowTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + TaskView.ViewName, TaskViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + SignView.ViewName, SignViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + OfflineView.ViewName, OffLineViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + SetView.HubName, () => SetViewTemplate.Build(SetView.HubName, inGame: false));
         resources.RegisterTemplate(UIMgr.TemplateFolder + SetView.BattleName, () => SetViewTemplate.Build(SetView.BattleName, inGame: true));
         resources.RegisterTemplate(UIMgr.TemplateFolder + SetView.ResultsName, () => SetViewTemplate.Build(SetView.ResultsName, inGame: true));

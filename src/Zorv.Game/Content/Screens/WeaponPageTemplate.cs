@@ -86,6 +86,7 @@ internal static class WeaponPageTemplate
     static void Stats(GameObject root, V2_WeaponInfoView view)
     {
         var box = Ui.Node(root, "property").Place(new Vector2(1f, 1f), new Vector2(400f, 340f), new Vector2(-28f, -110f));
+        box.GameObject.AddComponent<CachedGroup>();
         (view._weiLi, view.weili) = Stat(box.GameObject, "Power", 0);
         (view._sheSu, view.shesu) = Stat(box.GameObject, "FireRate", 1);
         (view._danJia, view.danjiarongliang) = Stat(box.GameObject, "Magazine", 2);
@@ -107,6 +108,7 @@ internal static class WeaponPageTemplate
     static void Slots(GameObject root, V2_WeaponInfoView view)
     {
         var row = Ui.Node(root, "Skins").Place(new Vector2(0.5f, 1f), new Vector2(980f, 150f), new Vector2(0f, -470f));
+        row.GameObject.AddComponent<CachedGroup>();
         for (int k = 0; k < V2_WeaponInfoView.SkinSlots; k++)
         {
             var slot = Ui.Button(row.GameObject, "Skin" + k, Palette.PanelInset, 26f);
@@ -133,6 +135,7 @@ internal static class WeaponPageTemplate
     static void Buttons(GameObject root, V2_WeaponInfoView view)
     {
         var bar = Ui.Node(root, "Buttons").Place(new Vector2(0.5f, 0f), new Vector2(980f, 200f), new Vector2(0f, 24f));
+        bar.GameObject.AddComponent<CachedGroup>();
         var level = StyleKit.SuccessButton(bar.GameObject, "btnUpLevel", "", 300f);
         level.RectTransform().Place(new Vector2(0f, 0.5f), new Vector2(300f, 120f));
         view.upLv_text = Priced(level, CurrencyIcon.Coin);

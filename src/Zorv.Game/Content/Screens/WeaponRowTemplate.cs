@@ -19,6 +19,8 @@ internal static class WeaponRowTemplate
     {
         var background = Ui.Button(content, "Row", Owned, 34f);
         var row = background.GameObject;
+        // Rows are redrawn only when what they show changes, not every frame as they scroll.
+        row.AddComponent<CachedGroup>();
         var image = row.GetComponent<Image>()!;
         var item = new ItemWeapon { bg_Write = Owned, bg_Yellow = Equipped, bg_black = LockedColour, background = image, btnItem = background };
 

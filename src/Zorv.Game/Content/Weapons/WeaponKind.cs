@@ -1,3 +1,4 @@
+using Zorv.Game.Content.Rigs;
 using Zorv.Game.Battle;
 using Zorv.Game.Content.Player;
 
@@ -27,6 +28,8 @@ public sealed class WeaponKind
     public WeaponFireRules Fire { get; init; } = new();
     /// <summary>The aiming pose as the model is made; the held object adds the centring of the view.</summary>
     public WeaponFeel Feel { get; init; } = new();
+    /// <summary>How a character carries it: the display character's stance and motions.</summary>
+    public HoldStyle Hold { get; init; } = HoldStyle.Rifle;
     /// <summary>Worn over the forearm like a gauntlet rather than held in the hand.</summary>
     public bool SleevesForearm { get; init; }
     /// <summary>How the held model is turned in the first-person view (the sword's blade raised across it).</summary>

@@ -1,3 +1,4 @@
+using Zorv.Game.Content.Rigs;
 using Zorv.Game.Battle;
 using Zorv.Game.Content.Projectiles;
 using Zorv.Game.Content.Sounds;
@@ -19,6 +20,7 @@ public static class WeaponKinds
     public static readonly WeaponKind M1911 = new()
     {
         Id = "m1911",
+        Hold = HoldStyle.Pistol,
         Model = (look, m) => WeaponModels.Pistol(look, m, heavy: false),
         Issue = new(Rgba.Hex("#4A4F57"), Steel, Rgba.Hex("#7A4B2A"), Rgba.Hex("#2B2E33"), Rgba.Hex("#B9BEC6"), IssueGlow, 0, false),
         Flash = MuzzleFlashStyle.Pistol,
@@ -32,6 +34,7 @@ public static class WeaponKinds
     public static readonly WeaponKind DesertEagle = new()
     {
         Id = "desert_eagle",
+        Hold = HoldStyle.Pistol,
         Model = (look, m) => WeaponModels.Pistol(look, m, heavy: true),
         Issue = new(Rgba.Hex("#A9AEB5"), Rgba.Hex("#6E737B"), Rgba.Hex("#23252A"), Rgba.Hex("#3A3D42"), Rgba.Hex("#E6E9EE"), IssueGlow, 0, false),
         Flash = MuzzleFlashStyle.Magnum,
@@ -132,6 +135,7 @@ public static class WeaponKinds
     public static readonly WeaponKind Bow = new()
     {
         Id = "bow",
+        Hold = HoldStyle.Bow,
         Model = WeaponModels.Bow,
         Issue = new(Rgba.Hex("#7B4A22"), Rgba.Hex("#9AA0A8"), Rgba.Hex("#3A2A1A"), Rgba.Hex("#C23B2A"), Rgba.Hex("#E0C080"), IssueGlow, 0, false),
         Feel = new()
@@ -144,6 +148,7 @@ public static class WeaponKinds
     public static readonly WeaponKind Katana = new()
     {
         Id = "katana",
+        Hold = HoldStyle.Blade,
         Model = WeaponModels.Katana,
         Issue = new(Rgba.Hex("#DDE3EA"), Rgba.Hex("#C9D1DA"), Rgba.Hex("#2A2230"), Rgba.Hex("#B8922E"), Rgba.Hex("#E0C080"), Rgba.Hex("#8FE6FF"), 0, false),
         Feel = new()
@@ -158,6 +163,7 @@ public static class WeaponKinds
     public static readonly WeaponKind Gloves = new()
     {
         Id = "gloves",
+        Hold = HoldStyle.Gauntlet,
         Model = WeaponModels.Gloves,
         Issue = new(Rgba.Hex("#3B4450"), Rgba.Hex("#262B33"), Rgba.Hex("#1E2228"), Rgba.Hex("#E04A2A"), Rgba.Hex("#9AA39A"), Rgba.Hex("#FF4A3A"), 0, false),
         Legendary = WeaponLooks.Legendary with { Glow = Rgba.Hex("#FF5AF0") },

@@ -22,9 +22,11 @@ public sealed class UIMgr : Singleton<UIMgr>, IDisposable
     /// <summary>Press curve of button clicks: 0 → 0.2 at the half → 0, flat tangents.</summary>
     readonly EaseCurve m_OnButtonClickScaleCurve;
     readonly Queue<UIMgrPanelEvent> ShowViewName = new();
-    readonly Stack<UIBase> m_UIStack = new();
+    /// <summary>Opened screens, the most recent last.</summary>
+    readonly List<UIBase> m_UIStack = [];
     readonly UIDispatcher.OnActionHandler _addPanelEvent;
     readonly UIDispatcher.OnActionHandler _showMessage;
+    readonly Action _showNext;
 
     /// <summary>The current back-key handler; empty until a screen starts.</summary>
     public Action? phoneClickBack;
@@ -42,6 +44,7 @@ public sealed class UIMgr : Singleton<UIMgr>, IDisposable
         m_OnButtonClickScaleCurve = new EaseCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 0.2f), new Keyframe(1f, 0f));
         _addPanelEvent = AddUIPanelEvent;
         _showMessage = ShowMessage;
+        _showNext = ShowUIPanelEvent;
         UIDispatcher.Instance.AddEventListener(Const_AddUIPanelEvent, _addPanelEvent);
         UIDispatcher.Instance.AddEventListener(UIEvents.Message, _showMessage);
     }
@@ -52,7 +55,7 @@ public sealed class UIMgr : Singleton<UIMgr>, IDisposable
     public int ShowViewCount => ShowViewName.Count;
     public int StackCount => m_UIStack.Count;
     /// <summary>The screen on top of the stack, or null.</summary>
-    public UIBase? TopUI => m_UIStack.Count > 0 ? m_UIStack.Peek() : null;
+    public UIBase? TopUI => m_UIStack.Count > 0 ? m_UIStack[^1] : null;
 
     /// <summary>The scene's interface layers, handed over by its controller when it is created.</summary>
     public void SetCanvas(Canvas? canvas, GameObject? uIHide, GameObject? uIActive, GameObject? uIFirst, GameObject? MessageCavas)
@@ -90,22 +93,24 @@ public sealed class UIMgr : Singleton<UIMgr>, IDisposable
         var screen = instance.GetComponent<UIBase>();
         if (screen is null) return instance;
         if (IsLive(TopUI)) TopUI!.ViewOut();
-        m_UIStack.Push(screen);
+        m_UIStack.Add(screen);
         screen.LastUI = m_CurrentUI;
         m_CurrentUI = screen;
         return instance;
     }
 
     /// <summary>
-    /// Pops the top entry whichever screen is being destroyed (screens call it from their destruction), then
-    /// hands the back key to the new top and tells it it is back.
+    /// Takes a destroyed screen off the stack (screens call it from their destruction). When it was on top,
+    /// the new top gets the back key and is told it is back; a screen closed under another (a queued pop-up
+    /// whose successor opened as it closed) just leaves, so the stack never keeps a dead screen over a live one.
     /// </summary>
-    public void RemoveView()
+    public void RemoveView(UIBase screen)
     {
-        if (m_UIStack.Count == 0) return;
-        m_UIStack.Pop();
-        if (m_UIStack.Count == 0 || !IsLive(m_UIStack.Peek())) return;
-        var top = m_UIStack.Peek();
+        int at = m_UIStack.LastIndexOf(screen);
+        if (at < 0) return;
+        m_UIStack.RemoveAt(at);
+        if (at != m_UIStack.Count || m_UIStack.Count == 0 || !IsLive(m_UIStack[^1])) return;
+        var top = m_UIStack[^1];
         top.RegisterPhoneClickBack();
         top.ViewGoBack();
     }
@@ -125,18 +130,24 @@ public sealed class UIMgr : Singleton<UIMgr>, IDisposable
         if (p is UIMgrPanelEvent panel) ShowViewName.Enqueue(panel);
     }
 
-    /// <summary>Opens the head of the queue; closing it opens the next one.</summary>
+    /// <summary>
+    /// Opens the head of the queue; closing it opens the next one. A queued name without a template is
+    /// dropped and the next one tried, so one missing window never holds up the rest.
+    /// </summary>
     public void ShowUIPanelEvent()
     {
-        if (ShowViewName.Count == 0) return;
-        var head = ShowViewName.Peek();
-        var screen = ShowUI(head.m_ViewName)?.GetComponent<UIBase>();
-        if (screen is not null)
+        while (ShowViewName.Count > 0)
         {
-            screen.Show(head.m_Obj);
-            screen.OnCloseAction = ShowUIPanelEvent;
+            var head = ShowViewName.Peek();
+            var screen = ShowUI(head.m_ViewName)?.GetComponent<UIBase>();
+            if (screen is not null)
+            {
+                screen.Show(head.m_Obj);
+                screen.OnCloseAction = _showNext;
+            }
+            ShowViewName.Dequeue();
+            if (screen is not null) return;
         }
-        ShowViewName.Dequeue();
     }
 
     /// <summary>A floating message on the message canvas, from the "ItemMessage" pool.</summary>
@@ -149,10 +160,18 @@ public sealed class UIMgr : Singleton<UIMgr>, IDisposable
         go.GetComponent<ItemMessage>()?.Show(p as string ?? p?.ToString() ?? "");
     }
 
+    int _backKeyClaimedFrame = -10;
+
+    /// <summary>Something drawn over every screen (an advert) takes the back key this frame; the screens get it
+    /// again one frame after the last claim, whichever of the two looks at the key first.</summary>
+    public void ClaimBackKey() => _backKeyClaimedFrame = GameEngine.Current.Time.FrameCount;
+
     /// <summary>Every frame: the back key (Escape) goes to the current back-key target.</summary>
     public void OnUpdate()
     {
-        if (GameEngine.Current.Input.GetKeyDown(Key.Escape)) phoneClickBack?.Invoke();
+        var engine = GameEngine.Current;
+        if (engine.Time.FrameCount - _backKeyClaimedFrame <= 1) return;
+        if (engine.Input.GetKeyDown(Key.Escape)) phoneClickBack?.Invoke();
     }
 
     public void RegisterPhoneClickBack(Action? action) => phoneClickBack = action;

@@ -49,9 +49,10 @@ public class EnemyTemplateTests
         Assert.Equal(ActorLayers.CameraTrigger, setup.CameraTrigger.Layer);
         Assert.Same(setup.m_LocationAnchor, enemy.Find(EnemyTemplate.LocationName));
         Assert.True(setup.m_LocationAnchor.Position.Y > setup.Bip001_Head.Position.Y);
-        Assert.Equal(HumanoidBones.HandR, setup.m_ThrowvGrenade.Parent!.Name);
+        // The medic lobs his kits with the left hand; everyone else throws with the right.
+        Assert.Equal(type == EnemyType.YiLiao ? HumanoidBones.HandL : HumanoidBones.HandR, setup.m_ThrowvGrenade.Parent!.Name);
         Assert.False(setup.m_NavMeshAgent.Enabled);
-        Assert.Equal(HumanoidClips.Controller, setup.m_Animator.Controller);
+        Assert.Same(HumanoidClips.For(EnemyTemplate.HoldOf(type)), setup.m_Animator.Controller);
 
         Assert.Equal(type == EnemyType.HuDun, setup.otherRigigdbody.Length == 2);
         Assert.Equal(type == EnemyType.Boom, enemy.GetComponent<BoomSettings>() is not null);
@@ -117,8 +118,41 @@ public class EnemyTemplateTests
         Assert.Equal(0f, setupB.Bip001_Head.Position.X, 3);
         Assert.NotSame(setupA.m_Animator, setupB.m_Animator);
 
+        // The body with its kit, the weapon and the shadow; the bomber's glowing charges are one more.
         foreach (var type in Enum.GetValues<EnemyType>())
-            Assert.InRange(DrawCalls.Of(EnemyTemplate.Build(type)), 2, 3);
+            Assert.InRange(DrawCalls.Of(EnemyTemplate.Build(type)), 2, type == EnemyType.Boom ? 4 : 3);
+    }
+
+    /// <summary>Where a fist closes: a fist's length down the hand from the wrist.</summary>
+    internal static Vector3 FistOf(GameObject hand) => hand.TransformPoint(new Vector3(0f, -0.05f, 0f));
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_kind_has_its_fists_on_what_it_holds_at_rest_and_when_it_shoots(EnemyType type)
+    {
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
+        var enemy = EnemyTemplate.Build(type);
+        var setup = enemy.GetComponent<EnemySetup>()!;
+        var held = setup.otherRigigdbody[0].GameObject.Parent!;
+        var hold = EnemyTemplate.HoldOf(type);
+        bool twoHanded = hold.Style is HoldStyle.Pistol or HoldStyle.Rifle or HoldStyle.Launcher;
+        void FistsOnGrips(string when)
+        {
+            var right = FistOf(enemy.Find("Hips/Spine/Chest/UpperArm_R/LowerArm_R/Hand_R")!);
+            Assert.True(Vector3.Distance(right, held.TransformPoint(hold.Grip)) < 0.04f, $"{when}: the right fist is off the grip by {Vector3.Distance(right, held.TransformPoint(hold.Grip)):0.000}");
+            var left = FistOf(enemy.Find("Hips/Spine/Chest/UpperArm_L/LowerArm_L/Hand_L")!);
+            if (twoHanded) Assert.True(Vector3.Distance(left, held.TransformPoint(hold.Support)) < 0.05f, $"{when}: the left fist is off the support by {Vector3.Distance(left, held.TransformPoint(hold.Support)):0.000}");
+            // No fist inside the chest.
+            var chest = enemy.Find("Hips/Spine/Chest")!;
+            Assert.True(chest.InverseTransformPoint(right).Z > 0.1f, $"{when}: the right fist is in the body");
+            if (twoHanded) Assert.True(chest.InverseTransformPoint(left).Z > 0.1f, $"{when}: the left fist is in the body");
+        }
+        engine.StepFrames(40);
+        FistsOnGrips("at rest");
+        if (type == EnemyType.Boom) return;
+        setup.m_Animator.Play("Shoot");
+        engine.StepFrames((int)(HumanoidClips.ShotAt * 60f));
+        FistsOnGrips("at the shot");
     }
 }
 

@@ -50,11 +50,13 @@ public class HumanoidRigTests
         float leftAheadLater = At(rig, HumanoidBones.FootL).Z - At(rig, HumanoidBones.FootR).Z;
         Assert.True(leftAhead > 0.2f && leftAheadLater < -0.2f, $"{leftAhead} then {leftAheadLater}");
 
-        // Shooting: the rifle hand is out in front at shoulder height.
+        // Shooting: the rifle shouldered, the right fist at shoulder height before the chest, the muzzle well out in front.
         rig.Animator.Play("Shoot");
         engine.StepFrames(20);
         var hand = At(rig, HumanoidBones.HandR);
-        Assert.True(hand.Z > 0.45f && hand.Y > 1.25f, $"hand at {hand}");
+        var muzzle = rig.Root.InverseTransformPoint(rig.Bone(HumanoidRig.HeldBone).TransformPoint(new Vector3(0f, 0.065f, 0.41f)));
+        Assert.True(hand.Z > 0.1f && hand.Y > 1.3f, $"hand at {hand}");
+        Assert.True(muzzle.Z > 0.5f && muzzle.Y > 1.4f, $"muzzle at {muzzle}");
 
         // Crouching brings the hips well down.
         rig.Animator.Play("CrouchIdle");
@@ -63,7 +65,7 @@ public class HumanoidRigTests
     }
 
     [Fact]
-    public void The_throw_lets_go_at_its_event_with_the_hand_up_high()
+    public void The_lob_lets_go_at_its_event_with_the_left_hand_up_high()
     {
         using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
         var rig = HumanoidRig.Build("Medic", HumanoidLook.Medic);
@@ -71,7 +73,7 @@ public class HumanoidRigTests
         rig.Animator.Play("YiLiao");
         engine.StepFrames(33);
         Assert.Equal(0.55f, Assert.Single(releases.At), 0.02f);
-        Assert.True(At(rig, HumanoidBones.HandR).Y > At(rig, HumanoidBones.Head).Y);
+        Assert.True(At(rig, HumanoidBones.HandL).Y > At(rig, HumanoidBones.Head).Y);
         engine.StepFrames(60);
         Assert.Equal("Idle", rig.Animator.CurrentStateName);
     }
