@@ -77,7 +77,8 @@ internal static class ViewHands
     /// <summary>The left hand under a fore-end, or over a carry handle with <paramref name="fromAbove"/>.</summary>
     static Mesh UnderFore(GripFit fit, Vector3 origin, Vector3 elbow, Look look, bool fromAbove)
     {
-        var frame = fromAbove ? MathX.Euler(0f, 0f, 180f) : Quaternion.Identity;
+        // From below the hand is turned a little onto the near side, so the eye sees its back and thumb.
+        var frame = fromAbove ? MathX.Euler(0f, 0f, 180f) : MathX.Euler(0f, 0f, -30f);
         return Place(Fore(fit.HalfWidth, Canonical(elbow, frame, false), look), fit.Center - origin, frame, false);
     }
 
@@ -180,10 +181,10 @@ internal static class ViewHands
         for (int i = 0; i < 4; i++)
         {
             float z = 0.03f - i * 0.019f, r = i == 3 ? Finger * 0.88f : Finger;
-            float end = i == 3 ? 120f : 140f;
-            Bone(b, Round(22f, z, ring), Round(72f, z + 0.002f, ring), r, skin);
-            Bone(b, Round(72f, z + 0.002f, ring), Round(112f, z + 0.003f, ring), r * 0.95f, knuckle);
-            Bone(b, Round(112f, z + 0.003f, ring), Round(end, z + 0.004f, ring), r * 0.9f, skin);
+            float end = i == 3 ? 140f : i == 2 ? 152f : 160f;
+            Bone(b, Round(22f, z, ring), Round(78f, z + 0.002f, ring), r, skin);
+            Bone(b, Round(78f, z + 0.002f, ring), Round(122f, z + 0.003f, ring), r * 0.95f, knuckle);
+            Bone(b, Round(122f, z + 0.003f, ring), Round(end, z + 0.004f, ring), r * 0.9f, skin);
         }
         var e = Vector3.Normalize(elbow);
         var palm = Round(-18f, -0.005f, ring + 0.004f);
@@ -192,12 +193,12 @@ internal static class ViewHands
         Slab(b, Round(22f, 0.0015f, ring - 0.004f), wrist, 0.082f, 0.028f, Vector3.UnitZ, skin);
         // The thumb from the ball of the hand up the near side, pointing along the barrel.
         b.Sphere(Round(-45f, -0.012f, ring + 0.002f), 0.016f, skin, segments: 8, rings: 5);
-        var t1 = Round(-80f, 0.0f, ring);
-        var t2 = Round(-100f, 0.025f, ring);
-        var t3 = Round(-112f, 0.045f, ring * 0.95f);
-        Bone(b, Round(-45f, -0.02f, ring), t1, 0.0105f, skin);
-        Bone(b, t1, t2, 0.0095f, knuckle);
-        Bone(b, t2, t3, 0.009f, skin);
+        var t1 = Round(-80f, 0.0f, ring + 0.001f);
+        var t2 = Round(-102f, 0.026f, ring);
+        var t3 = Round(-118f, 0.048f, ring * 0.95f);
+        Bone(b, Round(-45f, -0.02f, ring), t1, 0.0115f, skin);
+        Bone(b, t1, t2, 0.0105f, knuckle);
+        Bone(b, t2, t3, 0.0098f, skin);
         Bone(b, palm, wrist, 0.019f, skin);
         Sleeve(b, wrist, wrist + e * (elbow.Length() - 0.045f), look, 0.026f);
         return b;
