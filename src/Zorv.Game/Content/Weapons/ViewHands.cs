@@ -38,7 +38,9 @@ internal static class ViewHands
             case HoldStyle.Bow:
                 // The left fist on the bow's grip; the right draws the string at the nock.
                 var bowGrip = shape.SupportHand ?? Vector3.Zero;
-                return (OnGrip(new GripFit(grip, 0.004f, 0.004f), grip, mainElbow, look, false, false, 0f),
+                // The fingers hook the string below the arrow and the thumb stays on the near side, so the
+                // drawing hand keeps clear of the aim.
+                return (OnGrip(new GripFit(grip - new Vector3(0f, 0.065f, 0f), 0.004f, 0.004f), grip, mainElbow, look, false, false, 0f, thumbOver: false),
                         OnGrip(GripFit.Upright(body, bowGrip), bowGrip, supportElbow, look, true, false, 0f));
         }
         return OnGun(body, grip, shape.SupportHand, look, kind.Hold == HoldStyle.Pistol);
