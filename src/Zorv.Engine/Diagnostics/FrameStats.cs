@@ -18,6 +18,7 @@ public sealed class FrameStats
     long[] _allocated = new long[4096];
     int[] _drawCalls = new int[4096];
     readonly int[] _collectionsAtStart = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+    int _warmUp = WarmUpFrames;
 
     public int Frames { get; private set; }
     /// <summary>Frames that ran after the record was full.</summary>
@@ -38,6 +39,18 @@ public sealed class FrameStats
         Frames++;
     }
 
+    /// <summary>
+    /// Forgets every frame so far and measures from here (a script's "stats-reset" before the part it wants
+    /// measured); the game is warm by then, so allocations count from the next frame on.
+    /// </summary>
+    public void Restart()
+    {
+        Frames = 0;
+        DroppedFrames = 0;
+        _warmUp = 0;
+        for (int i = 0; i < _collectionsAtStart.Length; i++) _collectionsAtStart[i] = GC.CollectionCount(i);
+    }
+
     void Grow()
     {
         int size = _updateMs.Length * 2;
@@ -48,7 +61,7 @@ public sealed class FrameStats
     }
 
     /// <summary>Managed bytes allocated in each frame after the warm-up.</summary>
-    public ReadOnlySpan<long> SteadyAllocations => Frames > WarmUpFrames ? _allocated.AsSpan(WarmUpFrames, Frames - WarmUpFrames) : [];
+    public ReadOnlySpan<long> SteadyAllocations => Frames > _warmUp ? _allocated.AsSpan(_warmUp, Frames - _warmUp) : [];
 
     public void WriteJson(string path, GameEngine engine)
     {
@@ -61,7 +74,7 @@ public sealed class FrameStats
         if (DroppedFrames > 0) json.WriteNumber("framesNotRecorded", DroppedFrames);
         json.WriteString("scene", engine.Scenes.ActiveScene.Name);
         json.WriteBoolean("headless", engine.IsHeadless);
-        json.WriteNumber("warmUpFrames", WarmUpFrames);
+        json.WriteNumber("warmUpFrames", _warmUp);
         WriteSummary(json, "updateMs", _updateMs.AsSpan(0, Frames));
         WriteSummary(json, "drawMs", _drawMs.AsSpan(0, Frames));
         float[] frameMs = new float[Frames];

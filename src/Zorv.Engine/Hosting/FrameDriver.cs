@@ -32,6 +32,7 @@ internal sealed class FrameDriver(GameEngine engine, HostOptions options)
         string? screenshot = null;
         if (options.Script is { } script)
         {
+            if (Stats is { } stats) script.Context.RestartStats ??= stats.Restart;
             script.Tick(realDelta);
             screenshot = script.Context.ScreenshotRequest;
         }

@@ -20,12 +20,22 @@ public static class ScriptActions
         ["expect-sound"] = line => new ExpectSoundCommand(line),
         ["screenshot"] = line => new ScreenshotCommand(line),
         ["quit"] = line => new QuitCommand(line),
+        ["stats-reset"] = line => new StatsResetCommand(line),
     };
 
     /// <summary>Adds or replaces an action. The parser checks the arguments and throws the line's Error on bad ones.</summary>
     public static void Register(string name, Func<ScriptLine, ScriptCommand> parse) => Parsers[name] = parse;
 
     public static bool IsKnown(string name) => Parsers.ContainsKey(name);
+
+    /// <summary>One action from its text ("click MenuView/btnGo 5"), numbered as a script line; null for a blank line or a comment.</summary>
+    public static ScriptCommand? Parse(int number, string raw)
+    {
+        string text = raw.Trim();
+        if (text.Length == 0 || text.StartsWith('#')) return null;
+        string[] parts = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        return Parse(new ScriptLine(number, text, parts[0], parts[1..]));
+    }
 
     internal static ScriptCommand Parse(ScriptLine line) =>
         Parsers.TryGetValue(line.Action, out var parse) ? parse(line) : throw line.Error($"unknown action '{line.Action}'");

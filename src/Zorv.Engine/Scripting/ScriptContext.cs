@@ -21,6 +21,8 @@ public sealed class ScriptContext(GameEngine engine)
     public int CommandFrame { get; internal set; }
     /// <summary>A screenshot asked for this frame; the windowed host takes it after drawing.</summary>
     public string? ScreenshotRequest { get; set; }
+    /// <summary>Starts the run's frame statistics again (set by the host when statistics are kept).</summary>
+    public Action? RestartStats { get; internal set; }
 
     public IReadOnlyList<Key> HeldKeys => _heldKeys;
 

@@ -14,6 +14,7 @@ public sealed class Canvas : Component
     float _seenMatch = -1f;
     Vector2 _seenReference;
     CanvasScaleMode _seenMode;
+    float _seenMaxAspect = -1f;
 
     public int SortOrder
     {
@@ -32,6 +33,9 @@ public sealed class Canvas : Component
     public float ScaleFactor => IsRoot ? _scaleFactor : GameObject.Root.GetComponent<Canvas>()?.ScaleFactor ?? 1f;
 
     public bool IsRoot => GameObject.Parent is null;
+
+    /// <summary>True when the window is wider than the canvas may be, so bars show beside it.</summary>
+    public bool IsLetterboxed { get; private set; }
 
     public RectTransform RectTransform => _rect ??= GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
@@ -59,16 +63,22 @@ public sealed class Canvas : Component
         float match = _scaler?.MatchWidthOrHeight ?? 0f;
         var mode = _scaler?.Mode ?? CanvasScaleMode.MatchWidthOrHeight;
         var reference = _scaler?.ReferenceResolution ?? Vector2.Zero;
-        if (screen.Width == _seenWidth && screen.Height == _seenHeight && match == _seenMatch && reference == _seenReference && mode == _seenMode) return;
+        float maxAspect = _scaler?.MaxAspect ?? 0f;
+        if (screen.Width == _seenWidth && screen.Height == _seenHeight && match == _seenMatch && reference == _seenReference && mode == _seenMode
+            && maxAspect == _seenMaxAspect) return;
         _seenMode = mode;
+        _seenMaxAspect = maxAspect;
         _seenWidth = screen.Width;
         _seenHeight = screen.Height;
         _seenMatch = match;
         _seenReference = reference;
 
-        _scaleFactor = _scaler?.ScaleFor(screen.Width, screen.Height) ?? 1f;
+        IsLetterboxed = maxAspect > 0f && screen.Width > screen.Height * maxAspect + 0.5f;
+        float width = IsLetterboxed ? screen.Height * maxAspect : screen.Width;
+        // A letterboxed canvas has the reference's shape, so width and height give the same scale.
+        _scaleFactor = IsLetterboxed && reference.Y > 0f ? screen.Height / reference.Y : _scaler?.ScaleFor(screen.Width, screen.Height) ?? 1f;
         var rect = RectTransform;
-        rect.SizeDelta = new Vector2(screen.Width / _scaleFactor, screen.Height / _scaleFactor);
+        rect.SizeDelta = new Vector2(width / _scaleFactor, screen.Height / _scaleFactor);
         GameObject.LocalScale = new Vector3(_scaleFactor, _scaleFactor, 1f);
         GameObject.LocalPosition = new Vector3(screen.Width / 2f, screen.Height / 2f, 0f);
     }

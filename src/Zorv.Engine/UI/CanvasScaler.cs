@@ -11,6 +11,11 @@ public sealed class CanvasScaler : Component
     float _match;
 
     public Vector2 ReferenceResolution { get; set; } = DefaultReference;
+    /// <summary>
+    /// Widest width-to-height ratio the canvas takes (0: any). A wider window letterboxes the canvas: it keeps
+    /// this shape in the window's middle, with bars beside it, so a portrait layout never stretches sideways.
+    /// </summary>
+    public float MaxAspect { get; set; }
     public CanvasScaleMode Mode { get; set; }
 
     /// <summary>0 fits the reference width to the window, 1 the reference height.</summary>

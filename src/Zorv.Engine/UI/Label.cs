@@ -26,6 +26,7 @@ public sealed class Label : Graphic
     float _appliedSize;
     float _minSize = 20f;
     bool _dirty = true;
+    int _version;
     float _builtScale;
     Vector2 _builtBox;
 
@@ -50,6 +51,7 @@ public sealed class Label : Graphic
         _length = value.Length;
         _text = null;
         _dirty = true;
+        _version++;
     }
 
     public float FontSize { get => _fontSize; set => Change(ref _fontSize, Math.Max(1f, value)); }
@@ -111,7 +113,11 @@ public sealed class Label : Graphic
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         _dirty = true;
+        _version++;
     }
+
+    /// <summary>Counts the changes of what the text shows (its characters and style), for picture caches.</summary>
+    internal int Version => _version;
 
     /// <summary>Pixels per reference unit of the root canvas (1 outside a canvas).</summary>
     float CanvasScale()
@@ -150,6 +156,8 @@ public sealed class Label : Graphic
         if (color.A == 0) return;
         float scale = EnsureLayout();
         var box = context.ToBox(GameObject, RectTransform.Rect);
+        // Glyphs may spill over the rectangle (a long word, an outline), so only a label well clear of the view is skipped.
+        if (context.Culled(box, Math.Max(box.Size.X, box.Size.Y))) return;
         // The node's own scale (a press animation) shrinks the drawing, never the layout.
         float zoom = _builtBox.X > 0f ? box.Size.X / (_builtBox.X * scale) : 1f;
         var origin = box.Center - box.Size / 2f;

@@ -13,13 +13,20 @@ internal sealed class UiDrawContext
     readonly List<UiRect> _clips = [];
     RenderContext _render = null!;
     float _screenHeight;
+    UiRect _screen;
+    UiRect _windowRect;
+    // While a group draws into its picture: where the picture lies in the window, and the clips outside it.
+    Vector2 _offset;
+    readonly List<UiRect> _outerClips = [];
     Vector2 _canvasCenter;
     float _canvasScale = 1f;
 
-    public void Begin(RenderContext render, float screenHeight)
+    public void Begin(RenderContext render, float screenWidth, float screenHeight)
     {
         _render = render;
         _screenHeight = screenHeight;
+        _screen = _windowRect = new UiRect(0f, 0f, screenWidth, screenHeight);
+        _offset = Vector2.Zero;
         _clips.Clear();
     }
 
@@ -45,13 +52,73 @@ internal sealed class UiDrawContext
         var yAxis = new Vector2(m.M21, m.M22);
         float angle = MathF.Atan2(xAxis.Y, xAxis.X) * (180f / MathF.PI);
         var size = new Vector2(local.Width * xAxis.Length(), local.Height * yAxis.Length());
-        return new UiBox(new Vector2(center.X, _screenHeight - center.Y), size, -angle);
+        return new UiBox(new Vector2(center.X, _screenHeight - center.Y) - _offset, size, -angle);
+    }
+
+    /// <summary>True while a group draws into its picture.</summary>
+    public bool Capturing { get; private set; }
+
+    /// <summary>
+    /// Later drawing goes into a group's picture, whose top-left lies at a window pixel. The picture starts
+    /// clear; colours are kept premultiplied so the picture blends over the window as the group would have.
+    /// </summary>
+    public void BeginCapture(RenderTarget target, Vector2 origin)
+    {
+        _outerClips.Clear();
+        _outerClips.AddRange(_clips);
+        _clips.Clear();
+        if (_outerClips.Count > 0) Raylib.EndScissorMode();
+        Raylib.BeginTextureMode(target.Native);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+        _offset = origin;
+        _screen = new UiRect(0f, 0f, target.Width, target.Height);
+        Capturing = true;
+    }
+
+    public void EndCapture()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        Capturing = false;
+        _offset = Vector2.Zero;
+        _screen = _windowRect;
+        _clips.Clear();
+        _clips.AddRange(_outerClips);
+        if (_clips.Count > 0) ApplyClip(_clips[^1]);
+    }
+
+    /// <summary>A group's picture at its window place, faded by the groups around it.</summary>
+    public void DrawCapture(RenderTarget target, Vector2 origin, float alpha)
+    {
+        var texture = target.Texture;
+        byte a = (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f);
+        Raylib.BeginBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(origin.X, origin.Y, texture.Width, texture.Height),
+            Vector2.Zero, 0f, new Color(a, a, a, a));
+        Raylib.EndBlendMode();
+        CountDraw();
+    }
+
+    /// <summary>
+    /// True when a box (grown by a margin, window pixels) lies wholly outside the window or the current clip:
+    /// rows scrolled out of a list and pages slid out of the window are not drawn at all.
+    /// </summary>
+    public bool Culled(UiBox box, float margin = 0f)
+    {
+        var visible = _clips.Count > 0 ? _clips[^1] : _screen;
+        // A turned box fits in the circle around it.
+        var half = box.Rotation == 0f ? box.Size / 2f : new Vector2(box.Size.Length() / 2f);
+        half += new Vector2(margin);
+        return box.Center.X + half.X < visible.X || box.Center.X - half.X > visible.XMax
+            || box.Center.Y + half.Y < visible.Y || box.Center.Y - half.Y > visible.YMax;
     }
 
     public void DrawImage(Image image, Rgba color)
     {
         var box = ToBox(image.GameObject, image.VisibleRect());
-        if (box.Size.X <= 0f || box.Size.Y <= 0f) return;
+        if (box.Size.X <= 0f || box.Size.Y <= 0f || Culled(box)) return;
         var material = image.Material;
         bool withMaterial = material is not null && material.Shader.IsValid;
         if (withMaterial) BeginMaterial(material!, box);
@@ -134,7 +201,7 @@ internal sealed class UiDrawContext
         float soft = image.ShadowSoftness;
         var local = new UiRect(r.X + image.ShadowOffset.X - soft / 2f, r.Y + image.ShadowOffset.Y - soft / 2f, r.Width + soft, r.Height + soft);
         var box = ToBox(image.GameObject, local);
-        if (box.Size.X <= 0f || box.Size.Y <= 0f) return;
+        if (box.Size.X <= 0f || box.Size.Y <= 0f || Culled(box)) return;
         DrawShapeWith(box, color, image.CornerRadius + soft / 2f, 0f, Rgba.Clear, soft);
     }
 

@@ -105,6 +105,8 @@ public sealed class UiSystem : IRenderPass
     {
         for (int i = _canvases.Count - 1; i >= 0; i--)
         {
+            // A touch on the bars beside a letterboxed canvas reaches nothing of it.
+            if (_canvases[i].IsLetterboxed && !_canvases[i].RectTransform.ContainsWorldPoint(world)) continue;
             var hit = RaycastNode(_canvases[i].GameObject, world);
             if (hit is not null) return hit;
         }
@@ -149,31 +151,64 @@ public sealed class UiSystem : IRenderPass
     public void Render(RenderContext context)
     {
         LayoutAll();
-        _draw.Begin(context, Engine.Screen.Height);
+        _draw.Begin(context, Engine.Screen.Width, Engine.Screen.Height);
         for (int i = 0; i < _canvases.Count; i++)
         {
-            _draw.SetCanvas(_canvases[i]);
-            DrawNode(_canvases[i].GameObject, 1f);
+            var canvas = _canvases[i];
+            _draw.SetCanvas(canvas);
+            // Nothing of a letterboxed canvas (a page slid aside) is drawn on the bars.
+            if (canvas.IsLetterboxed) _draw.PushClip(canvas.GameObject, canvas.RectTransform.Rect);
+            DrawNode(canvas.GameObject, 1f);
+            if (canvas.IsLetterboxed) _draw.PopClip();
         }
     }
 
-    void DrawNode(GameObject node, float alpha)
+    void DrawNode(GameObject node, float alpha, bool live = false)
     {
         if (!node.ActiveInHierarchy) return;
         var components = node.Components;
         RectMask? mask = null;
+        CachedGroup? cache = null;
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
             if (component is CanvasGroup group && group.IsActiveAndEnabled) alpha *= group.Alpha;
             else if (component is RectMask m && m.IsActiveAndEnabled) mask = m;
+            else if (component is CachedGroup c && c.IsActiveAndEnabled) cache = c;
         }
         if (alpha <= 0.001f) return;
+        if (cache is not null && !live && !_draw.Capturing && DrawCached(node, cache, alpha)) return;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic) graphic.Draw(_draw, alpha);
         if (node.ChildCount == 0) return;
         if (mask is not null) _draw.PushClip(node, mask.RectTransform.Rect);
         for (int i = 0; i < node.ChildCount; i++) DrawNode(node.GetChild(i), alpha);
         if (mask is not null) _draw.PopClip();
+    }
+
+    /// <summary>Shows a group's picture, drawing the subtree into it first when it changed; false draws it live.</summary>
+    bool DrawCached(GameObject node, CachedGroup cache, float alpha)
+    {
+        var rect = cache.GameObject.RectTransform().Rect;
+        float margin = cache.Margin;
+        var box = _draw.ToBox(node, new UiRect(rect.X - margin, rect.Y - margin, rect.Width + 2f * margin, rect.Height + 2f * margin));
+        if (box.Rotation != 0f || box.Size.X < 1f || box.Size.Y < 1f) return false;
+        if (_draw.Culled(box)) return true;
+        var size = new Vector2(MathF.Ceiling(box.Size.X), MathF.Ceiling(box.Size.Y));
+        int fingerprint = CachedGroup.FingerprintOf(node, size);
+        if (fingerprint == 0) return false;
+        var origin = new Vector2(MathF.Round(box.Center.X - box.Size.X / 2f), MathF.Round(box.Center.Y - box.Size.Y / 2f));
+        var target = cache.TargetOfSize((int)size.X, (int)size.Y);
+        if (!cache.Valid || cache.Fingerprint != fingerprint)
+        {
+            _draw.BeginCapture(target, origin);
+            DrawNode(node, 1f, live: true);
+            _draw.EndCapture();
+            cache.Fingerprint = fingerprint;
+            cache.Valid = true;
+            cache.Redraws++;
+        }
+        _draw.DrawCapture(target, origin, alpha);
+        return true;
     }
 }

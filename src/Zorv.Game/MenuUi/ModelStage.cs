@@ -19,14 +19,16 @@ public sealed class ModelStage : Component
     GameObject? _turntable;
     Image? _picture;
 
-    /// <summary>Pixels of the texture along the rectangle's longer side.</summary>
-    public int Resolution = 640;
+    /// <summary>Texture pixels per window pixel: the picture is made at the size it is shown, so it stays sharp as the window grows.</summary>
+    public float Supersample = 1.25f;
     /// <summary>Where the stage lies, out of sight of every other camera; each stage needs its own place.</summary>
     public Vector3 StagePosition = new(0f, -200f, 0f);
     /// <summary>The camera's place relative to the stage and the point it looks at.</summary>
     public Vector3 CameraOffset = new(0f, 1.1f, 4.2f);
     public Vector3 LookAt = new(0f, 0.9f, 0f);
     public float FieldOfView = 34f;
+    /// <summary>The radius of a round patch of ground under the model that shows only its shadow; 0 for none.</summary>
+    public float GroundRadius;
     public bool Visible = true;
 
     /// <summary>The node models go under; turn it to turn the model.</summary>
@@ -45,7 +47,17 @@ public sealed class ModelStage : Component
         _camera.FieldOfView = FieldOfView;
         _camera.ReportsVisibility = false;
         _camera.Depth = -10f;
+        if (GroundRadius > 0f) AddGround(_stage);
         return turntable;
+    }
+
+    void AddGround(GameObject stage)
+    {
+        var disc = new MeshBuilder().Cylinder(new Vector3(0f, -0.01f, 0f), GroundRadius, 0.02f, Rgba.White, segments: 32).Build("StageGround");
+        // Black where the shade is full (as dark as the shadow strength), nothing where the sun falls.
+        var ground = MeshRenderer.Part(stage, "Ground", disc, new Material("StageGround") { Blend = BlendMode.Transparent, ShadowCatcher = true });
+        ground.Layer = StageLayer;
+        ground.GetComponent<MeshRenderer>()!.OwnsMesh = true;
     }
 
     /// <summary>Puts a model on the stage (at its centre, upright) where only the stage camera sees it.</summary>
@@ -60,18 +72,30 @@ public sealed class ModelStage : Component
     protected override void Start()
     {
         _ = Turntable;
-        // The rectangle has its size by the first frame; the texture takes its shape.
-        var size = this.RectTransform().Rect.Size;
-        float longer = Math.Max(1f, Math.Max(size.X, size.Y));
-        _camera!.TargetTexture = new RenderTarget(Math.Max(1, (int)(Resolution * size.X / longer)), Math.Max(1, (int)(Resolution * size.Y / longer)));
         _picture = GetComponent<Image>() ?? GameObject.AddComponent<Image>();
         _picture.RaycastTarget = false;
-        _picture.Picture = _camera.TargetTexture;
+        FitTexture();
+    }
+
+    /// <summary>
+    /// A texture of the rectangle's size on the window, made again when the window was resized (not while a
+    /// pop animation scales the panel: the canvas's scale counts, the nodes' own scales do not).
+    /// </summary>
+    void FitTexture()
+    {
+        var size = this.RectTransform().Rect.Size * (GameObject.Root.GetComponent<Canvas>()?.ScaleFactor ?? 1f) * Supersample;
+        int width = Math.Max(1, (int)MathF.Ceiling(size.X));
+        int height = Math.Max(1, (int)MathF.Ceiling(size.Y));
+        if (_camera!.TargetTexture is { } old && old.Width == width && old.Height == height) return;
+        _camera.TargetTexture?.Dispose();
+        _camera.TargetTexture = new RenderTarget(width, height);
+        _picture!.Picture = _camera.TargetTexture;
     }
 
     protected override void Update()
     {
         if (_camera is null || _picture is null) return;
+        FitTexture();
         if (_picture.Enabled != Visible) _picture.Enabled = Visible;
         // A stage on a page slid out of the window is not filmed.
         bool film = Visible && OnScreen();

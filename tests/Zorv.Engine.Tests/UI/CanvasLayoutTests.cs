@@ -33,6 +33,32 @@ public sealed class CanvasLayoutTests : UiFixture
         Assert.Equal(expected, Canvas.ScaleFactor, 4);
     }
 
+    [Theory]
+    // Wider than 9:16: the canvas keeps the reference shape in the middle, the rest are bars.
+    [InlineData(1000, 700, true, 0.3646f)]
+    [InlineData(1920, 1080, true, 0.5625f)]
+    // 9:16 or taller: the whole window, as without a limit.
+    [InlineData(540, 960, false, 0.5f)]
+    [InlineData(1080, 2340, false, 1f)]
+    public void A_window_wider_than_the_portrait_letterboxes_the_canvas_and_its_bars_take_no_touches(int width, int height, bool bars, float scale)
+    {
+        var scaler = Root.GetComponent<CanvasScaler>()!;
+        scaler.MaxAspect = 1080f / 1920f;
+        Engine.Screen.Resize(width, height);
+        Canvas.Refresh();
+        var button = CountingButton(Root, "Wide", () => { });
+        button.RectTransform().Stretch();
+        Frames(1);
+
+        Assert.Equal(bars, Canvas.IsLetterboxed);
+        Assert.Equal(scale, Canvas.ScaleFactor, 3);
+        float shown = Canvas.RectTransform.Size.X * Canvas.ScaleFactor;
+        Assert.Equal(bars ? height * 1080f / 1920f : width, shown, 0);
+        // The middle is the canvas's; a point on a bar (or the window's edge without bars) hits nothing only with bars.
+        Assert.Same(button.GameObject, Engine.Ui.RaycastScreen(new Vector2(width / 2f, height / 2f)));
+        Assert.Equal(bars, Engine.Ui.RaycastScreen(new Vector2(2f, height / 2f)) is null);
+    }
+
     [Fact]
     public void Anchored_rectangles_follow_the_window_when_it_resizes()
     {

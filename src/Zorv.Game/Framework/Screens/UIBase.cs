@@ -22,6 +22,10 @@ public abstract partial class UIBase : Component
     public bool clickAni { get; private set; }
     /// <summary>The screen that was current when this one opened.</summary>
     public UIBase? LastUI { get; internal set; }
+    /// <summary>True for an overlay that lies over the screen beneath without replacing it (the tutorial guide).</summary>
+    public virtual bool IsOverlay => false;
+    /// <summary>True from the moment the screen starts to close: its buttons take no more presses.</summary>
+    public bool IsClosing { get; private set; }
     /// <summary>Run by <see cref="Close"/> before the screen is destroyed.</summary>
     public Action? OnCloseAction { get; set; }
 
@@ -48,9 +52,14 @@ public abstract partial class UIBase : Component
     public virtual void ViewGoBack() { }
     public virtual void OnPhoneClickBack() { }
 
+    /// <summary>Closes once: a second close (a button pressed again during the close animation) does nothing.</summary>
     public virtual void Close()
     {
-        OnCloseAction?.Invoke();
+        if (IsDestroyed) return;
+        IsClosing = true;
+        var next = OnCloseAction;
+        OnCloseAction = null;
+        next?.Invoke();
         Hide();
     }
 
@@ -73,7 +82,7 @@ public abstract partial class UIBase : Component
     /// <summary>The press animation on real time (it plays while the game is paused), then the action.</summary>
     public void ClickScaleAni(GameObject _scale, Action? action)
     {
-        if (clickAni) return;
+        if (clickAni || IsClosing) return;
         clickAni = true;
         Tween.ScaleTo(_scale, Vector3.Zero, PressSeconds)
             .SetEase(UIMgr.Instance.OnButtonClickScaleCurve)
@@ -81,13 +90,15 @@ public abstract partial class UIBase : Component
             .OnComplete(() =>
             {
                 clickAni = false;
-                action?.Invoke();
+                if (!IsClosing) action?.Invoke();
             });
     }
 
     /// <summary>Pops out the "BG" child with its own animation settings, then closes; closes at once without one.</summary>
     public void DoCloseAni()
     {
+        if (IsClosing) return;
+        IsClosing = true;
         var pop = GameObject.Find("BG")?.GetComponent<PopAnimation>();
         if (pop is null)
         {
