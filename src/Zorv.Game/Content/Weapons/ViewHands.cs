@@ -15,6 +15,9 @@ internal static class ViewHands
     const float Finger = 0.0085f;
     /// <summary>How far a pistol grip leans back from upright.</summary>
     const float GripRake = -15f;
+    /// <summary>Where the elbows are from the hands, in the weapon's space: the right one down and back, the
+    /// left one out to the left.</summary>
+    static readonly Vector3 MainElbow = new(0.08f, -0.35f, -0.3f), SupportElbow = new(-0.18f, -0.32f, -0.3f);
 
     public readonly record struct Look(Rgba Skin, Rgba Sleeve, Rgba Cuff);
 
@@ -23,8 +26,6 @@ internal static class ViewHands
     public static (Mesh Main, Mesh? Support) For(WeaponKind kind, WeaponShape shape, Mesh body, Look look)
     {
         var grip = shape.GripHand;
-        var mainElbow = new Vector3(0.08f, -0.35f, -0.3f);
-        var supportElbow = new Vector3(-0.18f, -0.32f, -0.3f);
         switch (kind.Hold)
         {
             case HoldStyle.Gauntlet:
@@ -33,15 +34,14 @@ internal static class ViewHands
             case HoldStyle.Blade:
                 var hilt = GripFit.Lengthwise(body, grip with { Y = 0f });
                 var pommel = shape.SupportHand ?? grip;
-                return (OnHilt(hilt, grip, mainElbow, look, false),
-                        OnHilt(hilt with { Center = hilt.Center with { Z = pommel.Z } }, pommel, supportElbow, look, true));
+                return (OnHilt(hilt, grip, MainElbow, look, false),
+                        OnHilt(hilt with { Center = hilt.Center with { Z = pommel.Z } }, pommel, SupportElbow, look, true));
             case HoldStyle.Bow:
-                // The left fist on the bow's grip; the right draws the string at the nock.
+                // The left fist on the bow's grip; the right one's fingers hook the string below the arrow, its
+                // thumb on the near side, so the drawing hand keeps clear of the aim.
                 var bowGrip = shape.SupportHand ?? Vector3.Zero;
-                // The fingers hook the string below the arrow and the thumb stays on the near side, so the
-                // drawing hand keeps clear of the aim.
-                return (OnGrip(new GripFit(grip - new Vector3(0f, 0.065f, 0f), 0.004f, 0.004f), grip, mainElbow, look, false, false, 0f, thumbOver: false),
-                        OnGrip(GripFit.Upright(body, bowGrip), bowGrip, supportElbow, look, true, false, 0f));
+                return (OnGrip(new GripFit(grip - new Vector3(0f, 0.065f, 0f), 0.004f, 0.004f), grip, MainElbow, look, false, false, 0f, thumbOver: false),
+                        OnGrip(GripFit.Upright(body, bowGrip), bowGrip, SupportElbow, look, true, false, 0f));
         }
         return OnGun(body, grip, shape.SupportHand, look, kind.Hold == HoldStyle.Pistol);
     }
@@ -51,7 +51,7 @@ internal static class ViewHands
     public static (Mesh Main, Mesh? Support) OnGun(Mesh body, Vector3 grip, Vector3? supportPoint, Look look, bool pistol)
     {
         var main = GripFit.Upright(body, grip);
-        var mainHand = OnGrip(main, grip, new(0.08f, -0.35f, -0.3f), look, false, true);
+        var mainHand = OnGrip(main, grip, MainElbow, look, false, true);
         if (supportPoint is not { } support) return (mainHand, null);
         if (pistol)
         {
