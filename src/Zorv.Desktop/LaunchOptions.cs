@@ -21,9 +21,13 @@ internal sealed record LaunchOptions
     public bool NoAds { get; init; }
     /// <summary>A level to start straight after start-up, counted from 1.</summary>
     public int? Level { get; init; }
+    /// <summary>The interface language's key, English unless asked otherwise.</summary>
+    public string Language { get; init; } = Zorv.Game.Tables.LanguageModel.FONT_ENGLISH;
     /// <summary>Print the save folder's analytics summary and exit.</summary>
     public bool AnalyticsReport { get; init; }
-    /// <summary>"English" or "Chinese" for the interface texts; null keeps the game's English.</summary>
-    public string? Language { get; init; }
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
+    /// <summary>The bot's run, when --bot was given.</summary>
+    public Zorv.Bot.Run.BotOptions? Bot { get; init; }
+    /// <summary>This process is one of the bot's players, started by the bot's own run.</summary>
+    public bool BotPlayer { get; init; }
 }

@@ -3,6 +3,7 @@ using Zorv.Engine.UI;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress;
+using Zorv.Game.Services.Analytics;
 using Zorv.Game.Tables;
 
 namespace Zorv.Game.MenuUi;
@@ -36,7 +37,7 @@ public sealed class V2_WeaponInfoView : UIBase
     public Rgba frameSelected, frameNormal;
     public Button? btnUpLevel, btnUpQuality, btnEquip, btnTry;
     public GameObject? propertyInfo_obj;
-    public string eventname = "zorv_page003";
+    public string eventname = AnalyticsEvents.Domestic.WeaponDetail;
 
     public GameObject? currentWeaponGo;
     public int currentSkinid = -1;
@@ -252,6 +253,7 @@ public sealed class V2_WeaponInfoView : UIBase
         UIDispatcher.Instance.Dispatch(UIEvents.UpdateWeaponSkin, weapon);
         EquipmentModel.Instance.EquipWeapon(weapon, false);
         UIDispatcher.Instance.Dispatch(UIEvents.UpdateWeaponCoins, weapon);
+        if (weapon.ID == MenuView.GuideWeaponID && !PlayerModel.Instance.GuideWeaponUp) GetComponentInParent<V2_WeaponView>()?.GuideToHub();
         UIDispatcher.Instance.Dispatch(UIEvents.UpdateWeaponShow);
     });
 

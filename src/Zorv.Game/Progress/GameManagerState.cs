@@ -38,9 +38,6 @@ public sealed class GameManagerState : Singleton<GameManagerState>
     public float nextShowRewardGun;
     public bool StartSpawnCoin;
 
-    /// <summary>The interface language the game starts in: English, unless a developer asks for the Chinese texts.</summary>
-    public static string StartLanguage { get; set; } = LanguageModel.FONT_ENGLISH;
-
     InitData? _initData;
 
     public InitData m_InitData => _initData ??= new InitData();
@@ -60,7 +57,7 @@ public sealed class GameManagerState : Singleton<GameManagerState>
     public void Start(float gameTime)
     {
         LoadStartupTables();
-        LanguageModel.Instance.SetLanguage(StartLanguage);
+        LanguageModel.Instance.SetLanguage(LanguageModel.StartLanguage);
         if (mapData is not null) SelectMapRow(LevelModel.Instance.CurrentLevel);
         IsCanFuHuo = true;
         nextShowRewardGun = gameTime + RewardGunInterval;

@@ -92,4 +92,16 @@ public sealed class DieTimeViewTests : BattleScreensFixture
         Assert.Equal(0, _revived);
         Assert.Equal(1, _lost);
     }
+
+    [Fact]
+    public void Revive_and_give_up_pressed_in_one_frame_decide_once()
+    {
+        var view = Open();
+        Seconds(4.5f);
+        view.btnAd!.OnClick.Invoke();
+        view.btnMenu!.OnClick.Invoke();
+        view.btnAd.OnClick.Invoke();
+        Seconds(15f);
+        Assert.Equal(1, _revived + _lost);
+    }
 }

@@ -91,6 +91,37 @@ public sealed class OverViewTests : BattleScreensFixture
         Assert.Equal(cards + 1, Player.WeaponCard);
     }
 
+    [Theory]
+    [InlineData(true, "btnAdReward", 3)]
+    [InlineData(true, "btnContinue", 1)]
+    [InlineData(true, "btnBackToMain", 1)]
+    [InlineData(false, "btnAdWeapon", 1)]
+    [InlineData(false, "btnMenu", 1)]
+    [InlineData(false, "restartBtn", 1)]
+    public void A_button_pressed_twice_in_one_frame_pays_and_leaves_once(bool won, string button, int payouts)
+    {
+        int loads = 0;
+        UIDispatcher.Instance.AddEventListener(UIEvents.LoadViewShow, _ => loads++);
+        decimal coins = Player.Coins;
+        var view = Finish(won, kills: 8, elites: 0);
+        Seconds(1.6f);
+        var target = button switch
+        {
+            "btnAdReward" => view.btnAdReward,
+            "btnContinue" => view.btnContinue,
+            "btnBackToMain" => view.btnBackToMain,
+            "btnAdWeapon" => view.btnAdWeapon,
+            "btnMenu" => view.btnMenu,
+            _ => view.restartBtn,
+        };
+        Assert.True(target!.GameObject.ActiveInHierarchy);
+        target.OnClick.Invoke();
+        target.OnClick.Invoke();
+        Seconds(8f);
+        Assert.Equal(coins + 96m * payouts, Player.Coins);
+        Assert.Equal(payouts == 1 ? 1 : 0, loads);
+    }
+
     [Fact]
     public void Two_taps_on_next_start_one_load()
     {

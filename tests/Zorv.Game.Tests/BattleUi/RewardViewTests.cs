@@ -15,6 +15,9 @@ public sealed class RewardViewTests : BattleScreensFixture
     // The shipped rewards: 500 coins at 3 passed levels, 20 diamonds at 5, weapon 102 at 8.
     const string Claim = "PassLevel/BG/Progress/Well/getSliderReward";
 
+    /// <summary>The results screen, beneath the tutorial's guide that lights its claim on the first rewards.</summary>
+    OverView? _results;
+
     /// <summary>Wins the level that reaches the reward after <paramref name="passedBefore"/> levels and opens its window.</summary>
     RewardView ClaimAfter(int passedBefore)
     {
@@ -23,6 +26,7 @@ public sealed class RewardViewTests : BattleScreensFixture
         while (LevelModel.Instance.CanGetLevelRewardConfig.Count > 0) LevelModel.Instance.GetReward();
         Ui(UIEvents.GameOver, new OverArgs { isWin = true });
         Seconds(1.6f);
+        _results = Assert.IsType<OverView>(UIMgr.Instance.TopScreen);
         Tap(Claim);
         Frames(10);
         return Assert.IsType<RewardView>(Top);
@@ -56,13 +60,51 @@ public sealed class RewardViewTests : BattleScreensFixture
     public void On_the_third_level_next_and_the_triple_payout_wait_until_the_reached_reward_is_collected()
     {
         var window = ClaimAfter(2);
-        var results = (OverView)window.LastUI!;
+        var results = _results!;
         Assert.False(results.btnContinue!.Interactable);
         Assert.False(results.btnAdReward!.Interactable);
         Tap("BG/btnSure");
         Frames(10);
         Assert.True(results.btnContinue.Interactable);
         Assert.True(results.btnAdReward.Interactable);
+    }
+
+    sealed class GuideStub : UIBase
+    {
+        public GuideArgs? Shown;
+
+        public override void Show(object? obj) => Shown = obj as GuideArgs;
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(4, true)]
+    [InlineData(1, false)]
+    public void On_the_levels_that_reach_the_first_rewards_the_guide_leads_to_the_claim_and_goes_with_it(int passedBefore, bool guided)
+    {
+        Engine.Resources.RegisterTemplate(UIMgr.TemplateFolder + UIMgr.GuideViewName, () =>
+        {
+            var node = new GameObject(UIMgr.GuideViewName);
+            node.AddComponent<Zorv.Engine.UI.RectTransform>();
+            node.AddComponent<GuideStub>();
+            return node;
+        });
+        for (int i = 0; i < passedBefore; i++) GameManagerState.Instance.PassCurrentLevel();
+        while (LevelModel.Instance.CanGetLevelRewardConfig.Count > 0) LevelModel.Instance.GetReward();
+        Ui(UIEvents.GameOver, new OverArgs { isWin = true });
+        var results = Screen<OverView>();
+        Seconds(1.6f);
+        if (!guided)
+        {
+            Assert.IsType<OverView>(Top);
+            return;
+        }
+        var guide = Assert.IsType<GuideStub>(Top);
+        Assert.Same(results.getSliderReward!.GameObject, guide.Shown!.tran);
+        results.getSliderReward.OnClick.Invoke();
+        Frames(10);
+        Assert.True(guide.IsDestroyed);
+        Assert.IsType<RewardView>(Top);
     }
 
     [Fact]
@@ -89,9 +131,9 @@ public sealed class RewardViewTests : BattleScreensFixture
         for (int i = 0; i < 2; i++) GameManagerState.Instance.PassCurrentLevel();
         Ui(UIEvents.GameOver, new OverArgs { isWin = true });
         Seconds(1.6f);
-        // Two claims in one frame open one window.
+        // Two claims in one frame open one window (and close the guide that lit the claim).
         var claim = Node(Claim).GetComponent<Zorv.Engine.UI.Button>()!;
-        int screens = UIMgr.Instance.StackCount;
+        int screens = UIMgr.Instance.StackCount - (Top is GuideView ? 1 : 0);
         claim.OnClick.Invoke();
         claim.OnClick.Invoke();
         Frames(10);

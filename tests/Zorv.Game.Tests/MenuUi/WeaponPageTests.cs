@@ -185,6 +185,24 @@ public sealed class WeaponPageTests : MenuFixture
     }
 
     [Fact]
+    public void A_rows_trial_paid_by_its_advert_is_counted_under_the_weapons_name_and_carried_into_the_battle()
+    {
+        PayAdverts();
+        var menu = OpenWeaponPage();
+        var names = new List<string>();
+        SDKEventDispatcher.Instance.AddEventListener(SDKEvents.GUONEI_TONGJI, p => names.Add((string)p!));
+        int index = Equipment.m_WeaponList.FindIndex(w => w.Locked && w.EqUnlockedType == UnlockedType.PassLevel);
+        var weapon = Equipment.m_WeaponList[index];
+        var row = List(menu).RowFor(index)!.GetComponent<ItemWeapon>()!;
+        Tap(row.btnTryWeapon!.GameObject);
+        Frames(10);
+        Assert.Equal(1, AdvertsAsked);
+        Assert.Same(weapon, Equipment.CurrentWeapon);
+        Assert.True(GameManagerState.Instance.isUseAdWeapon);
+        Assert.Equal(["Weapon_Try_AD_" + WeaponPictures.DisplayName(weapon.EquipmentName)], names.Where(n => n.StartsWith("Weapon_Try_AD_", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Scrolling_the_list_and_swiping_between_pages_allocate_nothing_once_each_was_seen()
     {
         var menu = OpenWeaponPage();

@@ -12,7 +12,7 @@ public sealed class LocalAdvertTests : GameFixture
 {
     readonly List<string> _analytics = [];
 
-    void Start(string ads, bool noAd = false)
+    void Start(string? ads, bool noAd = false)
     {
         SDKMgr.UseAdOptions(noAd, ads);
         new GameObject("SDKMgr").AddComponent<SDKMgr>();
@@ -130,5 +130,30 @@ public sealed class LocalAdvertTests : GameFixture
         Assert.Null(Window);
         Assert.Equal(1f, Engine.Time.Speed);
         Assert.False(SDKMgr.CanShowFullAd());
+    }
+
+    [Theory]
+    [InlineData("rewarded-seconds=1\nfill=2\n")]
+    [InlineData("rewarded-seconds=1\nlatency\n")]
+    [InlineData("\u0000\u00ff\u0001garbage")]
+    public void A_corrupt_settings_file_gives_one_log_line_and_the_default_adverts(string text)
+    {
+        File.WriteAllText(Path.Combine(SaveFolder, AdSettings.FileName), text);
+        string logs = Directory.CreateDirectory(Path.Combine(SaveFolder, "log")).FullName;
+        Log.OpenFile(logs);
+        try
+        {
+            Start(null);
+        }
+        finally
+        {
+            Log.Close();
+        }
+        var lines = File.ReadAllLines(Path.Combine(logs, Log.FileName)).Where(l => l.Contains(AdSettings.FileName, StringComparison.Ordinal)).ToList();
+        Assert.Contains("using the defaults", Assert.Single(lines));
+        Frames(60);
+        SDKMgr.ShowRewardVideo(0, () => { });
+        Frames(1);
+        Assert.InRange(Window!.GetComponent<AdWindow>()!.SecondsLeft, 4.9f, 5f);
     }
 }

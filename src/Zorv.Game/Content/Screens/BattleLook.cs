@@ -60,7 +60,7 @@ internal static class BattleLook
         var button = StyleKit.SecondaryButton(parent, name, "", width);
         button.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(width, StyleMetrics.SecondaryButtonHeight), offset);
         button.GameObject.Find("Text")!.SetActive(false);
-        var label = Words(button.GameObject, "Words", chinese, english, lettering, scale, new Vector2(width - 30f, 90f), TypeScale.Body);
+        var label = Words(button.GameObject, "Words", chinese, english, lettering, scale, new Vector2(width - 30f, 90f));
         label.RectTransform().Place(new Vector2(0.5f), new Vector2(width - 30f, 90f), new Vector2(0f, 4f));
         words.Add(label);
         return button;

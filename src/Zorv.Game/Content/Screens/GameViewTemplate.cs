@@ -27,7 +27,7 @@ internal static class GameViewTemplate
         Kills(top.GameObject, view, texts);
         view.btnSet = StyleKit.SecondaryButton(top.GameObject, "btnSet", "II", 112f);
         view.btnSet.RectTransform().Place(new Vector2(1f, 1f), new Vector2(112f, 112f), new Vector2(-StyleMetrics.Margin, -StyleMetrics.Margin));
-        EnemyInfoButton(top.GameObject, view);
+        EnemyInfoButton(top.GameObject, view, texts);
 
         Controls(root, view, texts);
         Middle(root, view);
@@ -77,7 +77,7 @@ internal static class GameViewTemplate
         view.txtAllEnemy = BattleLook.Text(g, "txtAllEnemy", "0", TypeScale.Heading, Palette.TextOnDark, TextAlignment.MiddleLeft, new Vector2(0.5f, 0f), new Vector2(110f, 80f), new Vector2(70f, 8f));
     }
 
-    static void EnemyInfoButton(GameObject top, GameView view)
+    static void EnemyInfoButton(GameObject top, GameView view, List<PictureText> texts)
     {
         var button = Ui.Button(top, "btnEnemyInfo", Palette.Panel, 80f);
         var image = button.GetComponent<Image>()!;
@@ -90,6 +90,7 @@ internal static class GameViewTemplate
         icon.RectTransform.Stretch(14f, 14f, 14f, 14f);
         view.imgEnemyIcon = icon;
         var badge = StyleKit.Badge(button.GameObject, "Badge", "NEW", Palette.Danger);
+        BattleLook.Bilingual(badge, "新", texts);
         badge.GameObject.Parent!.RectTransform().Place(new Vector2(0.5f, 0f), badge.GameObject.Parent!.RectTransform().SizeDelta, new Vector2(0f, -20f));
         view.btnEnemyInfo = button;
     }
@@ -126,8 +127,13 @@ internal static class GameViewTemplate
         guide.RectTransform.Place(new Vector2(0.5f), new Vector2(340f, 340f));
         guide.GameObject.AddComponent(new BannerPop { PopFrom = 1.25f, Seconds = 0f });
         view.guide_Obj = guide.GameObject;
+        guide.GameObject.AddComponent(new HintMotion { Beat = 0.08f, SecondsPerCycle = 0.8f });
         view.imageClickShot = BattleLook.Words(root, "imageClickShot", "点击射击", "TAP TO SHOOT", "Click to shoot1", 1.7f, new Vector2(520f, 90f));
-        view.imageClickShot.RectTransform().Place(new Vector2(1f, 0f), new Vector2(520f, 90f), new Vector2(-60f, 430f));
+        view.imageClickShot.RectTransform().Place(new Vector2(1f, 0f), new Vector2(520f, 90f), new Vector2(-60f, 470f));
+        view.imageClickShot.GameObject.AddComponent(new HintMotion { Beat = 0.1f, SecondsPerCycle = 0.8f });
+        // Points down at the fire button.
+        BattleLook.Text(view.imageClickShot.GameObject, "Arrow", "▼", TypeScale.Heading, Palette.Warning, TextAlignment.MiddleCenter,
+            new Vector2(1f, 0f), new Vector2(90f, 60f), new Vector2(-105f, -44f)).OutlineWidth = 3f;
     }
 
     static void Middle(GameObject root, GameView view)
@@ -147,11 +153,17 @@ internal static class GameViewTemplate
         view.reloading_Image = BattleLook.Words(reload.GameObject, "reloading_Image", "换弹中", "RELOADING", "font_reloading", 1.2f, new Vector2(420f, 80f), TypeScale.Body);
         view.reloading_Image.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(420f, 80f));
 
-        var hints = BattleLook.Box(root, "Hints", new Vector2(760f, 130f));
-        hints.RectTransform.Place(new Vector2(0.5f, 0.36f), new Vector2(760f, 130f));
+        // The hints' frame holds the hints; each brings its own backing, so a level without hints shows nothing here.
+        var hints = Ui.Node(root, "Hints").Place(new Vector2(0.5f, 0.36f), new Vector2(760f, 220f));
         view.imgHua = BattleLook.Words(hints.GameObject, "imgHua", "滑动瞄准", "SLIDE TO AIM", "font_hdmz", 1.5f, new Vector2(720f, 110f));
+        view.imgHua.RectTransform().Place(new Vector2(0.5f, 1f), new Vector2(720f, 110f), new Vector2(0f, -10f));
+        var backing = BattleLook.Box(view.imgHua.GameObject, "Backing", new Vector2(760f, 220f));
+        backing.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 220f), new Vector2(0f, 10f));
+        backing.GameObject.SetAsFirstSibling();
+        SwipeTrack(view.imgHua.GameObject);
         view.imgShot = BattleLook.Words(root, "imgShot", "松开射击", "RELEASE TO SHOOT", "font_sssj", 1.3f, new Vector2(760f, 110f));
         view.imgShot.RectTransform().Place(new Vector2(0.5f, 0.4f), new Vector2(760f, 110f));
+        view.imgShot.GameObject.AddComponent(new HintMotion { Beat = 0.1f, SecondsPerCycle = 0.8f });
 
         var kill = Ui.Node(root, "killGo").Place(new Vector2(0.5f, 0.7f), new Vector2(700f, 140f));
         kill.GameObject.AddComponent<BannerPop>();
@@ -164,6 +176,23 @@ internal static class GameViewTemplate
         pass.GameObject.AddComponent(new BannerPop { PopFrom = 1.6f, Seconds = 0f });
         view.lvClear = BattleLook.Words(pass.GameObject, "lvClear", "通关成功", "LEVEL CLEAR", "font_tgcg", 1.5f, new Vector2(1000f, 200f), TypeScale.Display, Palette.Warning);
         view.passLevel = pass.GameObject;
+    }
+
+    /// <summary>Under the aiming hint: a track with arrows at both ends and a fingertip sweeping along it.</summary>
+    static void SwipeTrack(GameObject hint)
+    {
+        var track = Ui.Image(hint, "Track", Palette.TextOnDarkMuted.WithAlpha(0.5f), 6f);
+        track.RaycastTarget = false;
+        track.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(520f, 12f), new Vector2(0f, -50f));
+        foreach (var (name, glyph, x) in (ReadOnlySpan<(string, string, float)>)[("ArrowLeft", "◀", -300f), ("ArrowRight", "▶", 300f)])
+            BattleLook.Text(track.GameObject, name, glyph, TypeScale.Body, Palette.TextOnDark, TextAlignment.MiddleCenter, new Vector2(0.5f), new Vector2(60f, 60f), new Vector2(x, 0f));
+        var finger = Ui.Image(track.GameObject, "Finger", Rgba.White);
+        finger.Sprite = StyleSprites.Disc;
+        finger.RaycastTarget = false;
+        finger.BorderWidth = 6f;
+        finger.BorderColor = Palette.Secondary;
+        finger.RectTransform.Place(new Vector2(0.5f), new Vector2(64f, 64f));
+        finger.GameObject.AddComponent(new HintMotion { Sweep = 220f });
     }
 
     static void PauseOverlay(GameObject root, GameView view, List<PictureText> texts)

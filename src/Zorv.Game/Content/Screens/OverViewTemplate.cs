@@ -84,6 +84,7 @@ internal static class OverViewTemplate
         BattleLook.Bilingual(view.getSliderReward, "领取", words);
         view.sliderClickPos = view.getSliderReward.GameObject;
         var rewardTag = StyleKit.Badge(well.GameObject, "lingQuJiangLi", "REWARD", Palette.Success);
+        BattleLook.Bilingual(rewardTag, "领奖", words);
         rewardTag.GameObject.Parent!.RectTransform().Place(new Vector2(0f, 1f), rewardTag.GameObject.Parent!.RectTransform().SizeDelta, new Vector2(20f, -20f));
         view.lingQuJiangLi = rewardTag.GameObject.Parent;
 
@@ -92,6 +93,7 @@ internal static class OverViewTemplate
         view.btnBackToMain = BattleLook.WordsButton(buttons, "btnBackToMain", words, "主页", "HOME", "Home", 2.5f, new Vector2(-170f, 60f));
         view.btnContinue = BattleLook.WordsButton(buttons, "btnContinue", words, "下一关", "NEXT", "Next", 2.5f, new Vector2(170f, 60f));
         var upgradeTag = StyleKit.Badge(view.btnBackToMain.GameObject, "qiangHuaWuQi", "UPGRADE", Palette.Danger);
+        BattleLook.Bilingual(upgradeTag, "可升级", words);
         upgradeTag.GameObject.Parent!.RectTransform().Place(new Vector2(0.5f, 1f), upgradeTag.GameObject.Parent!.RectTransform().SizeDelta, new Vector2(0f, 30f));
         view.qiangHuaWuQi = upgradeTag.GameObject.Parent;
         view.showObj = [earn, progress, buttons];

@@ -11,7 +11,7 @@ namespace Zorv.Game.Content.Screens;
 /// </summary>
 internal static class WeaponPageTemplate
 {
-    const float TopBar = 150f, BottomBar = 160f, PanelHeight = 860f;
+    const float TopBar = MenuViewTemplate.TopBarHeight, BottomBar = 160f, PanelHeight = 860f;
 
     public static V2_WeaponView Build(GameObject page, MenuViewScrollRect pager)
     {
@@ -19,7 +19,8 @@ internal static class WeaponPageTemplate
         var list = List(page, pager);
         var blocker = Ui.Blocker(page, "block_image");
         blocker.GameObject.SetActive(false);
-        var view = new V2_WeaponView { m_VerticalScrollRect = list, weaponinfoView = info, block_image = blocker.GameObject };
+        var legend = TryLegendWeaponTemplate.Build(page);
+        var view = new V2_WeaponView { m_VerticalScrollRect = list, weaponinfoView = info, block_image = blocker.GameObject, tryLegendObj = legend };
         page.AddComponent(view);
         return view;
     }

@@ -2,6 +2,7 @@ using Zorv.Engine.Tweens;
 using Zorv.Engine.UI;
 using Zorv.Game.Style;
 using Zorv.Game.Tables;
+using Zorv.Game.Framework.Screens;
 
 namespace Zorv.Game.Services.Sdk;
 
@@ -107,6 +108,8 @@ public sealed class AdWindow : Component
     protected override void Update()
     {
         if (_done) return;
+        // Escape closes the advert, not the screen under it.
+        UIMgr.Instance.ClaimBackKey();
         if (Engine.Input.GetKeyDown(Key.Escape))
         {
             CloseEarly();

@@ -95,7 +95,7 @@ public sealed class MapSceneCheckTests : IDisposable
     public void A_wall_between_the_stop_and_an_attack_spot_is_reported()
     {
         // Row 0 stops at (0.8, 0, 32) on path 1 and its first gunner attacks from point 12 at (5.8, 0, 47).
-        Edit(Path.Combine("Scenes", "Warehouse.scene"), "", "ambient  #5C5650", "ambient  #5C5650\nbox wall 3.47 0 40 1 3 1");
+        Edit(Path.Combine("Scenes", "Warehouse.scene"), "", "setting  warehouse", "setting  warehouse\nbox wall 3.47 0 40 1 3 1");
         Assert.Contains("MapData.txt, row 0, column AI_Point: round 0, slot 0: point 12 of scene Warehouse cannot be seen from stop waypoint 1",
             MapSceneCheck.CheckMaps(_data));
     }
