@@ -158,18 +158,19 @@ public sealed class NavAgent : Component
     {
         var push = Vector3.Zero;
         var agents = Engine.Navigation.Agents;
+        int self = agents.IndexOf(this);
         for (int i = 0; i < agents.Count; i++)
         {
             var other = agents[i];
-            if (other == this) continue;
+            if (i == self) continue;
             var away = position - other.GameObject.Position;
             away.Y = 0f;
             float gap = Radius + other.Radius;
             float distanceSquared = away.LengthSquared();
             if (distanceSquared >= gap * gap) continue;
             float distance = MathF.Sqrt(distanceSquared);
-            // Two agents on one spot part along a fixed direction chosen by their order.
-            var direction = distance > 1e-4f ? away / distance : (GameObject.GetHashCode() < other.GameObject.GetHashCode() ? Vector3.UnitX : -Vector3.UnitX);
+            // Two agents on one spot part along a fixed direction chosen by their order (never by object hashes, which differ from run to run).
+            var direction = distance > 1e-4f ? away / distance : (self < i ? Vector3.UnitX : -Vector3.UnitX);
             push += direction * ((gap - distance) * 0.5f);
         }
         return push;

@@ -54,6 +54,7 @@ public static class PlayerTemplate
         rig.weaponCamera.NearClip = 0.01f;
         rig.weaponCamera.FarClip = 5f;
         rig.weaponCamera.ReportsVisibility = false;
+        rig.weaponCamera.Shadows = false;
         rig.m_WeaponRotate = new GameObject("WeaponRotate", weaponCameraObject);
         rig.walkWeaponAnimation = new GameObject("WalkWeaponAnimation", rig.m_WeaponRotate);
         rig.weaponBreathEffect = new GameObject("WeaponBreath", rig.walkWeaponAnimation);

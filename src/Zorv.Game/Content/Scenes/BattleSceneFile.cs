@@ -12,6 +12,7 @@ public static class BattleSceneFile
     public const string Extension = ".scene";
 
     static readonly string[] Required = ["scene", "setting", "sky", "fog", "sun", "ambient"];
+    static readonly string[] AtMostOnce = [.. Required, "shadow"];
 
     /// <summary>The largest scene file read; the shipped ones are under 30 KiB.</summary>
     public const int MaxFileBytes = 1024 * 1024;
@@ -42,7 +43,7 @@ public static class BattleSceneFile
             string[] words = Words(lines[i]);
             if (words.Length == 0) continue;
             line.Reset(i + 1, words);
-            if (Array.IndexOf(Required, line.Keyword) >= 0 && !seen.Add(line.Keyword))
+            if (Array.IndexOf(AtMostOnce, line.Keyword) >= 0 && !seen.Add(line.Keyword))
             {
                 line.Error($"'{line.Keyword}' is given twice");
                 continue;
@@ -96,6 +97,9 @@ public static class BattleSceneFile
                 break;
             case "ambient":
                 if (line.Expect(1, 1, "a colour")) data.Ambient = line.Color(1, "ambient colour");
+                break;
+            case "shadow":
+                if (line.Expect(1, 1, "a strength from 0 to 1")) data.ShadowStrength = line.Float(1, "strength", SceneRanges.ShadowStrength);
                 break;
             case "material":
                 if (!line.Expect(2, 3, "a name, a colour and optionally 'glow'")) return;

@@ -27,6 +27,8 @@ public sealed class BattleFlowTests : IDisposable
         run.Until(() => run.TopScreen == "PrivacyView", 5, "showing the consent dialog");
         run.Tap("BG/btnAgree");
         run.Until(() => run.TopScreen == "MenuView", 400, "in the menu");
+        // These battles are not about the tutorial.
+        run.PassTutorial();
         return run;
     }
 

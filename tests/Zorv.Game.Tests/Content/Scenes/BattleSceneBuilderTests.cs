@@ -186,6 +186,29 @@ public sealed class BattleSceneBuilderTests
     }
 
     [Fact]
+    public void The_ground_is_drawn_apart_from_what_stands_on_it_and_throws_no_shadow()
+    {
+        // The floor slab and a painted line on it are ground; a crate of the floor's colour stands up from it.
+        string folder = FolderWith("Ground", (10, "box floor 3 0 10 1 1 1\nbox floor -3 0 10 0.2 0.01 4"));
+        try
+        {
+            using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
+            var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare("Ground", folder, _ => { }));
+            var ground = root.GameObject.Find("Level/floor ground")!.GetComponent<MeshRenderer>()!;
+            var standing = root.GameObject.Find("Level/floor")!.GetComponent<MeshRenderer>()!;
+
+            Assert.False(ground.CastShadows);
+            Assert.True(standing.CastShadows);
+            Assert.Equal(1f, standing.WorldBounds.Max.Y, 3);
+            Assert.Equal(0.01f, ground.WorldBounds.Max.Y, 3);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_look_of_the_file_becomes_the_world_light_and_sky()
     {
         using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
@@ -194,7 +217,8 @@ public sealed class BattleSceneBuilderTests
 
         Assert.Equal(root.Data.SkyHorizon, settings.SkyHorizon);
         Assert.Equal(root.Data.FogEnd, settings.FogEnd);
-        // The dock's evening sun stands 26 degrees up, so its light falls at a low slant.
-        Assert.Equal(-MathF.Sin(26f * MathX.Deg2Rad), settings.SunDirection.Y, 3);
+        // The dock's evening sun stands 30 degrees up, so its light falls at a low slant.
+        Assert.Equal(-MathF.Sin(30f * MathX.Deg2Rad), settings.SunDirection.Y, 3);
+        Assert.Equal(root.Data.ShadowStrength, settings.ShadowStrength);
     }
 }

@@ -130,6 +130,8 @@ public sealed class BattleSceneFileTests
     [InlineData(21, "door 0 turn 0 0 5 3 3 0 720", "Tiny.scene, line 21: opening 720 is outside 1 to 180°")]
     [InlineData(22, "trigger 0 0 0 5 3 2 0", "Tiny.scene, line 22: depth 0 is outside 0.01 to 500 m")]
     [InlineData(5, "sun #FFFFFF 95 0", "Tiny.scene, line 5: pitch 95 is outside -90 to 90°")]
+    [InlineData(6, "ambient #202020\nshadow 1.5", "Tiny.scene, line 7: strength 1.5 is outside 0 to 1")]
+    [InlineData(6, "ambient #202020\nshadow 0.5\nshadow 0.6", "Tiny.scene, line 8: 'shadow' is given twice")]
     [InlineData(4, "fog #808080 10 1e9", "Tiny.scene, line 4: end 1e9 is outside 0 to 10000 m")]
     [InlineData(4, "fog #808080 -1 50", "Tiny.scene, line 4: start -1 is outside 0 to 10000 m")]
     [InlineData(12, "path 99999999999", "Tiny.scene, line 12: path index '99999999999' is not a whole number of 0 or more")]

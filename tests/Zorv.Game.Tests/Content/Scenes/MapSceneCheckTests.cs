@@ -95,7 +95,7 @@ public sealed class MapSceneCheckTests : IDisposable
     public void A_wall_between_the_stop_and_an_attack_spot_is_reported()
     {
         // Row 0 stops at (2, 0, 24) on path 1 and its first gunner attacks from point 12 at (10.95, 0, 22.2).
-        Edit(Path.Combine("Scenes", "Warehouse.scene"), "", "ambient  #5C5650", "ambient  #5C5650\nbox wall 6.5 0 23 1 3 1");
+        Edit(Path.Combine("Scenes", "Warehouse.scene"), "", "setting  warehouse", "setting  warehouse\nbox wall 6.5 0 23 1 3 1");
         Assert.Contains("MapData.txt, row 0, column AI_Point: round 0, slot 0: point 12 of scene Warehouse cannot be seen from stop waypoint 1",
             MapSceneCheck.CheckMaps(_data));
     }
@@ -118,9 +118,9 @@ public sealed class MapSceneCheckTests : IDisposable
     [InlineData("point    12   10.95  0.00   22.20         // behind near cover", "point    12   16.20  0.00   22.60",
         "MapData.txt, row 0, column AI_Point: round 0, slot 0: point 12 of scene Warehouse shows a standing enemy 105 px tall from stop waypoint 1; attack spots need 110 px (the window is 960 px high)")]
     // A wall across row 0's stop facing, and a crate in the face of its end point on the mezzanine.
-    [InlineData("ambient  #5C5650", "ambient  #5C5650\nbox wall 7 0 24 0.5 3 0.8",
+    [InlineData("setting  warehouse", "setting  warehouse\nbox wall 7 0 24 0.5 3 0.8",
         "MapData.txt, row 0, column PlayerMovePoints: round 0: the view from stop waypoint 1 of scene Warehouse meets a solid within 8 m")]
-    [InlineData("ambient  #5C5650", "ambient  #5C5650\nbox crate -2 2.5 41 0.5 2 1",
+    [InlineData("setting  warehouse", "setting  warehouse\nbox crate -2 2.5 41 0.5 2 1",
         "MapData.txt, row 0, column EndPoint: the view from end waypoint 2 of scene Warehouse meets a solid within 8 m")]
     public void A_spot_too_small_to_read_and_a_view_into_a_wall_are_reported(string line, string replacement, string expected)
     {
