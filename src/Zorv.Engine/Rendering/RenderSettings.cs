@@ -20,4 +20,21 @@ public sealed class RenderSettings
     public float ShadowDistance { get; set; } = 24f;
     /// <summary>Texels along the side of the shadow map; 0 draws no shadows. Read when the first shadow is drawn.</summary>
     public int ShadowMapSize { get; set; } = 512;
+
+    /// <summary>Puts the light, fog, sky and shadow strength back to their defaults; the shadow map's size stays.</summary>
+    public void ResetLook()
+    {
+        var look = new RenderSettings();
+        SunDirection = look.SunDirection;
+        SunColor = look.SunColor;
+        AmbientSky = look.AmbientSky;
+        AmbientGround = look.AmbientGround;
+        FogColor = look.FogColor;
+        FogStart = look.FogStart;
+        FogEnd = look.FogEnd;
+        SkyTop = look.SkyTop;
+        SkyHorizon = look.SkyHorizon;
+        ShadowStrength = look.ShadowStrength;
+        ShadowDistance = look.ShadowDistance;
+    }
 }

@@ -25,6 +25,8 @@ public sealed class RenderWorld : IRenderPass
     {
         _engine = engine;
         engine.RenderPasses.Add(this);
+        // Each scene starts from the default light: a scene that sets none never keeps the last one's.
+        engine.Scenes.Replacing += Settings.ResetLook;
     }
 
     public RenderSettings Settings { get; } = new();

@@ -76,7 +76,7 @@ internal static class HoldPoses
             case HoldStyle.Rifle:
             case HoldStyle.Launcher:
                 // Across the body over the head, the muzzle to the left, so each fist stays on its own side.
-                return pose.Place(Held, new(0.17f, 0.76f, 0.02f), new(0f, -90f, -8f)).Grip("R", hold).Grip("L", hold);
+                return pose.Place(Held, new(0.17f, 0.78f, 0.02f), new(0f, -90f, -22f)).Grip("R", hold).Grip("L", hold);
             case HoldStyle.Bow:
                 return FreeArm(pose.Place(Held, new(-0.32f, 0.6f, 0.12f), new(0f, 10f, -8f)).Grip("L", hold), "R");
             case HoldStyle.Gauntlet:

@@ -15,6 +15,9 @@ internal static class ViewHands
     const float Finger = 0.0085f;
     /// <summary>How far a pistol grip leans back from upright.</summary>
     const float GripRake = -15f;
+    /// <summary>Where the elbows are from the hands, in the weapon's space: the right one down and back, the
+    /// left one out to the left.</summary>
+    static readonly Vector3 MainElbow = new(0.08f, -0.35f, -0.3f), SupportElbow = new(-0.18f, -0.32f, -0.3f);
 
     public readonly record struct Look(Rgba Skin, Rgba Sleeve, Rgba Cuff);
 
@@ -23,8 +26,6 @@ internal static class ViewHands
     public static (Mesh Main, Mesh? Support) For(WeaponKind kind, WeaponShape shape, Mesh body, Look look)
     {
         var grip = shape.GripHand;
-        var mainElbow = new Vector3(0.08f, -0.35f, -0.3f);
-        var supportElbow = new Vector3(-0.18f, -0.32f, -0.3f);
         switch (kind.Hold)
         {
             case HoldStyle.Gauntlet:
@@ -33,13 +34,14 @@ internal static class ViewHands
             case HoldStyle.Blade:
                 var hilt = GripFit.Lengthwise(body, grip with { Y = 0f });
                 var pommel = shape.SupportHand ?? grip;
-                return (OnHilt(hilt, grip, mainElbow, look, false),
-                        OnHilt(hilt with { Center = hilt.Center with { Z = pommel.Z } }, pommel, supportElbow, look, true));
+                return (OnHilt(hilt, grip, MainElbow, look, false),
+                        OnHilt(hilt with { Center = hilt.Center with { Z = pommel.Z } }, pommel, SupportElbow, look, true));
             case HoldStyle.Bow:
-                // The left fist on the bow's grip; the right draws the string at the nock.
+                // The left fist on the bow's grip; the right one's fingers hook the string below the arrow, its
+                // thumb on the near side, so the drawing hand keeps clear of the aim.
                 var bowGrip = shape.SupportHand ?? Vector3.Zero;
-                return (OnGrip(new GripFit(grip, 0.004f, 0.004f), grip, mainElbow, look, false, false, 0f),
-                        OnGrip(GripFit.Upright(body, bowGrip), bowGrip, supportElbow, look, true, false, 0f));
+                return (OnGrip(new GripFit(grip - new Vector3(0f, 0.065f, 0f), 0.004f, 0.004f), grip, MainElbow, look, false, false, 0f, thumbOver: false),
+                        OnGrip(GripFit.Upright(body, bowGrip), bowGrip, SupportElbow, look, true, false, 0f));
         }
         return OnGun(body, grip, shape.SupportHand, look, kind.Hold == HoldStyle.Pistol);
     }
@@ -49,7 +51,7 @@ internal static class ViewHands
     public static (Mesh Main, Mesh? Support) OnGun(Mesh body, Vector3 grip, Vector3? supportPoint, Look look, bool pistol)
     {
         var main = GripFit.Upright(body, grip);
-        var mainHand = OnGrip(main, grip, new(0.08f, -0.35f, -0.3f), look, false, true);
+        var mainHand = OnGrip(main, grip, MainElbow, look, false, true);
         if (supportPoint is not { } support) return (mainHand, null);
         if (pistol)
         {
@@ -77,7 +79,8 @@ internal static class ViewHands
     /// <summary>The left hand under a fore-end, or over a carry handle with <paramref name="fromAbove"/>.</summary>
     static Mesh UnderFore(GripFit fit, Vector3 origin, Vector3 elbow, Look look, bool fromAbove)
     {
-        var frame = fromAbove ? MathX.Euler(0f, 0f, 180f) : Quaternion.Identity;
+        // From below the hand is turned a little onto the near side, so the eye sees its back and thumb.
+        var frame = fromAbove ? MathX.Euler(0f, 0f, 180f) : MathX.Euler(0f, 0f, -30f);
         return Place(Fore(fit.HalfWidth, Canonical(elbow, frame, false), look), fit.Center - origin, frame, false);
     }
 
@@ -180,10 +183,10 @@ internal static class ViewHands
         for (int i = 0; i < 4; i++)
         {
             float z = 0.03f - i * 0.019f, r = i == 3 ? Finger * 0.88f : Finger;
-            float end = i == 3 ? 120f : 140f;
-            Bone(b, Round(22f, z, ring), Round(72f, z + 0.002f, ring), r, skin);
-            Bone(b, Round(72f, z + 0.002f, ring), Round(112f, z + 0.003f, ring), r * 0.95f, knuckle);
-            Bone(b, Round(112f, z + 0.003f, ring), Round(end, z + 0.004f, ring), r * 0.9f, skin);
+            float end = i == 3 ? 140f : i == 2 ? 152f : 160f;
+            Bone(b, Round(22f, z, ring), Round(78f, z + 0.002f, ring), r, skin);
+            Bone(b, Round(78f, z + 0.002f, ring), Round(122f, z + 0.003f, ring), r * 0.95f, knuckle);
+            Bone(b, Round(122f, z + 0.003f, ring), Round(end, z + 0.004f, ring), r * 0.9f, skin);
         }
         var e = Vector3.Normalize(elbow);
         var palm = Round(-18f, -0.005f, ring + 0.004f);
@@ -192,12 +195,12 @@ internal static class ViewHands
         Slab(b, Round(22f, 0.0015f, ring - 0.004f), wrist, 0.082f, 0.028f, Vector3.UnitZ, skin);
         // The thumb from the ball of the hand up the near side, pointing along the barrel.
         b.Sphere(Round(-45f, -0.012f, ring + 0.002f), 0.016f, skin, segments: 8, rings: 5);
-        var t1 = Round(-80f, 0.0f, ring);
-        var t2 = Round(-100f, 0.025f, ring);
-        var t3 = Round(-112f, 0.045f, ring * 0.95f);
-        Bone(b, Round(-45f, -0.02f, ring), t1, 0.0105f, skin);
-        Bone(b, t1, t2, 0.0095f, knuckle);
-        Bone(b, t2, t3, 0.009f, skin);
+        var t1 = Round(-80f, 0.0f, ring + 0.001f);
+        var t2 = Round(-102f, 0.026f, ring);
+        var t3 = Round(-118f, 0.048f, ring * 0.95f);
+        Bone(b, Round(-45f, -0.02f, ring), t1, 0.0115f, skin);
+        Bone(b, t1, t2, 0.0105f, knuckle);
+        Bone(b, t2, t3, 0.0098f, skin);
         Bone(b, palm, wrist, 0.019f, skin);
         Sleeve(b, wrist, wrist + e * (elbow.Length() - 0.045f), look, 0.026f);
         return b;
