@@ -29,7 +29,7 @@ public static class BattleSceneBuilder
         var meshes = BattleSceneMeshes.Build(data);
         progress(0.6f);
         var settings = BattleSceneNav.Settings(data);
-        var grid = NavGridBaker.Bake(settings, BattleSceneNav.Obstacles(data, settings));
+        var grid = NavGridBaker.Bake(settings, BattleSceneNav.Obstacles(data));
         progress(1f);
         return new PreparedBattleScene(data, meshes, grid);
     }

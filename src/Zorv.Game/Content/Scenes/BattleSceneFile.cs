@@ -144,12 +144,21 @@ public static class BattleSceneFile
 
     static void ReadWalk(SceneLine line, BattleSceneData data)
     {
-        if (!line.Expect(5, 5, "a height and min x, min z, max x, max z")) return;
+        if (!line.Expect(5, 7, "a height and min x, min z, max x, max z, and for a ramp the height it rises to and its axis")) return;
         float y = line.Float(1, "height", SceneRanges.Coordinate);
         float minX = line.Float(2, "min x", SceneRanges.Coordinate), minZ = line.Float(3, "min z", SceneRanges.Coordinate);
         float maxX = line.Float(4, "max x", SceneRanges.Coordinate), maxZ = line.Float(5, "max z", SceneRanges.Coordinate);
+        float endY = y;
+        bool alongX = false;
+        if (line.Count == 7) line.Error("a ramp takes the height it rises to and its axis ('x' or 'z')");
+        else if (line.Count == 8)
+        {
+            endY = line.Float(6, "ramp end height", SceneRanges.Coordinate);
+            alongX = line.Word(7) == "x";
+            if (!alongX && line.Word(7) != "z") line.Error($"'{line.Word(7)}' is not a ramp axis ('x' or 'z')");
+        }
         if (line.Failed) return;
         if (maxX <= minX || maxZ <= minZ) line.Error("the max corner must lie beyond the min corner on both axes");
-        else data.WalkAreas.Add(new WalkArea(y, minX, minZ, maxX, maxZ, line.Number));
+        else data.WalkAreas.Add(new WalkArea(y, minX, minZ, maxX, maxZ, line.Number) { EndY = endY, AlongX = alongX });
     }
 }

@@ -32,8 +32,11 @@ public sealed class BattleSceneBuilderTests
 
         // The navigation floor must agree with the scene checks: every point an enemy is sent to is walkable.
         var grid = root.GetComponent<NavSurface>()!.Grid!;
+        // and its floor lies at the point's height, on the raised parts of the scene too.
         Assert.All(data.MovePoints, p => Assert.True(grid.IsWalkable(p.Position), $"point {p.Index} is off the walkable floor"));
         Assert.All(data.WanderPoints, p => Assert.True(grid.IsWalkable(p.Position), $"wander point {p.Index} is off the walkable floor"));
+        Assert.All(data.MovePoints, p => Assert.Equal(p.Position.Y, grid.FloorHeightAt(p.Position), 0.1f));
+        Assert.All(data.WanderPoints, p => Assert.Equal(p.Position.Y, grid.FloorHeightAt(p.Position), 0.1f));
     }
 
     [Theory]
@@ -63,10 +66,14 @@ public sealed class BattleSceneBuilderTests
         var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare("Warehouse", DataDirectory, _ => { }));
         var grid = root.GetComponent<NavSurface>()!.Grid!;
 
-        // Beside the entrance room lies hall floor inside the bake's rectangle but outside every walk area.
-        Assert.False(grid.IsWalkable(new Vector3(7f, 0f, -8f)));
-        Assert.True(grid.IsWalkable(new Vector3(0f, 0f, -9f)));
-        Assert.True(grid.IsWalkable(new Vector3(7f, 0f, 8f)));
+        // South of the east wing lies hall floor inside the bake's rectangle but outside every walk area.
+        Assert.False(grid.IsWalkable(new Vector3(20f, 0f, 0f)));
+        Assert.True(grid.IsWalkable(new Vector3(0f, 0f, -6.3f)));
+        Assert.True(grid.IsWalkable(new Vector3(30f, 0f, 20f)));
+        // The mezzanine is floor at its own height, and its edge over the hall is not walked off.
+        Assert.True(grid.IsWalkable(new Vector3(-10f, 2.5f, 45f)));
+        Assert.Equal(2.5f, grid.FloorHeightAt(new Vector3(-10f, 0f, 45f)));
+        Assert.False(grid.IsWalkable(new Vector3(-10f, 2.5f, 30.3f)));
     }
 
     [Theory]

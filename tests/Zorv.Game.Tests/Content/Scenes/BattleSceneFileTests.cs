@@ -100,7 +100,9 @@ public sealed class BattleSceneFileTests
     [InlineData(22, "trigger 0 5 0 5 3 2 1", "Tiny.scene, line 22: no player path runs through the trigger of door 0, so it never opens")]
     [InlineData(1, "scene Small", "Tiny.scene: the scene is named 'Small' but the file is named for 'Tiny'")]
     [InlineData(23, "material wood #445566", "Tiny.scene: doors are drawn in material 'door', which is not in the palette")]
-    [InlineData(11, "walk 0.5 -9 -4 9 24\nwalk 0 -9 24 9 30", "Tiny.scene, line 12: walk areas bake into one floor, so all must lie at the height of line 11")]
+    [InlineData(11, "walk 0 -9 -4 9 24\nwalk 0 -9 24 9 30 4 z", "Tiny.scene, line 12: the ramp rises 4 m over 6 m; enemies walk a rise of at most 1 m in 2 m")]
+    [InlineData(11, "walk 0 -9 -4 9 24\nwalk 0 -9 24 9 30 2 y", "Tiny.scene, line 12: 'y' is not a ramp axis ('x' or 'z')")]
+    [InlineData(11, "walk 0 -9 -4 9 24\nwalk 0 -9 24 9 30 2", "Tiny.scene, line 12: a ramp takes the height it rises to and its axis ('x' or 'z')")]
     public void Layout_errors_name_file_line_and_fault(int line, string text, string expected)
     {
         Assert.Contains(expected, Read(With(line, text)));
