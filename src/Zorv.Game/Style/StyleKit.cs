@@ -113,6 +113,20 @@ public static class StyleKit
         return button;
     }
 
+    /// <summary>The settings button: a square blue button with the cog, in a screen's top-right corner.</summary>
+    public static Button SettingsButton(GameObject parent, string name = "btnSet")
+    {
+        var size = new Vector2(StyleMetrics.SecondaryButtonHeight);
+        var button = SecondaryButton(parent, name, "", size.X);
+        button.RectTransform().Place(new Vector2(1f, 1f), size, new Vector2(-StyleMetrics.Margin, -StyleMetrics.Margin));
+        var cog = Ui.Image(button.GameObject, "Cog", Palette.TextOnDark);
+        cog.Sprite = StyleSprites.Cog;
+        cog.PreserveAspect = true;
+        cog.RaycastTarget = false;
+        cog.RectTransform.Stretch(22f, 28f, 22f, 16f);
+        return button;
+    }
+
     static Button StyledButton(GameObject parent, string name, string text, Vector2 size, float textSize, Rgba face, Rgba lip, Rgba outline)
     {
         var button = Ui.Button(parent, name, face, StyleMetrics.ButtonRadius);

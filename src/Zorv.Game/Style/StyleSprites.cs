@@ -7,7 +7,7 @@ public static class StyleSprites
 {
     const int IconSize = 128;
 
-    static Sprite? _coin, _diamond, _card, _sky, _star, _starEmpty, _round, _disc, _hand;
+    static Sprite? _coin, _diamond, _card, _sky, _star, _starEmpty, _round, _disc, _cog, _hand;
 
     public static Sprite Icon(CurrencyIcon icon) => icon switch
     {
@@ -27,6 +27,8 @@ public static class StyleSprites
     public static Sprite Rounded => _round ??= DrawRounded();
     /// <summary>A white disc: the shape of round dials whose fill is drawn by a radial material.</summary>
     public static Sprite Disc => _disc ??= DrawDisc();
+    /// <summary>The settings cog in white (tinted by its image): eight teeth round a ring with a hole.</summary>
+    public static Sprite Cog => _cog ??= DrawCog();
 
     /// <summary>
     /// A gloved hand pointing up with its index finger, the fingertip at the middle of the top edge: the
@@ -123,6 +125,26 @@ public static class StyleSprites
         var c = new PixelCanvas(IconSize, IconSize);
         c.FillCircle(new Vector2(IconSize / 2f), IconSize / 2f - 1f, Rgba.White);
         return c.ToSprite("Disc");
+    }
+
+    static Sprite DrawCog()
+    {
+        var c = new PixelCanvas(IconSize, IconSize);
+        var center = new Vector2(IconSize / 2f);
+        Span<Vector2> tooth = stackalloc Vector2[4];
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.PI / 4f;
+            var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var across = new Vector2(-along.Y, along.X) * 16f;
+            tooth[0] = center + along * 34f - across;
+            tooth[1] = center + along * 62f - across * 0.8f;
+            tooth[2] = center + along * 62f + across * 0.8f;
+            tooth[3] = center + along * 34f + across;
+            c.FillPolygon(tooth, Rgba.White);
+        }
+        c.FillRing(center, 18f, 45f, Rgba.White);
+        return c.ToSprite("Cog");
     }
 
     static Sprite DrawRounded()

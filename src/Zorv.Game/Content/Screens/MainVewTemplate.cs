@@ -112,10 +112,9 @@ internal static class MainVewTemplate
         {
             "btnSign" => StyleSprites.Star,
             "btnTask" => StyleSprites.Icon(CurrencyIcon.Coin),
-            _ => null,
+            _ => StyleSprites.Cog,
         };
         icon.RectTransform.Stretch(28f, 40f, 28f, 16f);
-        if (icon.Sprite is null) Gear(icon);
         var text = StyleKit.Text(button.GameObject, "Text", caption, TypeScale.Small, Palette.TextOnDark, bold: true);
         text.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(200f, 44f), new Vector2(0f, 6f));
         text.WordWrap = false;
@@ -124,25 +123,6 @@ internal static class MainVewTemplate
         var red = StyleKit.RedDot(button.GameObject, "imgRed");
         red.GameObject.SetActive(false);
         return (button, red.GameObject, Hand(button.GameObject, "imgZhiYin"));
-    }
-
-    /// <summary>The settings cog: eight teeth round a ring with a hole, drawn with the kit's shapes.</summary>
-    static void Gear(Image icon)
-    {
-        icon.Color = Rgba.Clear;
-        for (int i = 0; i < 4; i++)
-        {
-            var tooth = Ui.Image(icon.GameObject, "Tooth" + i, Palette.Panel, 6f);
-            tooth.RaycastTarget = false;
-            tooth.RectTransform.Place(new Vector2(0.5f), new Vector2(22f, 84f));
-            tooth.GameObject.LocalRotation = MathX.Euler(0f, 0f, i * 45f);
-        }
-        var ring = Ui.Image(icon.GameObject, "Ring", Palette.Panel, 30f);
-        ring.RaycastTarget = false;
-        ring.RectTransform.Place(new Vector2(0.5f), new Vector2(60f, 60f));
-        var hole = Ui.Image(icon.GameObject, "Hole", Palette.PanelDark, 12f);
-        hole.RaycastTarget = false;
-        hole.RectTransform.Place(new Vector2(0.5f), new Vector2(24f, 24f));
     }
 
     /// <summary>The pointing hand beside a button; it bobs while shown.</summary>
