@@ -14,6 +14,8 @@ namespace Zorv.Game.Content.Screens;
 internal static class GameViewTemplate
 {
     static readonly Vector2 BarSize = new(290f, 44f);
+    /// <summary>The hints' frame: wide enough for the longest hint, short enough to leave the fight in view.</summary>
+    static readonly Vector2 HintSize = new(620f, 130f);
 
     public static GameObject Build()
     {
@@ -153,17 +155,14 @@ internal static class GameViewTemplate
         view.reloading_Image = BattleLook.Words(reload.GameObject, "reloading_Image", "换弹中", "RELOADING", "font_reloading", 1.2f, new Vector2(420f, 80f), TypeScale.Body);
         view.reloading_Image.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(420f, 80f));
 
-        // The hints' frame holds the hints; each brings its own backing, so a level without hints shows nothing here.
-        var hints = Ui.Node(root, "Hints").Place(new Vector2(0.5f, 0.36f), new Vector2(760f, 220f));
-        view.imgHua = BattleLook.Words(hints.GameObject, "imgHua", "滑动瞄准", "SLIDE TO AIM", "font_hdmz", 1.5f, new Vector2(720f, 110f));
-        view.imgHua.RectTransform().Place(new Vector2(0.5f, 1f), new Vector2(720f, 110f), new Vector2(0f, -10f));
-        var backing = BattleLook.Box(view.imgHua.GameObject, "Backing", new Vector2(760f, 220f));
-        backing.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 220f), new Vector2(0f, 10f));
-        backing.GameObject.SetAsFirstSibling();
+        // The hints' frame holds the hints, low on the left above the reload button and clear of the fire button and
+        // the ammunition, so the fight stays in view; each hint brings its own backing, so a level without hints
+        // shows nothing here. The two hints share the place: they never show together.
+        var hints = Ui.Node(root, "Hints").Place(Vector2.Zero, HintSize, new Vector2(StyleMetrics.Margin, 290f));
+        view.imgHua = HintPill(hints.GameObject, "imgHua", "滑动瞄准", "SLIDE TO AIM", "font_hdmz", 1.0f);
         SwipeTrack(view.imgHua.GameObject);
-        view.imgShot = BattleLook.Words(root, "imgShot", "松开射击", "RELEASE TO SHOOT", "font_sssj", 1.3f, new Vector2(760f, 110f));
-        view.imgShot.RectTransform().Place(new Vector2(0.5f, 0.4f), new Vector2(760f, 110f));
-        view.imgShot.GameObject.AddComponent(new HintMotion { Beat = 0.1f, SecondsPerCycle = 0.8f });
+        view.imgShot = HintPill(hints.GameObject, "imgShot", "松开射击", "RELEASE TO SHOOT", "font_sssj", 0.9f);
+        view.imgShot.GameObject.AddComponent(new HintMotion { Beat = 0.06f, SecondsPerCycle = 0.8f });
 
         var kill = Ui.Node(root, "killGo").Place(new Vector2(0.5f, 0.7f), new Vector2(700f, 140f));
         kill.GameObject.AddComponent<BannerPop>();
@@ -178,21 +177,32 @@ internal static class GameViewTemplate
         view.passLevel = pass.GameObject;
     }
 
+    /// <summary>A compact hint: its words on a translucent pill that fills the hints' frame.</summary>
+    static PictureText HintPill(GameObject frame, string name, string chinese, string english, string lettering, float scale)
+    {
+        var hint = BattleLook.Words(frame, name, chinese, english, lettering, scale, new Vector2(HintSize.X - 60f, 64f), TypeScale.Body);
+        hint.RectTransform().Place(new Vector2(0.5f, 1f), new Vector2(HintSize.X - 60f, 64f), new Vector2(0f, -14f));
+        var backing = BattleLook.Box(hint.GameObject, "Backing", HintSize);
+        backing.RectTransform.Place(new Vector2(0.5f, 1f), HintSize, new Vector2(0f, 14f));
+        backing.GameObject.SetAsFirstSibling();
+        return hint;
+    }
+
     /// <summary>Under the aiming hint: a track with arrows at both ends and a fingertip sweeping along it.</summary>
     static void SwipeTrack(GameObject hint)
     {
-        var track = Ui.Image(hint, "Track", Palette.TextOnDarkMuted.WithAlpha(0.5f), 6f);
+        var track = Ui.Image(hint, "Track", Palette.TextOnDarkMuted.WithAlpha(0.5f), 4f);
         track.RaycastTarget = false;
-        track.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(520f, 12f), new Vector2(0f, -50f));
-        foreach (var (name, glyph, x) in (ReadOnlySpan<(string, string, float)>)[("ArrowLeft", "◀", -300f), ("ArrowRight", "▶", 300f)])
-            BattleLook.Text(track.GameObject, name, glyph, TypeScale.Body, Palette.TextOnDark, TextAlignment.MiddleCenter, new Vector2(0.5f), new Vector2(60f, 60f), new Vector2(x, 0f));
+        track.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(380f, 8f), new Vector2(0f, -30f));
+        foreach (var (name, glyph, x) in (ReadOnlySpan<(string, string, float)>)[("ArrowLeft", "◀", -225f), ("ArrowRight", "▶", 225f)])
+            BattleLook.Text(track.GameObject, name, glyph, TypeScale.Caption, Palette.TextOnDark, TextAlignment.MiddleCenter, new Vector2(0.5f), new Vector2(50f, 50f), new Vector2(x, 0f));
         var finger = Ui.Image(track.GameObject, "Finger", Rgba.White);
         finger.Sprite = StyleSprites.Disc;
         finger.RaycastTarget = false;
-        finger.BorderWidth = 6f;
+        finger.BorderWidth = 5f;
         finger.BorderColor = Palette.Secondary;
-        finger.RectTransform.Place(new Vector2(0.5f), new Vector2(64f, 64f));
-        finger.GameObject.AddComponent(new HintMotion { Sweep = 220f });
+        finger.RectTransform.Place(new Vector2(0.5f), new Vector2(44f, 44f));
+        finger.GameObject.AddComponent(new HintMotion { Sweep = 160f });
     }
 
     static void PauseOverlay(GameObject root, GameView view, List<PictureText> texts)
