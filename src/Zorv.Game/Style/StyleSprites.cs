@@ -7,7 +7,7 @@ public static class StyleSprites
 {
     const int IconSize = 128;
 
-    static Sprite? _coin, _diamond, _card, _sky, _star, _round, _disc;
+    static Sprite? _coin, _diamond, _card, _sky, _star, _round, _disc, _arrowhead, _vignette;
 
     public static Sprite Icon(CurrencyIcon icon) => icon switch
     {
@@ -25,6 +25,10 @@ public static class StyleSprites
     public static Sprite Rounded => _round ??= DrawRounded();
     /// <summary>A white disc: the shape of round dials whose fill is drawn by a radial material.</summary>
     public static Sprite Disc => _disc ??= DrawDisc();
+    /// <summary>A white arrowhead pointing up, with a shallow notch at its back: turned to show a direction.</summary>
+    public static Sprite Arrowhead => _arrowhead ??= DrawArrowhead();
+    /// <summary>White at the edges fading to clear in the middle: stretched over the screen and tinted, a flash round the view.</summary>
+    public static Sprite Vignette => _vignette ??= DrawVignette();
 
     static Sprite DrawCoin()
     {
@@ -93,6 +97,30 @@ public static class StyleSprites
         var c = new PixelCanvas(IconSize, IconSize);
         c.FillCircle(new Vector2(IconSize / 2f), IconSize / 2f - 1f, Rgba.White);
         return c.ToSprite("Disc");
+    }
+
+    static Sprite DrawArrowhead()
+    {
+        var c = new PixelCanvas(IconSize, IconSize);
+        Span<Vector2> head = [new(64f, 8f), new(122f, 116f), new(64f, 100f), new(6f, 116f)];
+        c.FillPolygon(head, Rgba.White);
+        return c.ToSprite("Arrowhead");
+    }
+
+    static Sprite DrawVignette()
+    {
+        const int Size = 64;
+        var c = new PixelCanvas(Size, Size);
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
+            {
+                // Distance from the middle in a box metric softened toward a circle, 0 in the middle and 1 at the edges.
+                float dx = MathF.Abs((x + 0.5f) / Size * 2f - 1f), dy = MathF.Abs((y + 0.5f) / Size * 2f - 1f);
+                float d = MathF.Pow(MathF.Pow(dx, 4f) + MathF.Pow(dy, 4f), 0.25f);
+                float t = Math.Clamp((d - 0.6f) / 0.4f, 0f, 1f);
+                c.SetPixel(x, y, Rgba.White with { A = (byte)MathF.Round(t * t * 255f) });
+            }
+        return c.ToSprite("Vignette");
     }
 
     static Sprite DrawRounded()
