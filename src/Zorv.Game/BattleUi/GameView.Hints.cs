@@ -16,6 +16,8 @@ public sealed partial class GameView
     public Rgba hp_Red = new(255, 90, 90);
     public Rgba greenFill = new(60, 203, 90);
     public Rgba redFill = new(255, 59, 78);
+    /// <summary>The bar's flash on a hit: white, but see-through, so the fill and the number still read under it.</summary>
+    public Rgba hitFlash = new(255, 255, 255, 150);
     static readonly Rgba alph0 = new(255, 255, 255, 0);
     bool isSetRed;
     readonly char[] _hpText = new char[Tables.NumberText.MaxLength];
@@ -112,7 +114,7 @@ public sealed partial class GameView
         if (imghp_move is not null)
         {
             imghp_move.GameObject.SetActive(true);
-            imghp_move.Color = Rgba.White;
+            imghp_move.Color = hitFlash;
         }
         showhpTime = FlashSeconds;
         ShowHealth(args.m_CurrentHP, args.m_MaxHP);

@@ -51,7 +51,8 @@ public sealed partial class GameView : UIBase
     readonly BattleDispatcher.Subscriptions _battle = new();
 
     static bool IsEnglish => LanguageModel.Instance.KEY == LanguageModel.FONT_ENGLISH;
-    static int CurrentLevel => LevelModel.Instance.CurrentLevel;
+    /// <summary>Levels passed as this battle counts them (a level asked for on the command line included).</summary>
+    static int CurrentLevel => LevelLaunch.PassedLevels;
 
     public override void OnAwake()
     {

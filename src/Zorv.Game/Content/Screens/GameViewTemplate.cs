@@ -8,8 +8,9 @@ namespace Zorv.Game.Content.Screens;
 
 /// <summary>
 /// "UI/GameView", the battle screen: health top-left, kills top-centre, pause and the enemy introduction
-/// top-right, ammunition, reload and the fire button bottom-right, banners and hints in the middle. Only the
-/// buttons take touches; everything else lets a drag through to aiming.
+/// top-right, ammunition with the reload ring over it, reload and the fire button bottom-right, the first levels'
+/// hints low on the left and the banners in the middle. Only the buttons take touches; everything else lets a
+/// drag through to aiming.
 /// </summary>
 internal static class GameViewTemplate
 {
@@ -130,39 +131,40 @@ internal static class GameViewTemplate
         guide.GameObject.AddComponent(new BannerPop { PopFrom = 1.25f, Seconds = 0f });
         view.guide_Obj = guide.GameObject;
         guide.GameObject.AddComponent(new HintMotion { Beat = 0.08f, SecondsPerCycle = 0.8f });
-        view.imageClickShot = BattleLook.Words(root, "imageClickShot", "点击射击", "TAP TO SHOOT", "Click to shoot1", 1.7f, new Vector2(520f, 90f));
-        view.imageClickShot.RectTransform().Place(new Vector2(1f, 0f), new Vector2(520f, 90f), new Vector2(-60f, 470f));
-        view.imageClickShot.GameObject.AddComponent(new HintMotion { Beat = 0.1f, SecondsPerCycle = 0.8f });
-        // Points down at the fire button.
-        BattleLook.Text(view.imageClickShot.GameObject, "Arrow", "▼", TypeScale.Heading, Palette.Warning, TextAlignment.MiddleCenter,
-            new Vector2(1f, 0f), new Vector2(90f, 60f), new Vector2(-105f, -44f)).OutlineWidth = 3f;
     }
 
     static void Middle(GameObject root, GameView view)
     {
-        var reload = Ui.Node(root, "Reload").Place(new Vector2(0.5f), new Vector2(200f, 280f), new Vector2(0f, -60f));
-        var dial = Ui.Image(reload.GameObject, "Dial", Palette.BarTrack, 90f);
+        // Over the ammunition, where the eye goes when the magazine runs dry, and out of the line of fire.
+        var reload = BattleLook.Box(root, "Reload", new Vector2(300f, 100f));
+        reload.RectTransform.Place(new Vector2(1f, 0f), new Vector2(300f, 100f), new Vector2(-StyleMetrics.Margin, 572f));
+        var dial = Ui.Image(reload.GameObject, "Dial", Palette.BarTrack, 38f);
         dial.RaycastTarget = false;
-        dial.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(180f, 180f));
+        dial.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(76f, 76f), new Vector2(14f, 0f));
         // The fill is a direct child of the indicator, which shows and hides as one.
         var filled = Ui.Image(reload.GameObject, "imgReloadFilled", Palette.Warning);
         filled.Sprite = StyleSprites.Disc;
         filled.RaycastTarget = false;
-        filled.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(160f, 160f), new Vector2(0f, -10f));
+        filled.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(20f, 0f));
         filled.Material = new UiMaterial(UiShaders.RadialFill);
         filled.Material.SetFloat("_Fill", 0f);
         view.imgReloadFilled = filled;
-        view.reloading_Image = BattleLook.Words(reload.GameObject, "reloading_Image", "换弹中", "RELOADING", "font_reloading", 1.2f, new Vector2(420f, 80f), TypeScale.Body);
-        view.reloading_Image.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(420f, 80f));
+        view.reloading_Image = BattleLook.Words(reload.GameObject, "reloading_Image", "换弹中", "RELOADING", "font_reloading", 0.8f, new Vector2(190f, 60f), TypeScale.Caption);
+        view.reloading_Image.RectTransform().Place(new Vector2(1f, 0.5f), new Vector2(190f, 60f), new Vector2(-12f, 0f));
 
         // The hints' frame holds the hints, low on the left above the reload button and clear of the fire button and
         // the ammunition, so the fight stays in view; each hint brings its own backing, so a level without hints
-        // shows nothing here. The two hints share the place: they never show together.
+        // shows nothing here. The hints share the place: no two of them show together.
         var hints = Ui.Node(root, "Hints").Place(Vector2.Zero, HintSize, new Vector2(StyleMetrics.Margin, 290f));
         view.imgHua = HintPill(hints.GameObject, "imgHua", "滑动瞄准", "SLIDE TO AIM", "font_hdmz", 1.0f);
         SwipeTrack(view.imgHua.GameObject);
         view.imgShot = HintPill(hints.GameObject, "imgShot", "松开射击", "RELEASE TO SHOOT", "font_sssj", 0.9f);
         view.imgShot.GameObject.AddComponent(new HintMotion { Beat = 0.06f, SecondsPerCycle = 0.8f });
+        view.imageClickShot = HintPill(hints.GameObject, "imageClickShot", "点击射击", "TAP TO SHOOT", "Click to shoot1", 1.0f);
+        view.imageClickShot.GameObject.AddComponent(new HintMotion { Beat = 0.06f, SecondsPerCycle = 0.8f });
+        // Points across at the fire button, right of the hints.
+        BattleLook.Text(view.imageClickShot.GameObject, "Arrow", "▶", TypeScale.Heading, Palette.Warning, TextAlignment.MiddleCenter,
+            new Vector2(1f, 0.5f), new Vector2(60f, 60f), new Vector2(70f, -18f)).OutlineWidth = 3f;
 
         var kill = Ui.Node(root, "killGo").Place(new Vector2(0.5f, 0.7f), new Vector2(700f, 140f));
         kill.GameObject.AddComponent<BannerPop>();
