@@ -27,11 +27,20 @@ internal static class CommandLine
     static readonly Option<bool> AnalyticsReport = new("--analytics-report") { Description = "Print the recorded analytics of the save folder (counts per event, page funnel) and exit." };
     static readonly Option<string> LogLevelOption = new("--log-level") { Description = "debug, info, warning, error or none (default info).", DefaultValueFactory = _ => "info" };
 
+    static readonly Option<bool> Bot = new("--bot") { Description = "Play the game headless from a fresh save with the bot and write a report (see --levels, --skill, --out, --jobs, --seeds)." };
+    static readonly Option<string> Levels = new("--levels") { Description = "Bot: the levels to play and report, e.g. 1-30 (default).", DefaultValueFactory = _ => "1-30" };
+    static readonly Option<string> Skill = new("--skill") { Description = "Bot: novice, average (default), expert or all.", DefaultValueFactory = _ => "average" };
+    static readonly Option<string> Out = new("--out") { Description = "Bot: the report's folder (default bot-report).", DefaultValueFactory = _ => "bot-report" };
+    static readonly Option<int> Jobs = new("--jobs") { Description = "Bot: player processes at once (default 1).", DefaultValueFactory = _ => 1 };
+    static readonly Option<int> Seeds = new("--seeds") { Description = "Bot: seeds per skill, counted up from --seed (default 1).", DefaultValueFactory = _ => 1 };
+    static readonly Option<bool> BotPlayer = new("--bot-player") { Description = "One player process of a bot run (started by --bot).", Hidden = true };
+
     static RootCommand Build()
     {
         var root = new RootCommand("Zorv Strike: a casual first-person shooter.")
         {
             Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, Level, Ads, NoAds, Language, AnalyticsReport, LogLevelOption,
+            Bot, Levels, Skill, Out, Jobs, Seeds, BotPlayer,
         };
         foreach (var option in root.Options)
             if (option is VersionOption version) version.Action = new ProgramVersion();
@@ -88,6 +97,11 @@ internal static class CommandLine
             AnalyticsReport = result.GetValue(AnalyticsReport),
             LogLevel = level,
         };
+        if (result.GetValue(Bot))
+        {
+            if (BotRun(result, args, out string? botProblem) is not { } bot) return Fail(botProblem!, out exitCode);
+            options = options with { Bot = bot, BotPlayer = result.GetValue(BotPlayer), Headless = true };
+        }
         if (options.Ads is { } ads && new Zorv.Game.Services.Sdk.AdSettings().WithOption(ads, out string? adsProblem) is null)
             return Fail($"--ads: {adsProblem}", out exitCode);
         if (options.Headless && options.Screenshot is not null)
@@ -102,6 +116,37 @@ internal static class CommandLine
         if (options.Level is not null && options.Scene is not null)
             return Fail("--level starts through the start-up scenes: leave out --scene", out exitCode);
         return options;
+    }
+
+    /// <summary>The bot's options; the program's own that a player process needs are handed on to it.</summary>
+    static Zorv.Bot.Run.BotOptions? BotRun(ParseResult result, string[] args, out string? problem)
+    {
+        problem = null;
+        if (Zorv.Bot.Run.BotOptions.ParseLevels(result.GetValue(Levels) ?? "", out problem) is not { } levels) return null;
+        if (Zorv.Bot.Run.BotOptions.ParseSkills(result.GetValue(Skill) ?? "", out problem) is not { } skills) return null;
+        int jobs = result.GetValue(Jobs), seeds = result.GetValue(Seeds);
+        if (jobs < 1) problem = "--jobs must be 1 or more";
+        else if (seeds < 1) problem = "--seeds must be 1 or more";
+        else if (result.GetValue(Scene) is not null || result.GetValue(Script) is not null || result.GetValue(Level) is not null)
+            problem = "--bot plays from the start-up scenes: leave out --scene, --script and --level";
+        if (problem is not null) return null;
+        var passOn = new List<string>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] is "--no-ads") passOn.Add(args[i]);
+            else if (args[i] is "--ads" or "--data-dir" or "--log-level" && i + 1 < args.Length) passOn.AddRange([args[i], args[++i]]);
+        }
+        return new Zorv.Bot.Run.BotOptions
+        {
+            FirstLevel = levels.First,
+            LastLevel = levels.Last,
+            Skills = skills,
+            Seed = result.GetValue(Seed) ?? 7,
+            Seeds = seeds,
+            OutDir = result.GetValue(Out) ?? "bot-report",
+            Jobs = jobs,
+            PassOn = passOn,
+        };
     }
 
     static LaunchOptions? Fail(string message, out int exitCode)

@@ -26,4 +26,8 @@ internal sealed record LaunchOptions
     /// <summary>Print the save folder's analytics summary and exit.</summary>
     public bool AnalyticsReport { get; init; }
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
+    /// <summary>The bot's run, when --bot was given.</summary>
+    public Zorv.Bot.Run.BotOptions? Bot { get; init; }
+    /// <summary>This process is one of the bot's players, started by the bot's own run.</summary>
+    public bool BotPlayer { get; init; }
 }

@@ -14,6 +14,8 @@ public static class Program
     {
         var options = CommandLine.Parse(args, out int exitCode);
         if (options is null) return exitCode;
+        // The bot's own run only starts player processes and writes their report; each player is this program again.
+        if (options is { Bot: { } bot, BotPlayer: false }) return Zorv.Bot.Run.BotCampaign.Run(bot, PlayerCommand());
         try
         {
             return Run(options);
@@ -78,8 +80,9 @@ public static class Program
         int seed = options.Seed ?? Environment.TickCount;
         using var engine = new GameEngine(seed, saveDir, dataDir);
         Log.Info($"Zorv Strike starting: seed {seed}, saves in {saveDir}, data from {dataDir}");
-        Zorv.Game.Services.Sdk.SDKMgr.UseAdOptions(options.NoAds, options.Ads);
         GameSetup.Register(engine, tables);
+        // After the set-up, whose reset of every process-wide value would otherwise drop the advert options.
+        Zorv.Game.Services.Sdk.SDKMgr.UseAdOptions(options.NoAds, options.Ads);
         ShowcaseSetup.Register(engine);
         // A level asked for is started by the start-up scene in place of the menu, after the consent gate.
         Zorv.Game.Boot.LevelLaunch.RequestedLevel = options.Level;
@@ -93,7 +96,13 @@ public static class Program
         }
 
         ScriptRunner? script = null;
-        if (options.GalleryShots is { } shots)
+        Zorv.Bot.Run.BotSession? bot = null;
+        if (options.Bot is { } botRun)
+        {
+            bot = new Zorv.Bot.Run.BotSession(engine, tables, botRun.Skills[0], seed, botRun.FirstLevel, botRun.LastLevel, Console.Out);
+            script = bot.Script;
+        }
+        else if (options.GalleryShots is { } shots)
             script = ScriptRunner.Parse(GalleryContent.ShotsScript(System.IO.Path.GetFullPath(shots)), engine);
         else if (options.Script is not null)
         {
@@ -134,9 +143,33 @@ public static class Program
             engine.Quit(0);
         }
         IHost host = options.Headless ? new HeadlessHost() : new WindowedHost();
-        int code = host.Run(engine, hostOptions);
+        int code = bot is null ? host.Run(engine, hostOptions) : RunBot(bot, host, engine, hostOptions);
         Log.Info($"Zorv Strike ended with exit code {code}");
         return code;
+    }
+
+    /// <summary>A bot's player: any exception ends the run as the bot's failure, located, with exit code 3.</summary>
+    static int RunBot(Zorv.Bot.Run.BotSession bot, IHost host, GameEngine engine, HostOptions options)
+    {
+        int code;
+        try
+        {
+            code = host.Run(engine, options);
+        }
+        catch (Exception e) when (e is not WindowUnavailableException)
+        {
+            Log.Error($"the bot's game stopped on an error: {e}");
+            return bot.Finish(1, e);
+        }
+        return bot.Finish(code, null);
+    }
+
+    /// <summary>How to start this program again: the host executable, and the assembly when the host is dotnet.</summary>
+    static IReadOnlyList<string> PlayerCommand()
+    {
+        string host = Environment.ProcessPath ?? "dotnet";
+        string assembly = typeof(Program).Assembly.Location;
+        return System.IO.Path.GetFileNameWithoutExtension(host) == "dotnet" ? [host, assembly] : [host];
     }
 
     /// <summary>The files and folders the run will write, checked before anything starts.</summary>

@@ -59,7 +59,7 @@ public sealed class NavAgent : Component
         if ((HasPath || _pending) && HorizontalDistance(target, Destination) < ReplanDistance)
         {
             Destination = target;
-            if (HasPath && _plannedOn is { } planned && planned.IsWalkable(target)) _corners[^1] = target with { Y = planned.FloorHeight };
+            if (HasPath && _plannedOn is { } planned && planned.IsWalkable(target)) _corners[^1] = target with { Y = planned.FloorHeightAt(target) };
             return true;
         }
         Destination = target;
@@ -91,7 +91,7 @@ public sealed class NavAgent : Component
         var grid = Engine.Navigation.Grid;
         if (grid is not null && !grid.IsWalkable(position) && grid.TryFindNearestWalkable(position, out int x, out int z))
             position = grid.CellCenter(x, z);
-        GameObject.Position = grid is null ? position : position with { Y = grid.FloorHeight + BaseOffset };
+        GameObject.Position = grid is null ? position : position with { Y = grid.FloorHeightAt(position) + BaseOffset };
     }
 
     bool Plan(NavGrid grid)
@@ -126,7 +126,7 @@ public sealed class NavAgent : Component
         Velocity = MathX.MoveTowards(Velocity, desired, Acceleration * dt);
         var next = position + Velocity * dt + Separation(position);
         next = StayOnGrid(grid, position, next);
-        next.Y = grid.FloorHeight + BaseOffset;
+        next.Y = grid.FloorHeightAt(next) + BaseOffset;
         GameObject.Position = next;
         if (UpdateRotation) TurnToward(Velocity, dt);
     }
@@ -158,18 +158,19 @@ public sealed class NavAgent : Component
     {
         var push = Vector3.Zero;
         var agents = Engine.Navigation.Agents;
+        int self = agents.IndexOf(this);
         for (int i = 0; i < agents.Count; i++)
         {
             var other = agents[i];
-            if (other == this) continue;
+            if (i == self) continue;
             var away = position - other.GameObject.Position;
             away.Y = 0f;
             float gap = Radius + other.Radius;
             float distanceSquared = away.LengthSquared();
             if (distanceSquared >= gap * gap) continue;
             float distance = MathF.Sqrt(distanceSquared);
-            // Two agents on one spot part along a fixed direction chosen by their order.
-            var direction = distance > 1e-4f ? away / distance : (GameObject.GetHashCode() < other.GameObject.GetHashCode() ? Vector3.UnitX : -Vector3.UnitX);
+            // Two agents on one spot part along a fixed direction chosen by their order (never by object hashes, which differ from run to run).
+            var direction = distance > 1e-4f ? away / distance : (self < i ? Vector3.UnitX : -Vector3.UnitX);
             push += direction * ((gap - distance) * 0.5f);
         }
         return push;

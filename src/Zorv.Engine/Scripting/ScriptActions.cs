@@ -28,6 +28,15 @@ public static class ScriptActions
 
     public static bool IsKnown(string name) => Parsers.ContainsKey(name);
 
+    /// <summary>One action from its text ("click MenuView/btnGo 5"), numbered as a script line; null for a blank line or a comment.</summary>
+    public static ScriptCommand? Parse(int number, string raw)
+    {
+        string text = raw.Trim();
+        if (text.Length == 0 || text.StartsWith('#')) return null;
+        string[] parts = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        return Parse(new ScriptLine(number, text, parts[0], parts[1..]));
+    }
+
     internal static ScriptCommand Parse(ScriptLine line) =>
         Parsers.TryGetValue(line.Action, out var parse) ? parse(line) : throw line.Error($"unknown action '{line.Action}'");
 }

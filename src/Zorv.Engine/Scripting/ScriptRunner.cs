@@ -1,9 +1,9 @@
 namespace Zorv.Engine.Scripting;
 
 /// <summary>
-/// Plays a script one action after another, one tick per frame before the engine updates. Blank lines and
-/// lines starting with '#' are skipped. The program ends when the script does (exit code 0), or with code 3
-/// when a line fails.
+/// Plays a script one action after another, one tick per frame before the engine updates. The actions come
+/// from a file's lines (blank lines and lines starting with '#' are skipped) or from a source that decides
+/// them as it goes. The program ends when the script does (exit code 0), or with code 3 when a line fails.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -12,19 +12,19 @@ public sealed class ScriptRunner
 
     public const int FailureExitCode = 3;
 
-    readonly List<ScriptCommand> _commands;
+    readonly IScriptSource _source;
     readonly ScriptContext _context;
-    int _index;
+    ScriptCommand? _current;
+    bool _finished;
 
-    ScriptRunner(List<ScriptCommand> commands, GameEngine engine)
+    public ScriptRunner(IScriptSource source, GameEngine engine)
     {
-        _commands = commands;
+        _source = source;
         _context = new ScriptContext(engine);
     }
 
     public ScriptContext Context => _context;
-    public bool IsFinished => _index >= _commands.Count;
-    public int CommandCount => _commands.Count;
+    public bool IsFinished => _finished;
 
     /// <summary>Reads every line now, so a bad line is reported before the game starts.</summary>
     public static ScriptRunner Parse(IEnumerable<string> lines, GameEngine engine)
@@ -32,15 +32,8 @@ public sealed class ScriptRunner
         var commands = new List<ScriptCommand>();
         int number = 0;
         foreach (string raw in lines)
-        {
-            number++;
-            string text = raw.Trim();
-            if (text.Length == 0 || text.StartsWith('#')) continue;
-            string[] parts = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            var line = new ScriptLine(number, text, parts[0], parts[1..]);
-            commands.Add(ScriptActions.Parse(line));
-        }
-        return new ScriptRunner(commands, engine);
+            if (ScriptActions.Parse(++number, raw) is { } command) commands.Add(command);
+        return new ScriptRunner(new ScriptLines(commands), engine);
     }
 
     public static ScriptRunner Load(string path, GameEngine engine)
@@ -54,7 +47,8 @@ public sealed class ScriptRunner
     {
         get
         {
-            foreach (var command in _commands)
+            if (_source is not ScriptLines lines) yield break;
+            foreach (var command in lines.Commands)
                 if (command.OutputFile is { } file) yield return (command.Line, file);
         }
     }
@@ -62,14 +56,21 @@ public sealed class ScriptRunner
     /// <summary>The run ends while lines are still to do: the current line fails, saying why (exit code 3).</summary>
     public void Abandon(string reason)
     {
-        if (IsFinished) return;
-        Fail(_commands[_index].Line.Failure(reason));
+        if (_finished) return;
+        var line = (_current ??= _source.Next(_context))?.Line;
+        if (line is null)
+        {
+            _finished = true;
+            return;
+        }
+        Fail(line.Failure(reason));
     }
 
     void Fail(ScriptFailedException failure)
     {
         Log.Error(failure.Message);
-        _index = _commands.Count;
+        _finished = true;
+        _current = null;
         _context.Engine.Quit(FailureExitCode);
     }
 
@@ -83,9 +84,14 @@ public sealed class ScriptRunner
         _context.ScreenshotRequest = null;
         try
         {
-            for (int ran = 0; ran < MaxCommandsPerFrame && _index < _commands.Count; ran++)
+            for (int ran = 0; ran < MaxCommandsPerFrame && !_finished; ran++)
             {
-                var command = _commands[_index];
+                var command = _current ??= _source.Next(_context);
+                if (command is null)
+                {
+                    _finished = true;
+                    break;
+                }
                 bool done = command.Tick(_context);
                 if (!done)
                 {
@@ -94,13 +100,13 @@ public sealed class ScriptRunner
                     break;
                 }
                 Log.Debug($"script line {command.Line.Number} done: {command.Line.Text}");
-                _index++;
+                _current = null;
                 _context.CommandFrame = 0;
                 _context.CommandTime = 0f;
                 // A quit asked for by this line ends the script there: what follows was never meant to run.
                 if (_context.Engine.QuitRequested)
                 {
-                    _index = _commands.Count;
+                    _finished = true;
                     break;
                 }
             }

@@ -5,7 +5,8 @@ namespace Zorv.Engine.UI;
 /// <summary>
 /// A script action on an interface node by path: it waits up to a timeout (2 s unless given) for the node
 /// to exist and show, then works the script's finger over the node's centre, the way a player's would,
-/// so anything covering the node takes the touch instead. A node that never shows fails the line.
+/// so anything covering the node takes the touch instead (the log says what took it). A node that never
+/// shows fails the line.
 /// </summary>
 public abstract class PointerScriptCommand : ScriptCommand
 {
@@ -14,6 +15,7 @@ public abstract class PointerScriptCommand : ScriptCommand
     readonly string _path;
     readonly float _timeout;
     float _foundAt = -1f;
+    GameObject? _target;
 
     protected PointerScriptCommand(ScriptLine line) : base(line)
     {
@@ -36,10 +38,25 @@ public abstract class PointerScriptCommand : ScriptCommand
                 return false;
             }
             _foundAt = context.CommandFrame;
+            _target = target.GameObject;
             context.PointerPosition = Canvas.WorldToScreen(context.Engine, target.WorldCenter);
         }
         return Act(context, context.CommandFrame - (int)_foundAt);
     }
+
+    /// <summary>
+    /// Logs when the touch at the finger would reach something other than the node or what it holds (a
+    /// window, a veil, the tutorial's overlay over it), so a script that seems to do nothing says why.
+    /// </summary>
+    protected void SayIfCovered(ScriptContext context)
+    {
+        var hit = context.Engine.Ui.RaycastScreen(context.PointerPosition);
+        for (var node = hit; node is not null; node = node.Parent)
+            if (node == _target) return;
+        Log.Info($"script line {Line.Number}: '{_path}' is covered; the touch goes to {(hit is null ? "nothing" : $"'{PathOf(hit)}'")}");
+    }
+
+    static string PathOf(GameObject node) => node.Parent is { } parent ? PathOf(parent) + "/" + node.Name : node.Name;
 
     /// <summary>One frame of the action, counted from the frame the node was found (0); true when done.</summary>
     protected abstract bool Act(ScriptContext context, int step);

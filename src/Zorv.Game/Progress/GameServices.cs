@@ -26,6 +26,9 @@ public static class GameServices
         Random = random;
     }
 
+    /// <summary>Replaces the wall clock and keeps the rest: a run timed by its own frames replays the same from a seed.</summary>
+    public static void UseClock(IClock clock) => Clock = clock;
+
     /// <summary>As above, with the tables read from a data folder.</summary>
     public static void Configure(IKeyValueStore store, string dataDirectory, IClock clock, RandomSource random) =>
         Configure(store, GameTables.Read(dataDirectory), clock, random);

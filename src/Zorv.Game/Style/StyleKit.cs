@@ -27,6 +27,18 @@ public static class StyleKit
         return image;
     }
 
+    /// <summary>
+    /// The tutorial's veil: darker than a pop-up's, clear inside the circle its material's "_Center",
+    /// "_Silder" and "_Gradient" describe; it takes every touch its screen does not let through.
+    /// </summary>
+    public static Image SpotlightVeil(GameObject parent, string name = "Spotlight")
+    {
+        var image = Ui.Image(parent, name, Palette.SpotlightVeil);
+        image.RectTransform.Stretch();
+        image.Material = new UiMaterial(UiShaders.Spotlight);
+        return image;
+    }
+
     /// <summary>A cream panel with rounded corners and a soft shadow.</summary>
     public static Image Panel(GameObject parent, string name, Vector2 size)
     {

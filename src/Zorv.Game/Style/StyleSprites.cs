@@ -7,7 +7,7 @@ public static class StyleSprites
 {
     const int IconSize = 128;
 
-    static Sprite? _coin, _diamond, _card, _sky, _star, _round, _disc, _arrowhead, _vignette;
+    static Sprite? _coin, _diamond, _card, _sky, _star, _starEmpty, _round, _disc, _arrowhead, _vignette;
 
     public static Sprite Icon(CurrencyIcon icon) => icon switch
     {
@@ -20,6 +20,8 @@ public static class StyleSprites
     public static Sprite Sky => _sky ??= DrawSky();
 
     public static Sprite Star => _star ??= DrawStar(Palette.Warning, Palette.CoinDark);
+    /// <summary>The star not (yet) given: grey, for ratings.</summary>
+    public static Sprite StarEmpty => _starEmpty ??= DrawStar(Palette.Disabled, Palette.DisabledLip);
 
     /// <summary>A white rounded rectangle for nine-slice drawing (bars under a material).</summary>
     public static Sprite Rounded => _round ??= DrawRounded();

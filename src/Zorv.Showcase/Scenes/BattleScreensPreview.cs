@@ -19,7 +19,8 @@ namespace Zorv.Showcase.Scenes;
 /// (results of a win), 7 loses it, 8 toggles Chinese and English (the scene reopens), 9 switches between
 /// tap-to-shoot and the fire button. The overlay marks the line-up of enemies; H hits each of them (the
 /// first with a head shot), G throws a grenade at the player, W starts a wind-up on the first enemies, R and Y open
-/// the reward window (500 coins, a weapon) and N the next-reward preview.
+/// the reward window (500 coins, a weapon) N the next-reward preview, T the try-weapon
+/// offer and U the rating prompt.
 /// </summary>
 public sealed class BattleScreensPreview : Component
 {
@@ -85,6 +86,8 @@ public sealed class BattleScreensPreview : Component
         if (input.GetKeyDown(Key.H)) HitEnemies();
         if (input.GetKeyDown(Key.G)) ThrowGrenade();
         if (input.GetKeyDown(Key.W)) WindUp();
+        if (input.GetKeyDown(Key.T)) UIMgr.Instance.ShowUI(Game.BattleUi.TryWeaponView.ViewName);
+        if (input.GetKeyDown(Key.U)) UIMgr.Instance.ShowUI(Game.BattleUi.RateView.ViewName);
         if (input.GetKeyDown(Key.Num9))
         {
             Game.Progress.SetManager.Instance.Shoot = !Game.Progress.SetManager.Instance.Shoot;

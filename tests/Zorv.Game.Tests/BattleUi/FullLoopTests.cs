@@ -42,6 +42,8 @@ public sealed class FullLoopTests : IDisposable
         run.Until(() => run.TopScreen == "PrivacyView", 5, "showing the consent dialog");
         run.Tap("BG/btnAgree");
         run.Until(() => run.TopScreen == "MenuView", 400, "in the menu");
+        // The loop is not about the tutorial (the guide tests follow a new player's first steps).
+        run.PassTutorial();
         var player = PlayerModel.Instance;
         var levels = LevelModel.Instance;
         decimal coins = player.Coins;

@@ -181,6 +181,8 @@ public sealed class GameViewTests : BattleScreensFixture
     public void The_aiming_hint_shows_on_the_first_levels_and_hides_while_dragging(int passed, bool hint)
     {
         for (int i = 0; i < passed; i++) GameManagerState.Instance.PassCurrentLevel();
+        // Answered before, so the third level's rating prompt does not cover the battle screen.
+        PlayerModel.Instance.RateSetBool();
         ReopenBattleScreen();
         Frames(1);
         Assert.Equal(hint, View.imgHua!.GameObject.ActiveSelf);

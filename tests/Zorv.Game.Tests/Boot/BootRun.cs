@@ -1,4 +1,5 @@
 using Zorv.Engine.UI;
+using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress;
 using Zorv.Game.Services.Device;
@@ -37,7 +38,8 @@ public sealed class BootRun : IDisposable
         }
     }
 
-    public string? TopScreen => UIMgr.Instance.TopUI is { IsDestroyed: false } top ? top.Name : null;
+    /// <summary>The screen on top; under the tutorial's overlay, the screen it lies over.</summary>
+    public string? TopScreen => UIMgr.Instance.TopScreen is { IsDestroyed: false } top ? top.Name : null;
 
     public void Frames(int count) => Engine.StepFrames(count, 1f / 60f);
 
@@ -52,9 +54,12 @@ public sealed class BootRun : IDisposable
         Assert.Fail($"not {what} after {maxFrames} frames (scene {Scene}, top screen {TopScreen ?? "none"})");
     }
 
-    /// <summary>Presses and releases the finger on the middle of a node of the top screen ("BG/btnAgree").</summary>
+    /// <summary>
+    /// Presses and releases the finger on the middle of a node of the top screen ("BG/btnAgree"), under the
+    /// tutorial's overlay of the screen it lies over (the overlay lets the touch through only where it is lit).
+    /// </summary>
     public void Tap(string path) =>
-        Tap(UIMgr.Instance.TopUI?.GameObject.Find(path) ?? throw new InvalidOperationException($"no node {path} on the top screen"));
+        Tap(UIMgr.Instance.TopScreen?.GameObject.Find(path) ?? throw new InvalidOperationException($"no node {path} on the top screen"));
 
     /// <summary>Presses and releases the finger on the middle of a node, wherever it is drawn.</summary>
     public void Tap(GameObject node)
@@ -67,6 +72,14 @@ public sealed class BootRun : IDisposable
         Engine.Input.SetPointer(pixels, false);
         Frames(1);
         Engine.Input.BeginFrame();
+    }
+
+    /// <summary>In the menu: the player has been through the tutorial, and the guide over the menu closes.</summary>
+    public void PassTutorial()
+    {
+        Tutorial.MarkDone();
+        UIDispatcher.Instance.Dispatch(UIEvents.GuideControl, new GuideArgs { isClose = true });
+        Until(() => UIMgr.Instance.TopUI is Zorv.Game.MenuUi.MenuView, 10, "the guide closed");
     }
 
     public void Dispose() => Engine.Dispose();

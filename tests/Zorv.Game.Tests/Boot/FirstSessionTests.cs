@@ -17,9 +17,10 @@ using Zorv.Game.Tests.Progress;
 namespace Zorv.Game.Tests.Boot;
 
 /// <summary>
-/// A new player's first two runs of the real game, headless, by node path: the consent, the first battle won
-/// and tripled by an advert, home, the first weapon upgrade and the advert task collected; the next morning
-/// the offline earnings and the sign-in. The wallet is checked at each step and the analytics file at the end.
+/// A new player's first two runs of the real game, headless, by node path: the consent, the tutorial's guide
+/// through the first weapon upgrade to the start, the first battle won and tripled by an advert, home and the
+/// advert task collected; the next morning the offline earnings and the sign-in. The wallet is checked at each
+/// step and the analytics file at the end.
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public sealed class FirstSessionTests : IDisposable
@@ -49,7 +50,7 @@ public sealed class FirstSessionTests : IDisposable
     }
 
     [Fact]
-    public void A_new_player_wins_the_first_battle_upgrades_collects_a_task_and_next_morning_the_offline_earnings_and_the_sign_in()
+    public void A_new_player_is_guided_through_the_first_upgrade_wins_the_first_battle_collects_a_task_and_next_morning_the_offline_earnings_and_the_sign_in()
     {
         // Short adverts that fill at once, from the save folder's settings as a player would set them.
         File.WriteAllText(Path.Combine(_saves, AdSettings.FileName), "fill=1\nlatency=0\nrewarded-seconds=1\n");
@@ -62,7 +63,27 @@ public sealed class FirstSessionTests : IDisposable
             var start = InitData.InitCondig;
             Assert.Equal((start.GetCoins(InitData.InitKey), start.GetDiamond(InitData.InitKey), start.GetWeapon(InitData.InitKey)), wallet);
 
+            // The menu lies under the guide, lit over the weapons tab: the start button does not answer yet.
+            var guide = Assert.IsType<GuideView>(UIMgr.Instance.TopUI);
+            Press(run, MenuView.StartButtonPath);
+            Assert.Equal(SceneNames.MainMenu, run.Scene);
+            Press(run, "Bottom/Tabs/btn1", 60);
+            var row = UIMgr.Instance.TopScreen!.GameObject.Find(FirstWeaponRow)!.GetComponent<ItemWeapon>()!;
+            Assert.Same(row.btnUpLevel!.GameObject, guide.target!.GameObject);
+            var weapon = row.m_Weapon!;
+            Assert.Same(EquipmentModel.Instance.CurrentWeapon, weapon);
+            int level = weapon.Level;
+            decimal price = weapon.UpLevelCoins;
+            Press(run, FirstWeaponRow + "/UnLocked/btnUpLevel");
+            Assert.Equal(level + 1, weapon.Level);
+            Assert.Equal(wallet = (wallet.Coins - price, wallet.Diamonds, wallet.Cards), Wallet);
+            Press(run, "Bottom/Tabs/btn2", 60);
+            Assert.Same(UIMgr.Instance.TopScreen!.GameObject.Find(MenuView.StartButtonPath), guide.target!.GameObject);
+
             run.Tap(MenuView.StartButtonPath);
+            run.Frames(10);
+            Assert.True(guide.IsDestroyed);
+            Assert.True(Player.Guided1 && Player.Guided2);
             run.Until(() => run.Battle is not null, 400, "in the first battle");
             run.Frames(2);
             decimal killReward = LevelModel.Instance.CurrentLevelConfig.KillRewardCoins;
@@ -80,21 +101,10 @@ public sealed class FirstSessionTests : IDisposable
 
             run.Frames(30);
             run.Tap("PassLevel/BG/Buttons/btnBackToMain");
-            run.Until(() => run.Scene == SceneNames.MainMenu && run.TopScreen == "MenuView", 600, "back in the menu");
+            run.Until(() => run.Scene == SceneNames.MainMenu && UIMgr.Instance.TopUI is MenuView, 600, "back in the menu, with no guide over it");
             Assert.Equal(wallet, Wallet);
 
-            Press(run, "Bottom/Tabs/btn1", 60);
-            var row = UIMgr.Instance.TopUI!.GameObject.Find(FirstWeaponRow)!.GetComponent<ItemWeapon>()!;
-            var weapon = row.m_Weapon!;
-            Assert.Same(EquipmentModel.Instance.CurrentWeapon, weapon);
-            int level = weapon.Level;
-            decimal price = weapon.UpLevelCoins;
-            Press(run, FirstWeaponRow + "/UnLocked/btnUpLevel");
-            Assert.Equal(level + 1, weapon.Level);
-            Assert.Equal(wallet = (wallet.Coins - price, wallet.Diamonds, wallet.Cards), Wallet);
-
             // The advert on the results finished the daily task of one advert.
-            Press(run, "Bottom/Tabs/btn2", 60);
             Press(run, Hub + "btnTask");
             var tasks = Assert.IsType<TaskView>(UIMgr.Instance.TopUI);
             Assert.Equal(TaskView.Daily, tasks.CurrentTab);
@@ -132,9 +142,9 @@ public sealed class FirstSessionTests : IDisposable
         Assert.Equal(2, runs.Count);
         List<string> Names(string run) => rows.Where(row => row.Run == run).Select(row => row.Name).ToList();
         AssertInOrder(
-            ["zorv_page001", "zorv_page001_btn001", "zorv_into_level1", "zorv_page004", "Game_Complete_Lv1", "zorv_page004_btn001",
-             "zorv_page004_btn002", "zorv_page001", "Weapon_Lvup_" + WeaponPictures.DisplayName(EquipmentModel.Instance.m_WeaponList[0].EquipmentName),
-             "zorv_page001", "zorv_page023", "zorv_page023_btn004"],
+            ["zorv_page001", "Weapon_Lvup_" + WeaponPictures.DisplayName(EquipmentModel.Instance.m_WeaponList[0].EquipmentName), "zorv_page001",
+             "zorv_page001_btn001", "zorv_into_level1", "zorv_page004", "Game_Complete_Lv1", "zorv_page004_btn001",
+             "zorv_page004_btn002", "zorv_page001", "zorv_page023", "zorv_page023_btn004"],
             Names(runs[0]));
         AssertInOrder(["zorv_page021", "zorv_page021_btn002", "zorv_page013", "zorv_page013_btn002"], Names(runs[1]));
         Assert.DoesNotContain(rows, row => row.Name.StartsWith("Game_CompleteUI", StringComparison.Ordinal));

@@ -56,6 +56,26 @@ public sealed class ScreenStackTests : GameFixture
     }
 
     [Fact]
+    public void A_screen_forgets_the_closed_screens_before_it_so_past_scenes_can_be_freed()
+    {
+        var a = Open("A");
+        var b = Open("B");
+        Assert.Same(a, b.LastUI);
+        a.Hide();
+        b.Hide();
+        Frames(1);
+        var loading = Open("LoadView");
+        Assert.Null(loading.LastUI);
+        var c = Open("A");
+        Assert.Same(loading, c.LastUI);
+        loading.Hide();
+        Frames(1);
+        var d = Open("B");
+        Assert.Same(c, d.LastUI);
+        Assert.Null(c.LastUI);
+    }
+
+    [Fact]
     public void A_missing_template_opens_nothing_and_changes_nothing()
     {
         var a = Open("A");

@@ -56,6 +56,8 @@ public sealed class UIMgr : Singleton<UIMgr>, IDisposable
     public int StackCount => m_UIStack.Count;
     /// <summary>The screen on top of the stack, or null.</summary>
     public UIBase? TopUI => m_UIStack.Count > 0 ? m_UIStack[^1] : null;
+    /// <summary>The screen on top; under an overlay on top (the tutorial's guide), the screen it lies over.</summary>
+    public UIBase? TopScreen => TopUI is { IsOverlay: true } && m_UIStack.Count > 1 ? m_UIStack[^2] : TopUI;
 
     /// <summary>The scene's interface layers, handed over by its controller when it is created.</summary>
     public void SetCanvas(Canvas? canvas, GameObject? uIHide, GameObject? uIActive, GameObject? uIFirst, GameObject? MessageCavas)
@@ -96,7 +98,22 @@ public sealed class UIMgr : Singleton<UIMgr>, IDisposable
         m_UIStack.Add(screen);
         screen.LastUI = m_CurrentUI;
         m_CurrentUI = screen;
+        ForgetClosedScreens(screen);
         return instance;
+    }
+
+    /// <summary>
+    /// Each screen remembers the one opened before it; the first closed one in that chain is forgotten, so the
+    /// chain never holds screens of past scenes and everything they reach (a leak of one scene per load).
+    /// </summary>
+    static void ForgetClosedScreens(UIBase newest)
+    {
+        for (var screen = newest; screen.LastUI is { } before; screen = before)
+        {
+            if (IsLive(before)) continue;
+            screen.LastUI = null;
+            return;
+        }
     }
 
     /// <summary>

@@ -1,0 +1,234 @@
+using System.Globalization;
+using Zorv.Engine.Scripting;
+
+namespace Zorv.Bot.Play;
+
+/// <summary>
+/// The bot's hands in battle, one frame at a time while the battle screen is on top: it picks an enemy it
+/// sees, waits its reaction time, drags the view onto it with its skill's error, and fires as the control
+/// mode and the gun want (on lifting the finger, while holding it, or with the fire button in two-control
+/// play). It ends, fingers up, when another screen comes up or when the gun wants the reload button.
+/// </summary>
+internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptCommand(line)
+{
+    public const string BattleScreen = "GameView";
+    public const string ReloadButton = "GameView/btnReload";
+    const string AmmoText = "GameView/Bullet/txtCurrentBullet", MagazineText = "GameView/Bullet/txtAllBullet";
+    const string ReloadDial = "GameView/Reload", FireButton = "GameView/btnShoot";
+    const float StillSeconds = 0.4f, RideSpeed = 0.05f, FollowShare = 0.2f, ShotPause = 0.2f, LowAmmoShare = 0.4f;
+    const float BurstSeconds = 0.45f, BurstPause = 0.15f;
+    const float HeadRadius = 0.12f, ChestRadius = 0.2f;
+
+    GameObject? _target;
+    bool _aimHead;
+    Vector2 _errorDegrees;
+    float _reactLeft, _onTargetFor, _pauseLeft, _stillFor, _heldFor;
+    Vector3 _lastEye;
+    int _ammo;
+    bool _down;
+
+    /// <summary>What the hand is doing, for a message about a level that went nowhere.</summary>
+    public string Describe() =>
+        $"the bot's hand: {(_target is null ? "no target" : "on " + _target.Name)}, ammo {_ammo}, finger {(_down ? "down" : "up")}";
+
+    /// <summary>True when the hand stopped for the reload button.</summary>
+    public bool WantsReload { get; private set; }
+
+    public override bool Tick(ScriptContext context)
+    {
+        var reader = senses.Reader;
+        if (senses.Reader.TopScreen() != BattleScreen) return Lift(context);
+        var eyes = senses.Eyes;
+        eyes.Look(context.FrameDelta);
+        if (eyes.Camera is not { } camera) return false;
+
+        // While the ride goes on, drags do nothing: the hand waits until the view stands still.
+        var eye = camera.GameObject.Position;
+        bool riding = Vector3.Distance(eye, _lastEye) > RideSpeed * context.FrameDelta;
+        _lastEye = eye;
+        _stillFor = riding ? 0f : _stillFor + context.FrameDelta;
+        if (_stillFor < StillSeconds)
+        {
+            Release(context);
+            return false;
+        }
+        if (!senses.Calibration.Done)
+        {
+            senses.Calibration.Step(context, eyes);
+            return false;
+        }
+
+        int ammo = Number(reader.Text(AmmoText)), magazine = Number(reader.Text(MagazineText));
+        _ammo = ammo;
+        _down = context.PointerHeld;
+        bool reloading = reader.Shows(ReloadDial);
+        Choose(eyes);
+        bool empty = ammo == 0 && !reloading;
+        bool lowWhileQuiet = _target is null && magazine > 0 && ammo >= 0 && ammo < magazine * LowAmmoShare && !reloading;
+        if ((empty || lowWhileQuiet) && reader.CanPress(ReloadButton))
+        {
+            WantsReload = true;
+            return Lift(context);
+        }
+        if (_target is null && eyes.NearestUnseen is not null)
+        {
+            // Nothing in sight, but the edge markers point to an enemy: turn that way without firing.
+            Turn(context, eyes.Offset(eyes.NearestUnseenPoint));
+            return false;
+        }
+        if (_target is null || ammo == 0)
+        {
+            Release(context);
+            return false;
+        }
+        if (_reactLeft > 0f)
+        {
+            _reactLeft -= context.FrameDelta;
+            return false;
+        }
+        Aim(context, eyes);
+        return false;
+    }
+
+    /// <summary>Keeps the enemy it is on while it stays in sight; otherwise the nearest to the middle of the view.</summary>
+    void Choose(BattleEyes eyes)
+    {
+        if (_target is not null && Find(eyes, _target) is not null) return;
+        _target = null;
+        var centre = new Vector2(senses.Reader.Engine.Screen.Width / 2f, senses.Reader.Engine.Screen.Height / 2f);
+        float best = float.MaxValue;
+        foreach (var seen in eyes.Seen)
+        {
+            // Near enemies are the dangerous ones: a metre counts like 20 pixels of turning.
+            float score = Vector2.Distance(seen.Chest, centre) + seen.Distance * 20f;
+            if (score >= best) continue;
+            best = score;
+            _target = seen.Enemy;
+        }
+        if (_target is null) return;
+        Log.Debug($"bot: aiming at {_target.Name} among {eyes.Seen.Count} in sight");
+        var skill = senses.Skill;
+        _reactLeft = skill.ReactionSeconds * senses.Random.Range(0.7f, 1.3f);
+        _aimHead = senses.Random.Value < skill.HeadShare;
+        _errorDegrees = new Vector2(senses.Gaussian(), senses.Gaussian()) * skill.AimErrorDegrees;
+        _onTargetFor = 0f;
+    }
+
+    static SeenEnemy? Find(BattleEyes eyes, GameObject enemy)
+    {
+        foreach (var seen in eyes.Seen)
+            if (seen.Enemy == enemy) return seen;
+        return null;
+    }
+
+    void Aim(ScriptContext context, BattleEyes eyes)
+    {
+        var screen = context.Engine.Screen;
+        if (_pauseLeft > 0f)
+        {
+            _pauseLeft -= context.FrameDelta;
+            return;
+        }
+        if (Find(eyes, _target!) is not { } seen) return;
+        float perDegree = eyes.PixelsPerDegree();
+        var point = (_aimHead ? seen.Head : seen.Chest) + _errorDegrees * perDegree;
+        var offset = point - new Vector2(screen.Width / 2f, screen.Height / 2f);
+        if (!Turn(context, offset)) return;
+
+        float radius = MathF.Atan((_aimHead ? HeadRadius : ChestRadius) / MathF.Max(seen.Distance, 0.5f)) * 180f / MathF.PI * perDegree;
+        bool onTarget = offset.Length() < MathF.Max(2f, radius * 0.6f);
+        _onTargetFor = onTarget ? _onTargetFor + context.FrameDelta : 0f;
+        Fire(context, onTarget);
+    }
+
+    /// <summary>
+    /// The aiming finger's frame: down if it is not (each press starts low in the middle of the view, clear of
+    /// the buttons), then a share of the way to bringing the offset to the middle, as fast as the skill's
+    /// finger goes. False while the finger is only being put down or lifted to find room.
+    /// </summary>
+    bool Turn(ScriptContext context, Vector2 offset)
+    {
+        var screen = context.Engine.Screen;
+        if (!context.PointerHeld)
+        {
+            context.PointerPosition = new Vector2(screen.Width * 0.45f, screen.Height * 0.6f);
+            context.PointerHeld = true;
+            _heldFor = 0f;
+            return false;
+        }
+        _heldFor += context.FrameDelta;
+        var gain = senses.Calibration.Gain;
+        var move = new Vector2(-offset.X / gain.X, -offset.Y / gain.Y) * FollowShare;
+        float most = senses.Skill.FingerPixelsPerSecond * context.FrameDelta;
+        if (move.Length() > most) move = Vector2.Normalize(move) * most;
+        var next = context.PointerPosition + move;
+        if (next.X < 4f || next.Y < 4f || next.X > screen.Width - 4f || next.Y > screen.Height - 4f)
+        {
+            // Out of room: the finger lifts and comes down again in the middle, as a thumb would.
+            context.PointerHeld = false;
+            return false;
+        }
+        context.PointerPosition = next;
+        return true;
+    }
+
+    void Fire(ScriptContext context, bool onTarget)
+    {
+        bool settled = _onTargetFor >= senses.Skill.SettleSeconds;
+        if (senses.Reader.Shows(FireButton))
+        {
+            // Two-control play: the aiming finger only aims; the fire button is held while the sight is on.
+            if (senses.CarriedStyle == FireStyle.WhileHeld)
+            {
+                context.SecondPointerHeld = onTarget;
+                if (!settled) return;
+                Correct();
+                _onTargetFor = 0f;
+                return;
+            }
+            context.SecondPointerHeld = settled && !context.SecondPointerHeld;
+            if (settled) NextShot();
+            return;
+        }
+        if (senses.CarriedStyle == FireStyle.WhileHeld)
+        {
+            // A held gun climbs with its recoil: short bursts, the finger lifted a moment between them.
+            if (_heldFor < BurstSeconds) return;
+            context.PointerHeld = false;
+            Correct();
+            _pauseLeft = BurstPause;
+            return;
+        }
+        if (!settled) return;
+        context.PointerHeld = false;
+        Log.Debug("bot: shot on release");
+        NextShot();
+    }
+
+    /// <summary>After a shot the aim is corrected.</summary>
+    void NextShot()
+    {
+        _onTargetFor = 0f;
+        _pauseLeft = ShotPause;
+        Correct();
+    }
+
+    /// <summary>The player sees where the last shots went and aims better, but never perfectly.</summary>
+    void Correct() =>
+        _errorDegrees = _errorDegrees * 0.5f + new Vector2(senses.Gaussian(), senses.Gaussian()) * senses.Skill.AimErrorDegrees * 0.4f;
+
+    static int Number(string? text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : -1;
+
+    static void Release(ScriptContext context)
+    {
+        context.PointerHeld = false;
+        context.SecondPointerHeld = false;
+    }
+
+    static bool Lift(ScriptContext context)
+    {
+        Release(context);
+        return true;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Zorv.Bot.Play;
+
+/// <summary>The counts of one battle, as the game reported them through its own events.</summary>
+internal sealed class BattleTally
+{
+    public int Shots, Misses, HeadShots, Kills;
+    public decimal DamageTaken;
+    public double Seconds;
+    public bool Revived;
+    public bool? Won;
+
+    public int Hits => Math.Max(0, Shots - Misses);
+}

@@ -1,0 +1,86 @@
+using Zorv.Game.Progress;
+
+namespace Zorv.Bot.Play;
+
+/// <summary>
+/// The bot as a soak test: a level that makes no progress for a minute of game time, or a managed heap that
+/// grows from level to level, ends the run with exit code 3 and a message saying where.
+/// </summary>
+internal sealed class SoakWatch(GameEngine engine, ScreenReader reader)
+{
+    public const int FailureExitCode = 3;
+    public const float StuckSeconds = 60f;
+    /// <summary>The heap after a level may be this share above the heap after the first.</summary>
+    public const double HeapGrowth = 0.10;
+
+    readonly StuckClock _clock = new(StuckSeconds);
+    readonly List<long> _heaps = [];
+    const float ProgressMetres = 2f;
+    Vector3 _anchor;
+    int _moves;
+
+    public string? Failure { get; private set; }
+    public IReadOnlyList<long> Heaps => _heaps;
+
+    /// <summary>Once a frame, with where the bot is for the message.</summary>
+    public void Frame(BattleTally? battle, Func<string> where)
+    {
+        if (Failure is not null) return;
+        _clock.Frame(engine.Time.UnscaledDeltaTime, Signature(battle));
+        if (_clock.Stuck) Fail($"stuck: no progress for {StuckSeconds:0} s of game time at {where()}");
+    }
+
+    long Signature(BattleTally? battle)
+    {
+        var hash = new HashCode();
+        hash.Add(engine.Scenes.ActiveScene.Name);
+        hash.Add(reader.TopScreen());
+        if (battle is not null)
+        {
+            hash.Add(battle.Kills);
+            hash.Add(battle.Hits);
+            hash.Add(battle.DamageTaken);
+            hash.Add(battle.Won);
+        }
+        // A ride along the path is progress; the view's sway and a shuffle on the spot are not.
+        if (engine.Rendering.MainCamera is { } camera && Vector3.Distance(camera.GameObject.Position, _anchor) > ProgressMetres)
+        {
+            _anchor = camera.GameObject.Position;
+            _moves++;
+        }
+        hash.Add(_moves);
+        if (PlayerModel.HasInstance)
+        {
+            hash.Add(PlayerModel.Instance.Coins);
+            hash.Add(PlayerModel.Instance.WeaponCard);
+        }
+        if (LevelModel.HasInstance) hash.Add(LevelModel.Instance.CurrentLevel);
+        return hash.ToHashCode();
+    }
+
+    /// <summary>After a level: the heap after a full collection, against the first level's.</summary>
+    public void LevelDone(int level)
+    {
+        long heap = Measure();
+        _heaps.Add(heap);
+        if (heap > _heaps[0] * (1 + HeapGrowth))
+            Fail($"the managed heap grew: {Mb(_heaps[0])} MB after the first level, {Mb(heap)} MB after level {level}");
+    }
+
+    static long Measure()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    static string Mb(long bytes) => (bytes / 1048576.0).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+
+    public void Fail(string message)
+    {
+        if (Failure is not null) return;
+        Failure = message;
+        engine.Quit(FailureExitCode);
+    }
+}

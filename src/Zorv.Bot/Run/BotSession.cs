@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Zorv.Bot.Play;
+using Zorv.Bot.Report;
+using Zorv.Engine.Scripting;
+using Zorv.Game.Progress;
+using Zorv.Game.Tables;
+
+namespace Zorv.Bot.Run;
+
+/// <summary>
+/// One player process: the bot plays the real game headless from a fresh save, as the script of the headless
+/// host. Each finished level goes to standard output as a line "row {json}", the end as "done {json}"; a
+/// failure (an exception, a stuck level, a growing heap) as "failure ..." with exit code 3.
+/// </summary>
+public sealed class BotSession
+{
+    public const string RowPrefix = "row ", DonePrefix = "done ", FailurePrefix = "failure ";
+
+    readonly GameEngine _engine;
+    readonly BotPlayer _player;
+    readonly BattleRecorder _recorder = new();
+    readonly SoakWatch _watch;
+    readonly SkillProfile _skill;
+    readonly int _seed;
+    readonly Func<string> _where;
+    readonly Stopwatch _clock = Stopwatch.StartNew();
+    readonly TextWriter _out;
+    readonly ScreenReader _reader;
+    readonly BattleEyes _eyes;
+
+    public BotSession(GameEngine engine, GameTables tables, SkillProfile skill, int seed, int firstLevel, int lastLevel, TextWriter output)
+    {
+        _engine = engine;
+        _skill = skill;
+        _seed = seed;
+        _out = output;
+        var senses = new BotSenses(engine, skill, seed, FireStyles.Read(tables));
+        _reader = senses.Reader;
+        _eyes = senses.Eyes;
+        _watch = new SoakWatch(engine, _reader);
+        _player = new BotPlayer(senses, seed, _recorder, _watch, firstLevel, lastLevel, WriteRow);
+        _where = Where;
+        Script = new ScriptRunner(_player, engine);
+        GameServices.UseClock(new FrameClock(engine));
+        // Any failure in the game fails the run where it happened, instead of being logged and played on.
+        engine.RethrowExceptions = true;
+        engine.LateUpdatesDone += Frame;
+    }
+
+    public ScriptRunner Script { get; }
+
+    void Frame()
+    {
+        bool inBattle = _reader.TopScreen() == BattleHand.BattleScreen;
+        bool fresh = _recorder.Current is null;
+        _recorder.Frame(_engine.Time.DeltaTime, inBattle);
+        if (fresh && _recorder.Current is not null) _player.BattleBegan();
+        if (_recorder.TakeFinished() is { } tally) _player.BattleEnded(tally);
+        _watch.Frame(_recorder.Current, _where);
+    }
+
+    string Where()
+    {
+        string top = _reader.TopScreen() ?? "none";
+        string where = $"level {Math.Max(1, _player.Level)}, screen {top}, scene {_engine.Scenes.ActiveScene.Name}";
+        return top == BattleHand.BattleScreen ? $"{where} ({_eyes.Describe()}; {_player.Hand?.Describe() ?? "no hand"})" : where;
+    }
+
+    void WriteRow(LevelRow row)
+    {
+        _out.WriteLine(RowPrefix + JsonSerializer.Serialize(row, ReportJson.Options));
+        _out.Flush();
+    }
+
+    /// <summary>After the host's run: the summary line, and the exit code (3 for any failure).</summary>
+    public int Finish(int hostCode, Exception? error)
+    {
+        _engine.LateUpdatesDone -= Frame;
+        if (error is not null) _watch.Fail($"{error.GetType().Name} at {Where()}: {error.Message} {FirstFrame(error)}");
+        double seconds = _clock.Elapsed.TotalSeconds;
+        int frames = _engine.Time.FrameCount;
+        var summary = new RunSummary
+        {
+            Skill = _skill.Name,
+            Seed = _seed,
+            Frames = frames,
+            WallSeconds = Math.Round(seconds, 1),
+            Speed = Math.Round(frames / 60.0 / Math.Max(seconds, 1e-3), 1),
+            GaveUp = _player.GaveUp,
+            Failure = _watch.Failure ?? (hostCode != 0 ? $"the game ended with exit code {hostCode} at {Where()}" : null),
+            HeapMb = [.. _watch.Heaps.Select(bytes => Math.Round(bytes / 1048576.0, 1))],
+        };
+        _out.WriteLine(DonePrefix + JsonSerializer.Serialize(summary, ReportJson.Options));
+        if (summary.Failure is not null) _out.WriteLine(FailurePrefix + summary.Failure);
+        _out.Flush();
+        return summary.Failure is null ? 0 : SoakWatch.FailureExitCode;
+    }
+
+    /// <summary>The first frame of the trace that has a file and line, else the first frame.</summary>
+    static string FirstFrame(Exception error)
+    {
+        var frames = new StackTrace(error, fNeedFileInfo: true).GetFrames();
+        foreach (var frame in frames)
+            if (frame.GetFileName() is { } file) return $"({Path.GetFileName(file)}:{frame.GetFileLineNumber()} in {frame.GetMethod()?.Name})";
+        return frames.Length > 0 ? $"(in {frames[0].GetMethod()?.DeclaringType?.Name}.{frames[0].GetMethod()?.Name})" : "";
+    }
+}
