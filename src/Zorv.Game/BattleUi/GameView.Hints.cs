@@ -3,7 +3,7 @@ using Zorv.Game.Progress;
 
 namespace Zorv.Game.BattleUi;
 
-// The first levels' hints and the health bar (CurrentLevel counts the levels passed).
+// The first levels' hints and the health bar (HintLevel counts the levels passed).
 public sealed partial class GameView
 {
     /// <summary>Pixels a finger must travel in one touch for the aiming hint to count as learnt.</summary>
@@ -31,7 +31,7 @@ public sealed partial class GameView
 
     void UpdateLevel()
     {
-        int level = CurrentLevel;
+        int level = HintLevel;
         bool hints = level < 2 || level == 5;
         imgShot?.GameObject.SetActive(false);
         imgHua?.GameObject.SetActive(hints);
@@ -46,7 +46,7 @@ public sealed partial class GameView
             _touchTravel = 0f;
             _lastPointer = Engine.Input.PointerPosition;
         }
-        if (CurrentLevel <= 1) imgHua?.GameObject.SetActive(false);
+        if (HintLevel <= 1) imgHua?.GameObject.SetActive(false);
         var player = PlayerModel.Instance;
         if (player.FirstClickChangeShootMode && !player.FirstClickAndDone && !SetManager.Instance.Shoot)
         {
@@ -63,7 +63,7 @@ public sealed partial class GameView
     void OnTouchUp()
     {
         ConcludeTouch();
-        int level = CurrentLevel;
+        int level = HintLevel;
         if (level < 2) ShowAimingHint();
         if (level == 5)
         {
@@ -99,12 +99,12 @@ public sealed partial class GameView
 
     void OnTouchDown05F()
     {
-        if (CurrentLevel <= 1 && SetManager.Instance.Shoot) imgShot?.GameObject.SetActive(true);
+        if (HintLevel <= 1 && SetManager.Instance.Shoot) imgShot?.GameObject.SetActive(true);
     }
 
     void FireOver()
     {
-        if (CurrentLevel > 1) return;
+        if (HintLevel > 1) return;
         imgShot?.GameObject.SetActive(false);
         if (!Auto_Shoot) ShowAimingHint();
     }

@@ -51,8 +51,10 @@ public sealed partial class GameView : UIBase
     readonly BattleDispatcher.Subscriptions _battle = new();
 
     static bool IsEnglish => LanguageModel.Instance.KEY == LanguageModel.FONT_ENGLISH;
-    /// <summary>Levels passed as this battle counts them (a level asked for on the command line included).</summary>
-    static int CurrentLevel => LevelLaunch.PassedLevels;
+    /// <summary>Levels passed: the player's progress, which the rating prompt and the try-weapon offer go by.</summary>
+    static int CurrentLevel => LevelModel.Instance.CurrentLevel;
+    /// <summary>Levels passed as this battle counts them (a level asked for on the command line included): the hints go by the level played.</summary>
+    static int HintLevel => LevelLaunch.PassedLevels;
 
     public override void OnAwake()
     {
@@ -219,7 +221,7 @@ public sealed partial class GameView : UIBase
             PlayerModel.Instance.UpdateFirstClickAndDown();
         }
         imageClickShot?.GameObject.SetActive(false);
-        if (CurrentLevel == 5) ShowAimingHint();
+        if (HintLevel == 5) ShowAimingHint();
     }
 
     void UpdateShoot() => btnShoot?.GameObject.SetActive(!SetManager.Instance.Shoot);
