@@ -14,7 +14,7 @@ namespace Zorv.Game.Content.Screens;
 /// </summary>
 internal static class GameViewTemplate
 {
-    static readonly Vector2 BarSize = new(290f, 44f);
+    static readonly Vector2 BarSize = new(200f, 44f);
     /// <summary>The hints' frame: wide enough for the longest hint, short enough to leave the fight in view.</summary>
     static readonly Vector2 HintSize = new(620f, 130f);
 
@@ -63,8 +63,9 @@ internal static class GameViewTemplate
         flash.RaycastTarget = false;
         flash.RectTransform.Stretch();
         view.imghp_move = flash;
-        view.txtCurrentHP = BattleLook.Text(track.GameObject, "txtCurrentHP", "100", TypeScale.Caption, view.hp_Green, TextAlignment.MiddleCenter,
-            new Vector2(0.5f), new Vector2(280f, 44f), Vector2.Zero);
+        // The number beside the bar, on the dark box, where its green or red reads (over the fill it would not).
+        view.txtCurrentHP = BattleLook.Text(box.GameObject, "txtCurrentHP", "", TypeScale.Heading, view.hp_Green, TextAlignment.MiddleCenter,
+            new Vector2(1f, 0.5f), new Vector2(100f, 80f), new Vector2(-10f, 0f));
         view.txtCurrentHP.OutlineColor = new Rgba(10, 16, 34);
         view.txtCurrentHP.OutlineWidth = 4f;
     }
@@ -72,7 +73,8 @@ internal static class GameViewTemplate
     static void Kills(GameObject top, GameView view, List<PictureText> texts)
     {
         var box = BattleLook.Box(top, "Kills", new Vector2(260f, 132f));
-        box.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260f, 132f), new Vector2(70f, -StyleMetrics.Margin + 10f));
+        // Beside the health box with a gap, its top in line with it.
+        box.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260f, 132f), new Vector2(110f, -StyleMetrics.Margin));
         var g = box.GameObject;
         BattleLook.Bilingual(BattleLook.Text(g, "Caption", "KILLS", TypeScale.Small, Palette.TextOnDarkMuted, TextAlignment.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(260f, 40f), new Vector2(0f, -6f)), "击杀", texts);
         view.txtEnemyNum = BattleLook.Text(g, "txtEnemyNum", "0", TypeScale.Heading, Palette.Warning, TextAlignment.MiddleRight, new Vector2(0.5f, 0f), new Vector2(110f, 80f), new Vector2(-70f, 8f));
