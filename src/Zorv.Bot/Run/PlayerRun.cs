@@ -12,6 +12,7 @@ internal sealed class PlayerRun(SkillProfile skill, int seed, string folder)
 {
     readonly Lock _gate = new();
     readonly List<LevelRow> _rows = [];
+    string? _failure;
 
     public SkillProfile Skill => skill;
     public int Seed => seed;
@@ -73,11 +74,13 @@ internal sealed class PlayerRun(SkillProfile skill, int seed, string folder)
         }
         else if (line.StartsWith(BotSession.DonePrefix, StringComparison.Ordinal))
             Summary = JsonSerializer.Deserialize<RunSummary>(line[BotSession.DonePrefix.Length..], ReportJson.Options);
+        else if (line.StartsWith(BotSession.FailurePrefix, StringComparison.Ordinal))
+            _failure = line[BotSession.FailurePrefix.Length..];
     }
 
     /// <summary>What went wrong, for the run's message: the player's own failure, or how the process ended.</summary>
     public string? Problem() =>
-        Summary?.Failure is { } failure ? $"{Name}: {failure}"
+        (Summary?.Failure ?? _failure) is { } failure ? $"{Name}: {failure}"
         : Summary is null ? $"{Name}: the player process ended with exit code {ExitCode} before its summary (see {Path.Combine(folder, "stderr.txt")})"
         : ExitCode != 0 ? $"{Name}: exit code {ExitCode}"
         : null;
