@@ -17,7 +17,7 @@ internal sealed class WeaponShop(BotSenses senses)
     const string Coins = "MenuView/Top/btnCoins/Chip/txtValue";
     const string QualityWindowClose = "UpQualityView/BG/btnClose";
     const int MostDrags = 10, MostPurchases = 300;
-    const decimal FallbackShare = 0.6m;
+    const decimal FallbackShare = 0.25m;
 
     readonly List<WeaponRowView> _rows = [];
 

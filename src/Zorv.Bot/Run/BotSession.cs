@@ -54,12 +54,13 @@ public sealed class BotSession
     }
 
     /// <summary>
-    /// Game time cannot tell a frame that never ends or a crawl: a process that manages fewer than two frames a
-    /// second of wall time for half a minute fails as hung, with where it was.
+    /// Game time cannot tell a frame that never ends or a crawl: a process that runs slower than real time (fewer
+    /// than 1800 frames in half a minute of wall time, where it should manage fifty times that) fails as hung,
+    /// with where it was.
     /// </summary>
     void Watch()
     {
-        const int LeastFrames = 60;
+        const int LeastFrames = 1800;
         int last = 0;
         while (!_finished)
         {
@@ -81,7 +82,7 @@ public sealed class BotSession
             }
             lock (_out)
             {
-                _out.WriteLine(FailurePrefix + $"hung: {frames - last} frames in 30 s of wall time after frame {frames}, at {where}");
+                _out.WriteLine(FailurePrefix + $"hung: the game ran {frames - last} frames in 30 s of wall time (slower than real time) after frame {frames}, at {where}");
                 _out.Flush();
             }
             Environment.Exit(SoakWatch.FailureExitCode);
