@@ -23,6 +23,7 @@ internal static class CommandLine
     static readonly Option<string?> Ads = new("--ads") { Description = "Local advert network settings, e.g. fill=0.7,latency=1.5 (over the save folder's ads.txt)." };
     static readonly Option<bool> NoAds = new("--no-ads") { Description = "No adverts: rewards pay at once, full-screen adverts are skipped." };
     static readonly Option<int?> Level = new("--level") { Description = "Start level N (from 1) straight after start-up, without the menu." };
+    static readonly Option<string> Language = new("--language") { Description = "Interface language: en (default) or zh.", DefaultValueFactory = _ => "en" };
     static readonly Option<bool> AnalyticsReport = new("--analytics-report") { Description = "Print the recorded analytics of the save folder (counts per event, page funnel) and exit." };
     static readonly Option<string> LogLevelOption = new("--log-level") { Description = "debug, info, warning, error or none (default info).", DefaultValueFactory = _ => "info" };
 
@@ -38,7 +39,7 @@ internal static class CommandLine
     {
         var root = new RootCommand("Zorv Strike: a casual first-person shooter.")
         {
-            Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, Level, Ads, NoAds, AnalyticsReport, LogLevelOption,
+            Headless, Frames, Seed, SaveDir, DataDir, Scene, Script, Screenshot, ScreenshotFrame, Stats, CheckData, GalleryShots, Level, Ads, NoAds, Language, AnalyticsReport, LogLevelOption,
             Bot, Levels, Skill, Out, Jobs, Seeds, BotPlayer,
         };
         foreach (var option in root.Options)
@@ -67,6 +68,13 @@ internal static class CommandLine
         if (frames < 0) return Fail("--frames cannot be negative", out exitCode);
         int screenshotFrame = result.GetValue(ScreenshotFrame);
         if (screenshotFrame < 1) return Fail("--screenshot-frame must be 1 or more", out exitCode);
+        string? language = result.GetValue(Language) switch
+        {
+            "en" => Zorv.Game.Tables.LanguageModel.FONT_ENGLISH,
+            "zh" => Zorv.Game.Tables.LanguageModel.FONT_CHINESE,
+            _ => null,
+        };
+        if (language is null) return Fail($"unknown language '{result.GetValue(Language)}' (use en or zh)", out exitCode);
         if (result.GetValue(Level) is < 1) return Fail("--level must be 1 or more", out exitCode);
         var options = new LaunchOptions
         {
@@ -85,6 +93,7 @@ internal static class CommandLine
             Ads = result.GetValue(Ads),
             NoAds = result.GetValue(NoAds),
             Level = result.GetValue(Level),
+            Language = language,
             AnalyticsReport = result.GetValue(AnalyticsReport),
             LogLevel = level,
         };

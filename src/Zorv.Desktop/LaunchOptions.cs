@@ -21,6 +21,8 @@ internal sealed record LaunchOptions
     public bool NoAds { get; init; }
     /// <summary>A level to start straight after start-up, counted from 1.</summary>
     public int? Level { get; init; }
+    /// <summary>The interface language's key, English unless asked otherwise.</summary>
+    public string Language { get; init; } = Zorv.Game.Tables.LanguageModel.FONT_ENGLISH;
     /// <summary>Print the save folder's analytics summary and exit.</summary>
     public bool AnalyticsReport { get; init; }
     public LogLevel LogLevel { get; init; } = LogLevel.Info;

@@ -86,6 +86,7 @@ public static class Program
         ShowcaseSetup.Register(engine);
         // A level asked for is started by the start-up scene in place of the menu, after the consent gate.
         Zorv.Game.Boot.LevelLaunch.RequestedLevel = options.Level;
+        Zorv.Game.Tables.LanguageModel.StartLanguage = options.Language;
 
         string scene = options.GalleryShots is null ? options.Scene ?? GameSetup.DefaultScene : GalleryScene.Name;
         if (!engine.Scenes.Contains(scene))

@@ -76,10 +76,14 @@ public static class GameSetup
         Content.Player.ActorContent.Register(resources, tables.Weapons);
     }
 
-    /// <summary>What lower layers ask of higher ones: the screens' click sound and the desktop consent dialog.</summary>
+    /// <summary>
+    /// What lower layers ask of higher ones: the screens' click sound, the desktop consent dialog, and whether a
+    /// screen would drop a script's touch for the moment (still answering a press, or closing).
+    /// </summary>
     static void InstallHooks()
     {
         UIBase.ClickSoundPlayer = name => AudioManger.Instance.PlayEffectSound(name);
+        Zorv.Engine.UI.TouchReadiness.Refuses = static node => node.GetComponentInParent<UIBase>() is { } screen && (screen.clickAni || screen.IsClosing);
         DesktopDeviceHost.ConsentDialog = PrivacyView.Offer;
         MenuUi.MenuAdverts.ShowRewardVideo = Services.Sdk.SDKMgr.ShowRewardVideo;
     }

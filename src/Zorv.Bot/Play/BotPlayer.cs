@@ -16,8 +16,9 @@ internal sealed class BotPlayer : IScriptSource
     const float ReadSeconds = 0.3f;
     const string Menu = "MenuView", Results = "OverView", Death = "DieTimeView";
     const string Consent = "PrivacyView", Agree = "PrivacyView/BG/btnAgree";
+    const string Guide = Game.Framework.Screens.UIMgr.GuideViewName, GuideLight = "btnGuideClick";
     const string PlayButton = "MenuView/Pager/Content/MainVew/btnGame", HubTab = "MenuView/Bottom/Tabs/btn2";
-    static readonly string[] CloseButtons = ["btnClose", "btnBack", "btnOk", "btnCancel", "btnExit", "Close"];
+    static readonly string[] CloseButtons = ["btnClose", "btnBack", "btnOk", "btnCancel", "btnExit", "Close", "btnNoThank", "DoNotRate", "btnSure"];
 
     readonly BotSenses _senses;
     readonly LevelLedger _ledger;
@@ -29,7 +30,7 @@ internal sealed class BotPlayer : IScriptSource
     IEnumerator<ScriptCommand>? _routine;
     string? _routineScreen;
     BattleHand? _hand;
-    bool _shopped, _advertAsked, _done, _leaving;
+    bool _shopped, _advertAsked, _done, _leaving, _guideTapped;
     int _closeTries;
     string? _lastTop;
     string _carriedInto = "";
@@ -82,6 +83,7 @@ internal sealed class BotPlayer : IScriptSource
             case Death: return Revive();
             case Results: return LeaveResults();
             case Menu: return AtHome(context);
+            case Guide: return FollowGuide();
             case Consent: return reader.CanPress(Agree) ? _senses.Act("click " + Agree) : _senses.Act("wait 0.25");
             case null or "LoadView": return _senses.Act("wait 0.25");
             default: return CloseWindow(top);
@@ -184,7 +186,24 @@ internal sealed class BotPlayer : IScriptSource
         return _senses.Act("click " + PlayButton + " 5");
     }
 
-    /// <summary>An unknown window: its own close button, else the back key.</summary>
+    /// <summary>
+    /// The tutorial's darkened screen: a tap on the lit control, as a new player does, then a short look to
+    /// see where the light went (a tap before the guide takes touches is simply tried again).
+    /// </summary>
+    ScriptCommand FollowGuide()
+    {
+        var reader = _senses.Reader;
+        if (_guideTapped || reader.PathTo(Guide, GuideLight) is not { } path || reader.Visible(path) is not { } light)
+        {
+            _guideTapped = false;
+            return _senses.Act("wait 0.4");
+        }
+        _guideTapped = true;
+        var at = reader.WindowPoint(light);
+        return _senses.Act(FormattableString.Invariant($"tap {at.X:0} {at.Y:0}"));
+    }
+
+    /// <summary>Any other window: its own close, decline or plain claim button, else the back key.</summary>
     ScriptCommand CloseWindow(string screen)
     {
         var reader = _senses.Reader;

@@ -59,7 +59,7 @@ public sealed class NavAgent : Component
         if ((HasPath || _pending) && HorizontalDistance(target, Destination) < ReplanDistance)
         {
             Destination = target;
-            if (HasPath && _plannedOn is { } planned && planned.IsWalkable(target)) _corners[^1] = target with { Y = planned.FloorHeight };
+            if (HasPath && _plannedOn is { } planned && planned.IsWalkable(target)) _corners[^1] = target with { Y = planned.FloorHeightAt(target) };
             return true;
         }
         Destination = target;
@@ -91,7 +91,7 @@ public sealed class NavAgent : Component
         var grid = Engine.Navigation.Grid;
         if (grid is not null && !grid.IsWalkable(position) && grid.TryFindNearestWalkable(position, out int x, out int z))
             position = grid.CellCenter(x, z);
-        GameObject.Position = grid is null ? position : position with { Y = grid.FloorHeight + BaseOffset };
+        GameObject.Position = grid is null ? position : position with { Y = grid.FloorHeightAt(position) + BaseOffset };
     }
 
     bool Plan(NavGrid grid)
@@ -126,7 +126,7 @@ public sealed class NavAgent : Component
         Velocity = MathX.MoveTowards(Velocity, desired, Acceleration * dt);
         var next = position + Velocity * dt + Separation(position);
         next = StayOnGrid(grid, position, next);
-        next.Y = grid.FloorHeight + BaseOffset;
+        next.Y = grid.FloorHeightAt(next) + BaseOffset;
         GameObject.Position = next;
         if (UpdateRotation) TurnToward(Velocity, dt);
     }

@@ -1,16 +1,19 @@
 namespace Zorv.Engine;
 
 /// <summary>
-/// A baked walkable area: square cells over a floor rectangle, each walkable or blocked for an agent's centre.
+/// A baked walkable area: square cells over a floor rectangle, each walkable or blocked for an agent's centre
+/// and each with the height of its floor.
 /// Immutable once baked; path searches keep their scratch space on the grid, so they run on the game thread.
 /// </summary>
 public sealed class NavGrid
 {
     readonly bool[] _walkable;
+    readonly float[] _floor;
     NavPathfinder? _pathfinder;
 
-    internal NavGrid(NavBakeSettings settings, int width, int depth, bool[] walkable)
+    internal NavGrid(NavBakeSettings settings, int width, int depth, bool[] walkable, float[] floor)
     {
+        _floor = floor;
         Settings = settings;
         Width = width;
         Depth = depth;
@@ -24,7 +27,20 @@ public sealed class NavGrid
     public int Depth { get; }
     public int WalkableCount { get; }
     public float CellSize => Settings.CellSize;
-    public float FloorHeight => Settings.FloorHeight;
+
+    /// <summary>The floor height of a cell (the settings' level floor height off the grid or off the floor).</summary>
+    public float FloorHeightAt(int x, int z)
+    {
+        float h = InBounds(x, z) ? _floor[z * Width + x] : float.NaN;
+        return float.IsNaN(h) ? Settings.FloorHeight : h;
+    }
+
+    /// <summary>The floor height under a point, that of the cell it lies in.</summary>
+    public float FloorHeightAt(Vector3 point)
+    {
+        var (x, z) = CellOf(point);
+        return FloorHeightAt(x, z);
+    }
 
     internal NavPathfinder Pathfinder => _pathfinder ??= new NavPathfinder(this);
 
@@ -44,7 +60,7 @@ public sealed class NavGrid
         ((int)MathF.Floor((point.X - Settings.Min.X) / CellSize), (int)MathF.Floor((point.Z - Settings.Min.Y) / CellSize));
 
     public Vector3 CellCenter(int x, int z) =>
-        new(Settings.Min.X + (x + 0.5f) * CellSize, FloorHeight, Settings.Min.Y + (z + 0.5f) * CellSize);
+        new(Settings.Min.X + (x + 0.5f) * CellSize, FloorHeightAt(x, z), Settings.Min.Y + (z + 0.5f) * CellSize);
 
     /// <summary>The walkable cell nearest a point (searching rings outward), or false when there is none near.</summary>
     public bool TryFindNearestWalkable(Vector3 point, out int cellX, out int cellZ, int maxRings = 64)

@@ -35,14 +35,14 @@ internal sealed class NavPathfinder
         if (!_grid.TryFindNearestWalkable(origin, out int sx, out int sz) || !_grid.TryFindNearestWalkable(to, out int gx, out int gz)) return false;
         int width = _grid.Width;
         int start = sz * width + sx, goal = gz * width + gx;
-        var end = _grid.IsWalkable(to) ? to with { Y = _grid.FloorHeight } : _grid.CellCenter(gx, gz);
+        var end = _grid.IsWalkable(to) ? to with { Y = _grid.FloorHeightAt(to) } : _grid.CellCenter(gx, gz);
         if (!Search(start, goal, gx, gz)) return false;
 
         _cells.Clear();
         for (int cell = goal; cell != start; cell = _parent[cell]) _cells.Add(cell);
         _cells.Add(start);
         _cells.Reverse();
-        Smooth(origin with { Y = _grid.FloorHeight }, end, corners);
+        Smooth(origin with { Y = _grid.FloorHeightAt(origin) }, end, corners);
         return true;
     }
 

@@ -21,6 +21,8 @@ public sealed class Camera : Component
     public RenderTarget? TargetTexture { get; set; }
     /// <summary>Whether this camera's sight counts for visible/invisible notices.</summary>
     public bool ReportsVisibility { get; set; } = true;
+    /// <summary>Whether this camera draws the sun's shadows (a shadow pass fitted to its view goes first).</summary>
+    public bool Shadows { get; set; } = true;
 
     /// <summary>Pixel rectangle drawn on: x, y (from top-left), width, height.</summary>
     public Vector4 PixelRect

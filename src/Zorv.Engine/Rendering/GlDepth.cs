@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Zorv.Engine.Rendering;
 
 /// <summary>
@@ -17,12 +15,7 @@ internal static unsafe class GlDepth
         if (!_looked)
         {
             _looked = true;
-            foreach (string name in (string[])["libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"])
-                if (NativeLibrary.TryLoad(name, out nint library) && NativeLibrary.TryGetExport(library, "glClear", out nint export))
-                {
-                    _clear = (delegate* unmanaged<uint, void>)export;
-                    break;
-                }
+            _clear = (delegate* unmanaged<uint, void>)GlNative.Export("glClear");
             if (_clear == null) Log.Warning("glClear was not found: the weapon overlay is drawn without clearing depth");
         }
         if (_clear == null) return false;

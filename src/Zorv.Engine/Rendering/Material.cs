@@ -18,6 +18,9 @@ public sealed class Material(string name)
     public BlendMode Blend { get; set; } = BlendMode.Opaque;
     /// <summary>Drawn from both sides (thin panes, leaves).</summary>
     public bool DoubleSided { get; set; }
+    /// <summary>Shows only the sun's shadow falling on it, as black of the tint's alpha at full shade (the ground
+    /// under a model shown on its own); give it a transparent blend.</summary>
+    public bool ShadowCatcher { get; set; }
 
     /// <summary>Multiplies the vertex colours ("_Color").</summary>
     public Rgba Tint
@@ -52,7 +55,7 @@ public sealed class Material(string name)
     /// <summary>A separate material with the same settings (so one object can be tinted alone).</summary>
     public Material Clone(string? name = null)
     {
-        var copy = new Material(name ?? Name) { Lit = Lit, Blend = Blend, DoubleSided = DoubleSided };
+        var copy = new Material(name ?? Name) { Lit = Lit, Blend = Blend, DoubleSided = DoubleSided, ShadowCatcher = ShadowCatcher };
         foreach (var (key, value) in _floats) copy._floats[key] = value;
         foreach (var (key, value) in _vectors) copy._vectors[key] = value;
         return copy;

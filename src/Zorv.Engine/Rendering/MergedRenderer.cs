@@ -61,6 +61,8 @@ public sealed class MergedRenderer : Renderer
         }
     }
 
+    internal override bool CanCastShadow => _material is not { Lit: false } && !IsTransparent;
+
     internal override bool IsTransparent => _material?.IsTransparent ?? false;
 
     internal override void Draw(in RenderView view)
@@ -74,7 +76,7 @@ public sealed class MergedRenderer : Renderer
             _boneRows[i * 4 + 2] = new Vector4(m.M31, m.M32, m.M33, m.M34);
             _boneRows[i * 4 + 3] = new Vector4(m.M41, m.M42, m.M43, m.M44);
         }
-        view.World.SkinnedShader.DrawSkinned(_mesh, _material ?? view.World.DefaultMaterial, _boneRows, view.Context);
+        view.SkinnedShader.DrawSkinned(_mesh, _material ?? view.World.DefaultMaterial, _boneRows, view.Context);
     }
 
     protected override void OnDestroy() => _mesh?.ReleaseGpu();

@@ -39,12 +39,14 @@ public sealed class MeshRenderer : Renderer
         }
     }
 
+    internal override bool CanCastShadow => Material is not { Lit: false } && !IsTransparent;
+
     internal override bool IsTransparent => Material?.IsTransparent ?? false;
 
     internal override void Draw(in RenderView view)
     {
         if (Mesh is not { VertexCount: > 0 } mesh) return;
-        view.World.Shader.DrawMesh(mesh, Material ?? view.World.DefaultMaterial, GameObject.LocalToWorld, view.Context);
+        view.Shader.DrawMesh(mesh, Material ?? view.World.DefaultMaterial, GameObject.LocalToWorld, view.Context);
     }
 
     protected override void OnDestroy()

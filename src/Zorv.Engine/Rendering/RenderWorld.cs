@@ -16,11 +16,17 @@ public sealed class RenderWorld : IRenderPass
     int _visibilityFrame = -1;
     LitShader? _shader;
     LitShader? _skinnedShader;
+    LitShader? _casterShader;
+    LitShader? _skinnedCasterShader;
+    ShadowMap? _shadowMap;
+    bool _shadowsFailed;
 
     internal RenderWorld(GameEngine engine)
     {
         _engine = engine;
         engine.RenderPasses.Add(this);
+        // Each scene starts from the default light: a scene that sets none never keeps the last one's.
+        engine.Scenes.Replacing += Settings.ResetLook;
     }
 
     public RenderSettings Settings { get; } = new();
@@ -39,8 +45,8 @@ public sealed class RenderWorld : IRenderPass
         }
     }
 
-    internal LitShader Shader => _shader ??= new LitShader(skinned: false);
-    internal LitShader SkinnedShader => _skinnedShader ??= new LitShader(skinned: true);
+    internal LitShader Shader => _shader ??= LitShader.Lit(skinned: false);
+    internal LitShader SkinnedShader => _skinnedShader ??= LitShader.Lit(skinned: true);
 
     internal void Add(Camera camera)
     {
@@ -115,6 +121,9 @@ public sealed class RenderWorld : IRenderPass
 
     void DrawCamera(Camera camera, RenderContext context)
     {
+        var shadows = ShadowMapFor(camera);
+        var fit = shadows is null ? default : DrawShadows(camera, shadows, context);
+
         var target = camera.TargetTexture;
         if (target is not null) Raylib.BeginTextureMode(target.Native);
         var rect = camera.PixelRect;
@@ -124,13 +133,10 @@ public sealed class RenderWorld : IRenderPass
         int surfaceHeight = target?.Height ?? context.Height;
         if (partial) Rlgl.Viewport((int)rect.X, (int)(surfaceHeight - rect.Y - rect.W), (int)rect.Z, (int)rect.W);
 
-        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60f, Projection = CameraProjection.Perspective });
-        // The drawing library multiplies column vectors: our row-vector matrices go in transposed.
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
-        var view = new RenderView(camera, context, this);
-        Shader.BeginCamera(Settings, view.Position);
-        SkinnedShader.BeginCamera(Settings, view.Position);
+        BeginMatrices(camera.ProjectionMatrix, camera.ViewMatrix);
+        var view = new RenderView(camera, context, this, Shader, SkinnedShader);
+        Shader.BeginCamera(Settings, view.Position, shadows, fit);
+        SkinnedShader.BeginCamera(Settings, view.Position, shadows, fit);
         DrawOpaque(view, camera.Frustum, camera.CullingMask);
         DrawTransparent(view);
         Raylib.EndMode3D();
@@ -142,6 +148,55 @@ public sealed class RenderWorld : IRenderPass
             target.DrawnCount++;
         }
     }
+
+    static void BeginMatrices(in Matrix4x4 projection, in Matrix4x4 view)
+    {
+        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60f, Projection = CameraProjection.Perspective });
+        // The drawing library multiplies column vectors: our row-vector matrices go in transposed.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+    }
+
+    /// <summary>The map this camera's shadows go into, made on first use; null when they are off or cannot be drawn.</summary>
+    ShadowMap? ShadowMapFor(Camera camera)
+    {
+        if (!camera.Shadows || Settings.ShadowStrength <= 0f || Settings.ShadowMapSize <= 0 || _shadowsFailed) return null;
+        if (_shadowMap is { } map && map.Size == Settings.ShadowMapSize) return map;
+        _shadowMap?.Dispose();
+        _casterShader ??= Shader.Compiled ? LitShader.Caster(skinned: false) : null;
+        _skinnedCasterShader ??= Shader.Compiled ? LitShader.Caster(skinned: true) : null;
+        _shadowMap = _casterShader is null || _skinnedCasterShader is null ? null : ShadowMap.TryCreate(Settings.ShadowMapSize);
+        _shadowsFailed = _shadowMap is null;
+        return _shadowMap;
+    }
+
+    /// <summary>The shadow pass: the casters the camera's mask holds, drawn from the sun into the map.</summary>
+    ShadowFit DrawShadows(Camera camera, ShadowMap map, RenderContext context)
+    {
+        int mask = camera.CullingMask;
+        var frustum = camera.Frustum;
+        var seen = Bounds.Empty;
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            var renderer = _renderers[i];
+            if (CastsFor(renderer, mask) && frustum.Intersects(renderer.WorldBounds)) seen = seen.Encapsulate(renderer.WorldBounds);
+        }
+        var fit = ShadowFit.For(camera, Settings.SunDirection, Settings.ShadowDistance, map.Size, seen);
+        map.Begin();
+        BeginMatrices(fit.Projection, fit.View);
+        var view = new RenderView(camera, context, this, _casterShader!, _skinnedCasterShader!);
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            var renderer = _renderers[i];
+            if (CastsFor(renderer, mask) && fit.Reaches(renderer.WorldBounds)) renderer.Draw(view);
+        }
+        Raylib.EndMode3D();
+        map.End();
+        return fit;
+    }
+
+    static bool CastsFor(Renderer renderer, int mask) =>
+        renderer.CastShadows && renderer.CanCastShadow && (mask & (1 << renderer.GameObject.Layer)) != 0;
 
     void Clear(Camera camera, Vector4 rect, RenderContext context, bool wholeSurface)
     {
@@ -234,6 +289,12 @@ public sealed class RenderWorld : IRenderPass
         _shader = null;
         _skinnedShader?.Dispose();
         _skinnedShader = null;
+        _casterShader?.Dispose();
+        _casterShader = null;
+        _skinnedCasterShader?.Dispose();
+        _skinnedCasterShader = null;
+        _shadowMap?.Dispose();
+        _shadowMap = null;
         ImmediateDraw.Release();
         GpuMesh.DisposeAll();
         RenderTarget.DisposeAll();

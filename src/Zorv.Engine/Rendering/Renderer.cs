@@ -18,6 +18,12 @@ public abstract class Renderer : Component, IIndexedItem
     /// <summary>The world-space box culling uses.</summary>
     public abstract Bounds WorldBounds { get; }
 
+    /// <summary>Whether it throws the sun's shadow (if its kind of renderer can).</summary>
+    public bool CastShadows { get; set; } = true;
+
+    /// <summary>Solid meshes throw shadows; lines, trails and particles do not.</summary>
+    internal virtual bool CanCastShadow => false;
+
     /// <summary>Drawn after the solids, far to near.</summary>
     internal virtual bool IsTransparent => false;
 

@@ -21,6 +21,8 @@ public sealed class SceneManager
     public int BuildCount => _buildList.Count;
     /// <summary>Raised after a scene has been built and made active.</summary>
     public event Action<Scene>? SceneLoaded;
+    /// <summary>Raised when the old scene's objects are gone and before the new one is built.</summary>
+    internal event Action? Replacing;
     /// <summary>True while a load has been asked for and not yet carried out.</summary>
     public bool IsLoading => _pending.Count > 0;
     /// <summary>
@@ -81,6 +83,7 @@ public sealed class SceneManager
 
         var old = ActiveScene;
         old.DestroyAllNow();
+        Replacing?.Invoke();
         var scene = new Scene(operation.Definition.Name, operation.BuildIndex);
         ActiveScene = scene;
         operation.Definition.Build(scene, prepared);

@@ -4,8 +4,11 @@ namespace Zorv.Engine.UI;
 
 /// <summary>
 /// A script action on an interface node by path: it waits up to a timeout (2 s unless given) for the node
-/// to exist and show, then works the script's finger over the node's centre, the way a player's would,
-/// so anything covering the node takes the touch instead. A node that never shows fails the line.
+/// to exist and show, and then, as a player waits for a window to stop moving, for the node to be ready for
+/// a touch (see <see cref="TouchReadiness"/>); then it works the script's finger over the node's centre.
+/// A node that never shows fails the line. One that shows but is not ready by the timeout is touched all
+/// the same, so whatever covers it takes the touch (the log says what, and why the node was not ready); one
+/// that goes away while awaited (its window closed by an earlier touch) ends the line untouched.
 /// </summary>
 public abstract class PointerScriptCommand : ScriptCommand
 {
@@ -13,7 +16,10 @@ public abstract class PointerScriptCommand : ScriptCommand
 
     readonly string _path;
     readonly float _timeout;
-    float _foundAt = -1f;
+    readonly TouchReadiness _readiness = new();
+    int _actingFrom = -1;
+    bool _seen;
+    GameObject? _target;
 
     protected PointerScriptCommand(ScriptLine line) : base(line)
     {
@@ -26,22 +32,50 @@ public abstract class PointerScriptCommand : ScriptCommand
 
     public sealed override bool Tick(ScriptContext context)
     {
-        if (context.CommandFrame == 0) _foundAt = -1f;
-        if (_foundAt < 0f)
+        if (context.CommandFrame == 0)
+        {
+            _actingFrom = -1;
+            _seen = false;
+            _readiness.Reset();
+        }
+        if (_actingFrom < 0)
         {
             var target = Resolve(context.Engine, out string problem);
+            bool late = context.CommandTime >= _timeout;
             if (target is null)
             {
-                if (context.CommandTime >= _timeout) throw Line.Failure($"'{_path}' {problem} after {_timeout:0.##} s");
+                // Gone while it was awaited (an earlier touch closed its window): there is nothing left to touch.
+                if (_seen)
+                {
+                    Log.Info($"script line {Line.Number}: '{_path}' {problem} before it could take the touch; nothing was touched");
+                    return true;
+                }
+                if (late) throw Line.Failure($"'{_path}' {problem} after {_timeout:0.##} s");
                 return false;
             }
-            _foundAt = context.CommandFrame;
+            _seen = true;
+            bool ready = _readiness.Check(context.Engine, target);
+            if (!ready && !late) return false;
+            if (!ready) Log.Info($"script line {Line.Number}: '{_path}' {_readiness.Describe()} after {_timeout:0.##} s; touching it all the same");
+            _actingFrom = context.CommandFrame;
+            _target = target.GameObject;
             context.PointerPosition = Canvas.WorldToScreen(context.Engine, target.WorldCenter);
         }
-        return Act(context, context.CommandFrame - (int)_foundAt);
+        return Act(context, context.CommandFrame - _actingFrom);
     }
 
-    /// <summary>One frame of the action, counted from the frame the node was found (0); true when done.</summary>
+    /// <summary>
+    /// Logs when the touch at the finger would reach something other than the node or what it holds (a
+    /// window, a veil, the tutorial's overlay over it), so a script that seems to do nothing says why.
+    /// </summary>
+    protected void SayIfCovered(ScriptContext context)
+    {
+        var hit = context.Engine.Ui.RaycastScreen(context.PointerPosition);
+        if (_target is null || TouchReadiness.Reaches(hit, _target)) return;
+        Log.Info($"script line {Line.Number}: '{_path}' is covered; the touch goes to {TouchReadiness.Describe(hit)}");
+    }
+
+    /// <summary>One frame of the action, counted from the frame the node was ready (0); true when done.</summary>
     protected abstract bool Act(ScriptContext context, int step);
 
     RectTransform? Resolve(GameEngine engine, out string problem)

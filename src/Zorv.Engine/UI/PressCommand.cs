@@ -17,7 +17,10 @@ internal sealed class PressCommand(ScriptLine line, bool thenLift) : PointerScri
         switch (_phase++)
         {
             case 0: context.PointerHeld = false; return false;
-            case 1: context.PointerHeld = true; return false;
+            case 1:
+                SayIfCovered(context);
+                context.PointerHeld = true;
+                return false;
             case 2 when thenLift: context.PointerHeld = false; return false;
             // The lift is a frame of its own, seen before the next line moves the finger.
             default: return true;

@@ -24,6 +24,11 @@ public sealed class RecyclingList : Component
     public float Spacing { get; set; } = 12f;
     /// <summary>Space before the first and after the last row.</summary>
     public float Padding { get; set; } = 12f;
+    /// <summary>
+    /// Builds a row for every entry and binds each once, for short lists whose rows are costly to bind:
+    /// scrolling then only moves the rows (those out of view are not drawn) and binds nothing.
+    /// </summary>
+    public bool KeepsEveryRow { get; set; }
 
     public int Count => _count;
     /// <summary>Row objects alive (visible plus one spare row each side at most).</summary>
@@ -104,8 +109,8 @@ public sealed class RecyclingList : Component
         var position = content.AnchoredPosition;
         float scrolled = IsVertical ? position.Y : -position.X;
         float stride = RowSize + Spacing;
-        int first = Math.Max(0, (int)MathF.Floor((scrolled - Padding) / stride));
-        int shown = _count == 0 ? 0 : Math.Min(_count - first, (int)MathF.Ceiling(ViewLength() / stride) + 1);
+        int first = KeepsEveryRow ? 0 : Math.Max(0, (int)MathF.Floor((scrolled - Padding) / stride));
+        int shown = _count == 0 ? 0 : KeepsEveryRow ? _count : Math.Min(_count - first, (int)MathF.Ceiling(ViewLength() / stride) + 1);
         shown = Math.Max(0, shown);
         if (!_rebind && first == _firstShown && shown == _shownCount) return;
         bool rebindAll = _rebind;

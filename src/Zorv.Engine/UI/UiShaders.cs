@@ -34,6 +34,27 @@ public static class UiShaders
         }
         """);
 
+    /// <summary>
+    /// A ring just inside the element's rectangle, the same thickness at any size: "_Width" its thickness and
+    /// "_Glow" a soft halo on both sides (reference units). The halo's outer edge touches the rectangle.
+    /// </summary>
+    public static readonly UiShader Ring = new("Ring", Header + """
+        uniform float _Width;
+        uniform float _Glow;
+        void main()
+        {
+            vec2 halfSize = uRect.zw * 0.5;
+            float d = distance(gl_FragCoord.xy, uRect.xy + halfSize);
+            float halfWidth = max(_Width * uCanvasScale * 0.5, 0.75);
+            float glow = max(_Glow * uCanvasScale, 1.0);
+            float band = abs(d - (min(halfSize.x, halfSize.y) - glow - halfWidth));
+            float core = 1.0 - smoothstep(halfWidth - 1.0, halfWidth, band);
+            float halo = 1.0 - smoothstep(halfWidth, halfWidth + glow, band);
+            vec4 c = texture(texture0, fragTexCoord) * fragColor;
+            finalColor = vec4(c.rgb, c.a * max(core, halo * halo * 0.5));
+        }
+        """);
+
     /// <summary>Shows the left part of the element up to "_Fill" (0..1), with a soft leading edge.</summary>
     public static readonly UiShader HorizontalFill = new("HorizontalFill", Header + """
         uniform float _Fill;

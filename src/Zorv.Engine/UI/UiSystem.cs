@@ -169,6 +169,8 @@ public sealed class UiSystem : IRenderPass
         var components = node.Components;
         RectMask? mask = null;
         CachedGroup? cache = null;
+        // A cached group's picture already holds its own fade; the groups above it fade the picture.
+        float inherited = alpha;
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
@@ -177,7 +179,7 @@ public sealed class UiSystem : IRenderPass
             else if (component is CachedGroup c && c.IsActiveAndEnabled) cache = c;
         }
         if (alpha <= 0.001f) return;
-        if (cache is not null && !live && !_draw.Capturing && DrawCached(node, cache, alpha)) return;
+        if (cache is not null && !live && !_draw.Capturing && DrawCached(node, cache, inherited)) return;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic) graphic.Draw(_draw, alpha);
         if (node.ChildCount == 0) return;

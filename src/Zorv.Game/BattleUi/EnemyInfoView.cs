@@ -14,11 +14,19 @@ public sealed class EnemyInfoView : UIBase
     public Image? imgSp;
     public Label? txtName, txtDes;
     public Button? btnClose;
+    public PictureText[] texts = [];
 
     public override void OnAwake()
     {
         if (btnClose is not null) RegBtnClick(btnClose, OnClose);
         SetPaused(true);
+    }
+
+    public override void OnStart()
+    {
+        base.OnStart();
+        bool english = LanguageModel.Instance.KEY == LanguageModel.FONT_ENGLISH;
+        foreach (var text in texts) text.Apply(english);
     }
 
     public override void Show(object? obj)
@@ -32,10 +40,13 @@ public sealed class EnemyInfoView : UIBase
         }
         var info = levels.GetEnemyInfo(enemyID);
         if (txtName is not null) txtName.Text = info.enemyName;
-        string description = info.enemyDes;
-        if (LanguageModel.Instance.KEY == LanguageModel.FONT_CHINESE) description = description.Replace('n', '\n');
-        if (txtDes is not null) txtDes.Text = description;
+        if (txtDes is not null) txtDes.Text = Description(info.enemyDes, LanguageModel.Instance.KEY == LanguageModel.FONT_CHINESE);
     }
+
+    /// <summary>Chinese descriptions mark their line breaks with the letter "n"; a description written in letters
+    /// (the table has no Chinese one) keeps its words whole.</summary>
+    public static string Description(string text, bool chinese) =>
+        chinese && text.Any(c => c >= '\u4e00' && c <= '\u9fff') ? text.Replace('n', '\n') : text;
 
     public override void OnPhoneClickBack()
     {

@@ -303,7 +303,6 @@ public sealed partial class GameView : UIBase
     {
         yield return null;
         if (CurrentLevel != 2 || PlayerModel.Instance.Rate || !Engine.Resources.Contains(UIMgr.TemplateFolder + RateViewName)) yield break;
-        Services.Sdk.SDKMgr.TrackEvent("Rate_Show");
         SDKEventDispatcher.Instance.Dispatch(SDKEvents.HAIWAI_TONGJI, "Rate_Show");
         OpenUI(RateViewName);
     }

@@ -65,6 +65,7 @@ public sealed partial class OverView : UIBase
         Register(btnMenu, OnLossMenuClick);
         Register(btnAdWeapon, OnTrialClick);
         Register(getSliderReward, OnClaimClick);
+        Register(btnSet, OnSetClick);
     }
 
     void Register(Button? button, ButtonClick click)
@@ -241,6 +242,7 @@ public sealed partial class OverView : UIBase
         bool claimable = getSliderReward is { GameObject.ActiveSelf: true };
         if (level == 3 && claimable) SetGuidedButtons(false);
         if (_isWin && (level == 3 || level == 5) && claimable) ShowGuide();
+        btnSet?.GameObject.SetActive(true);
     }
 
     /// <summary>Next and the tripled payout, held back while the guide leads to the level reward.</summary>

@@ -43,7 +43,7 @@ public sealed class GameManager : Component
         Instacne = this;
         SingletonRegistry.Register(ResetInstance);
         State.LoadStartupTables();
-        LanguageModel.Instance.SetLanguage(LanguageModel.FONT_ENGLISH);
+        LanguageModel.Instance.SetLanguage(LanguageModel.StartLanguage);
         GameObject.Root.DontDestroyOnLoad();
         // Without a map table there is no battle to choose; the menu still works.
         if (State.mapData is not null)

@@ -13,13 +13,11 @@ namespace Zorv.Game.Boot;
 public sealed class Loading : UIBase
 {
     const string FillParameter = "_Fill";
-    const string LogoPath = "Sprites/LanguageUI/Load_Logo";
     const float StepPercent = 2f;
 
     public Image? loadingSlider;
     public GameObject? move;
     public Vector3 offest;
-    public Image? logo;
     public Label? txtPercent;
 
     SceneLoadOperation? asyncOperation;
@@ -41,14 +39,6 @@ public sealed class Loading : UIBase
         startPos = EndPoint(bar, "Image/Left");
         endPos = EndPoint(bar, "Image/Right");
         if (move is not null) move.Position = startPos + offest;
-        if (logo is not null && LanguageModel.Instance.KEY == LanguageModel.FONT_ENGLISH
-            && ResManager.Instance.LoadPrefab<Sprite>(LogoPath) is { } sprite)
-        {
-            logo.Sprite = sprite;
-            logo.SetNativeSize();
-            logo.GameObject.LocalScale = new Vector3(1.2f);
-            logo.Enabled = true;
-        }
         UIDispatcher.Instance.Dispatch(UIEvents.LoadViewShow);
     }
 

@@ -7,7 +7,11 @@ using Zorv.Game.Services.Audio;
 
 namespace Zorv.Game.Boot;
 
-/// <summary>The menu scene's controller: opens the main menu under its own node and stops menu input while loading.</summary>
+/// <summary>
+/// The menu scene's controller: opens the main menu under its own node, stops menu input while loading, and
+/// runs the tutorial overlay: the first guide request opens it on the top layer, later ones re-target it, a
+/// close request closes it. The pages lock their own scrolling while it shows.
+/// </summary>
 public sealed class MenuSceneCtr : SceneCtr
 {
     public const string MenuViewName = "MenuView";
@@ -22,10 +26,18 @@ public sealed class MenuSceneCtr : SceneCtr
     public Task? SoundsReady;
 
     public UIBase? m_MenuView { get; private set; }
+    /// <summary>The open tutorial overlay, or none.</summary>
+    public UIBase? m_GuideView { get; private set; }
 
     protected internal override void TakeInputSwitch(GameObject eventSystem) => go_EventSystem = eventSystem;
 
-    protected override void OnAwake() => Listen(UIEvents.LoadViewShow, LoadViewShow);
+    protected override void OnAwake()
+    {
+        Listen(UIEvents.LoadViewShow, LoadViewShow);
+        Listen(UIEvents.GuideViewShow, GuideViewShow);
+        Listen(UIEvents.GuideViewClose, GuideViewClose);
+        Listen(UIEvents.GuideControl, GuideControl);
+    }
 
     protected override void OnStart()
     {
@@ -44,6 +56,27 @@ public sealed class MenuSceneCtr : SceneCtr
     }
 
     void LoadViewShow(object? payload) => go_EventSystem?.SetActive(false);
+
+    // The overlay announces itself however it was opened (also from the pop-up queue), so a request finds it.
+    void GuideViewShow(object? payload) => m_GuideView = payload is UIBase { Name: UIMgr.GuideViewName } guide ? guide : null;
+
+    void GuideViewClose(object? payload)
+    {
+        if (payload == m_GuideView) m_GuideView = null;
+    }
+
+    void GuideControl(object? payload)
+    {
+        if (payload is not GuideArgs args) return;
+        if (args.isClose)
+        {
+            if (m_GuideView is { IsDestroyed: false } open) open.Close();
+            m_GuideView = null;
+            return;
+        }
+        if (m_GuideView is null or { IsDestroyed: true }) m_GuideView = UIMgr.Instance.ShowUI(UIMgr.GuideViewName)?.GetComponent<UIBase>();
+        m_GuideView?.Show(args);
+    }
 
     /// <summary>The player's music and sound switches, then one of the menu tracks drawn at random.</summary>
     static void StartMusic() => AudioManger.Instance.ApplySettings();

@@ -124,8 +124,9 @@ public sealed class ExchangeWindowView : UIBase
     void Owned()
     {
         var player = PlayerModel.Instance;
-        Set(hasZuanShi, "拥有:" + player.Diamond.ToString(CultureInfo.InvariantCulture));
-        Set(hasXunZhang, "拥有:" + player.WeaponCard.ToString(CultureInfo.InvariantCulture));
+        string owned = Words.Say("拥有:", "Owned: ");
+        Set(hasZuanShi, owned + player.Diamond.ToString(CultureInfo.InvariantCulture));
+        Set(hasXunZhang, owned + player.WeaponCard.ToString(CultureInfo.InvariantCulture));
     }
 
     void OnbtnCloseClick(GameObject t)

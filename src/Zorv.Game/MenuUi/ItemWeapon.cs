@@ -2,6 +2,7 @@ using System.Globalization;
 using Zorv.Engine.UI;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Progress;
+using Zorv.Game.Services.Analytics;
 using Zorv.Game.Tables;
 
 namespace Zorv.Game.MenuUi;
@@ -169,8 +170,15 @@ public sealed class ItemWeapon : Component
         if (m_WeaponView is { } page && m_Weapon is { } w && btnTryWeapon is not null)
         {
             page.PlayBtnClickSound("UiClick");
-            page.Press(btnTryWeapon.GameObject, () => MenuAdverts.Reward(() => V2_WeaponView.StartTrial(w, w.SelectSkinID)));
+            page.Press(btnTryWeapon.GameObject, () => MenuAdverts.Reward(() => TrialPaid(w)));
         }
+    }
+
+    /// <summary>The trial advert paid: counted under the weapon's name, then the weapon goes into the next battle.</summary>
+    static void TrialPaid(Weapon w)
+    {
+        AnalyticsChannel.Domestic(AnalyticsEvents.Domestic.WeaponTryAdvert(w.EquipmentName));
+        V2_WeaponView.StartTrial(w, w.SelectSkinID);
     }
 
     void OnbtnAdsClick()

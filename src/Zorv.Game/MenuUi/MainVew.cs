@@ -22,7 +22,6 @@ public sealed class MainVew : UIBase, IMenu
     public const string FirstEnterGameKey = "First_EnterGame";
     const string WeaponIconFolder = "Sprites/WeaponIcon/";
     const string ChestPicture = "Sprites/Normal/bx1";
-    const string LetteringFolder = "Sprites/LanguageUI/";
     public const string RewardViewName = "RewardView";
     public const string SignViewName = "SignView";
     const string TaskViewName = "TaskView", NextRewardViewName = "NextRewardView";
@@ -70,7 +69,7 @@ public sealed class MainVew : UIBase, IMenu
     public override void OnStart()
     {
         var language = LanguageModel.Instance;
-        if (startGame is not null && ResManager.Instance.LoadPrefab<Sprite>(LetteringFolder + language.GetStrById(StartLettering)) is { } letters)
+        if (startGame is not null && ResManager.Instance.LoadPrefab<Sprite>(LanguageTexts.Picture(language.GetStrById(StartLettering) ?? "", Words.Chinese)) is { } letters)
             startGame.Sprite = letters;
         if (freeTry is not null) freeTry.Text = language.GetStrById(FreeTryText) ?? "";
         var weapon = EquipmentModel.Instance.CurrentWeapon;

@@ -34,7 +34,7 @@ public sealed partial class MenuView
         MenuPopups.Instance.QueueDue(new MenuEntry(first));
 
         var player = PlayerModel.Instance;
-        if (!player.GuideShootModeSelect && EquipmentModel.Instance.GetWeaponByID(EquipmentModel.FirstWeaponID + 1) is { Locked: false })
+        if (!player.GuideShootModeSelect && EquipmentModel.Instance.GetWeaponByID(GuideWeaponID) is { Locked: false })
             ShowGuideView(GuideAt(btn1));
         if (player.isExceed100 && !player.Guided1) ShowGuideView(GuideAt(btn1));
         if (!TaskModel.Instance.RewardTaskLocked && !player.GuideRewardTask1) ShowGuideView(GuideAt(btn3));

@@ -4,6 +4,7 @@ using Zorv.Game.Boot;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress;
+using Zorv.Game.Style;
 using Zorv.Game.Tables;
 
 namespace Zorv.Game.MenuUi;
@@ -201,7 +202,11 @@ public sealed partial class MenuView : UIBase
         Tab(index)?.GameObject.Find("Red")?.SetActive(false);
     }
 
-    public override void ViewOut() => m_MainVew?.ViewOut();
+    // The guide lights a control of the menu itself: the hub stays as it is beneath it.
+    public override void ViewOut()
+    {
+        if (!GuideShowing) m_MainVew?.ViewOut();
+    }
 
     public override void ViewGoBack()
     {
@@ -259,18 +264,14 @@ public sealed partial class MenuView : UIBase
         Tween.ScaleTo(icon, Vector3.Zero, PulseSeconds).SetEase(UIMgr.Instance.OnButtonClickScaleCurve);
     }
 
-    void GuideViewShow(object? payload) => SetCurrencyButtons(false);
-
-    void GuideViewClose(object? payload) => SetCurrencyButtons(Engine.Resources.Contains(UIMgr.TemplateFolder + MainVew.RewardViewName));
-
-    /// <summary>The coin and diamond advert buttons; their "+" shows only while they can be tapped.</summary>
+    /// <summary>The coin and diamond advert buttons; their "+" turns grey while they cannot be tapped.</summary>
     void SetCurrencyButtons(bool on)
     {
         foreach (var button in (ReadOnlySpan<Button?>)[btnCoins, btnDiamond])
         {
             if (button is null) continue;
             button.Interactable = on;
-            button.GameObject.Find("Plus")?.SetActive(on);
+            if (button.GameObject.Find("Plus")?.GetComponent<Image>() is { } plus) plus.Color = on ? Palette.Success : Palette.Disabled;
         }
     }
 

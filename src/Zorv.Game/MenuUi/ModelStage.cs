@@ -27,6 +27,8 @@ public sealed class ModelStage : Component
     public Vector3 CameraOffset = new(0f, 1.1f, 4.2f);
     public Vector3 LookAt = new(0f, 0.9f, 0f);
     public float FieldOfView = 34f;
+    /// <summary>The radius of a round patch of ground under the model that shows only its shadow; 0 for none.</summary>
+    public float GroundRadius;
     public bool Visible = true;
 
     /// <summary>The node models go under; turn it to turn the model.</summary>
@@ -45,7 +47,17 @@ public sealed class ModelStage : Component
         _camera.FieldOfView = FieldOfView;
         _camera.ReportsVisibility = false;
         _camera.Depth = -10f;
+        if (GroundRadius > 0f) AddGround(_stage);
         return turntable;
+    }
+
+    void AddGround(GameObject stage)
+    {
+        var disc = new MeshBuilder().Cylinder(new Vector3(0f, -0.01f, 0f), GroundRadius, 0.02f, Rgba.White, segments: 32).Build("StageGround");
+        // Black where the shade is full (as dark as the shadow strength), nothing where the sun falls.
+        var ground = MeshRenderer.Part(stage, "Ground", disc, new Material("StageGround") { Blend = BlendMode.Transparent, ShadowCatcher = true });
+        ground.Layer = StageLayer;
+        ground.GetComponent<MeshRenderer>()!.OwnsMesh = true;
     }
 
     /// <summary>Puts a model on the stage (at its centre, upright) where only the stage camera sees it.</summary>

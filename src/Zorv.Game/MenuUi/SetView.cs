@@ -35,7 +35,13 @@ public sealed class SetView : UIBase
     public override void Show(object? obj)
     {
         str = obj as string;
-        if (str != HubPayload) return;
+        if (str != HubPayload)
+        {
+            // The game's own openers hand no other payload; a screen that does is counted as the in-game page.
+            isGameSet = true;
+            SendDomestic("zorv_page011");
+            return;
+        }
         if (GameObject.Find("BG/Title/txtTitle")?.GetComponent<Label>() is { } title) title.Text = LanguageModel.Instance.GetStrById(HubTitle) ?? "";
         isGameSet = false;
         GameObject.Find("BG/btnMenu")?.SetActive(false);
@@ -94,6 +100,7 @@ public sealed class SetView : UIBase
 
     void OnbtnMusicClick()
     {
+        if (isGameSet) SendDomestic("zorv_page011_btn001");
         var settings = SetManager.Instance;
         settings.Music = !settings.Music;
         PlayBtnClickSound("UiClick");
@@ -135,6 +142,7 @@ public sealed class SetView : UIBase
     /// <summary>The game runs again before the window closes; the sensitivity is stored here only.</summary>
     void OnbtnResumeClick()
     {
+        if (isGameSet) SendDomestic("zorv_page011_btn002");
         PlayBtnClickSound("UiClick");
         GameManagerState.Instance.m_Paused = false;
         Time.Speed = 1f;

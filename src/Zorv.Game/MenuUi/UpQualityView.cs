@@ -72,10 +72,10 @@ public sealed class UpQualityView : UIBase
 
     public static string QualityName(int quality) => quality switch
     {
-        1 => "COMMON",
-        2 => "RARE",
-        3 => "EPIC",
-        _ => "LEGENDARY",
+        1 => Words.Say("普通", "COMMON"),
+        2 => Words.Say("稀有", "RARE"),
+        3 => Words.Say("史诗", "EPIC"),
+        _ => Words.Say("传说", "LEGENDARY"),
     };
 
     public override void OnStart()

@@ -3,6 +3,7 @@ using Zorv.Engine.UI;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Screens;
 using Zorv.Game.Progress;
+using Zorv.Game.Services.Analytics;
 using Zorv.Game.Tables;
 
 namespace Zorv.Game.MenuUi;
@@ -36,7 +37,7 @@ public sealed class V2_WeaponInfoView : UIBase
     public Rgba frameSelected, frameNormal;
     public Button? btnUpLevel, btnUpQuality, btnEquip, btnTry;
     public GameObject? propertyInfo_obj;
-    public string eventname = "zorv_page003";
+    public string eventname = AnalyticsEvents.Domestic.WeaponDetail;
 
     public GameObject? currentWeaponGo;
     public int currentSkinid = -1;
@@ -179,7 +180,7 @@ public sealed class V2_WeaponInfoView : UIBase
             // Equipping with a skin the quality has not opened keeps the weapon's skin, so it would change nothing.
             bool carried = weapon.Equiped && !weapon.IsTryState && (weapon.SelectSkinID == currentSkinid || SlotLocked(weapon, currentSkinid));
             btnEquip.Interactable = !carried;
-            SetText(btnEquip.GameObject.Find("Text")?.GetComponent<Label>(), carried ? "EQUIPPED" : "EQUIP");
+            SetText(btnEquip.GameObject.Find("Text")?.GetComponent<Label>(), carried ? Words.Say("已装备", "EQUIPPED") : Words.Say("装备", "EQUIP"));
         }
         if (owned && weapon.Quality < EquipmentBase.LegendQuality && weapon.Quality <= weapon.UpQualityCard.Length)
         {
@@ -233,7 +234,7 @@ public sealed class V2_WeaponInfoView : UIBase
             if (m_weapon is not { } weapon || weapon.Locked) return;
             if (!WeaponUpgrade.UpQuality(weapon, quick: false))
             {
-                ShowMessage(WeaponUpgrade.QualityShortMessage);
+                ShowMessage(WeaponUpgrade.QualityShortText);
                 return;
             }
             UIDispatcher.Instance.Dispatch(UIEvents.UpdateWeaponQuality, weapon);
@@ -252,6 +253,7 @@ public sealed class V2_WeaponInfoView : UIBase
         UIDispatcher.Instance.Dispatch(UIEvents.UpdateWeaponSkin, weapon);
         EquipmentModel.Instance.EquipWeapon(weapon, false);
         UIDispatcher.Instance.Dispatch(UIEvents.UpdateWeaponCoins, weapon);
+        if (weapon.ID == MenuView.GuideWeaponID && !PlayerModel.Instance.GuideWeaponUp) GetComponentInParent<V2_WeaponView>()?.GuideToHub();
         UIDispatcher.Instance.Dispatch(UIEvents.UpdateWeaponShow);
     });
 

@@ -1,3 +1,4 @@
+using Zorv.Game.BattleUi;
 using Zorv.Engine.UI;
 using Zorv.Game.Framework.Events;
 using Zorv.Game.Framework.Screens;
@@ -22,6 +23,8 @@ public sealed class V2_WeaponView : UIBase, IMenu
     /// <summary>Takes every touch while a new weapon inherits its level.</summary>
     public GameObject? block_image;
     public MenuView? m_menuView;
+    /// <summary>The entry of the legendary offer: shown while a legendary weapon is locked, from the second level on.</summary>
+    public GameObject? tryLegendObj;
 
     float _inheritLeft;
     ItemWeapon? _inheriting;
@@ -39,11 +42,14 @@ public sealed class V2_WeaponView : UIBase, IMenu
         _listeners.Add(UIEvents.UpdateWeaponQuality, refresh);
         _listeners.Add(UIEvents.UpdatePlayerCoins, refresh);
         _listeners.Add(UIEvents.ShowUnlockEffect, ShowEffectUnlock);
+        _listeners.Add(UIEvents.GuideViewShow, _ => LockListForGuide(locked: true));
+        _listeners.Add(UIEvents.GuideViewClose, _ => LockListForGuide(locked: false));
     }
 
     // A page of the menu, not a screen of its own: the menu stays the back-key target and on the stack.
     public override void OnStart()
     {
+        m_menuView ??= GetComponentInParent<MenuView>();
         UIDispatcher.Instance.Dispatch(UIEvents.WeaponViewShow, this);
         if (m_VerticalScrollRect is { } list)
         {
@@ -51,6 +57,13 @@ public sealed class V2_WeaponView : UIBase, IMenu
             list.SetCount(Weapons.Count);
         }
         block_image?.SetActive(false);
+        ShowLegendEntry();
+    }
+
+    void ShowLegendEntry()
+    {
+        if (!EquipmentModel.Instance.CalculateLegendLock()) tryLegendObj?.SetActive(false);
+        else if (LevelModel.Instance.CurrentLevel > 0) tryLegendObj?.SetActive(true);
     }
 
     protected override void OnDestroy() => BeforOnDestroy();
@@ -70,12 +83,46 @@ public sealed class V2_WeaponView : UIBase, IMenu
     /// <summary>The press animation of the whole list: a second press anywhere on it meanwhile is dropped.</summary>
     public void Press(GameObject button, Action action) => ClickScaleAni(button, action);
 
-    /// <summary>The page became current: changes made while it was away are shown, then any unlock is celebrated.</summary>
+    /// <summary>
+    /// The page became current: any unlock is celebrated and the guide points at its step. The rows and the
+    /// panel need no refresh here, as they follow every change of the weapons and the wallet through their
+    /// events while the page is away.
+    /// </summary>
     public void OnMenuShow()
     {
-        RefreshInfo(null);
-        if (weaponinfoView?.m_weapon is { } shown) weaponinfoView.UpdateInfo(shown);
         ShowEffectUnlock(null);
+        PointGuide();
+    }
+
+    /// <summary>The first row's level-up button: the first upgrade's guide lights it.</summary>
+    public GameObject? zhiyinPatent => RowButton(0, row => row.btnUpLevel);
+    /// <summary>The second row's weapon button: the guide lights it once weapon 101 can be equipped.</summary>
+    public GameObject? zhiyinPatent2 => RowButton(1, row => row.btnWeapon);
+
+    GameObject? RowButton(int index, Func<ItemWeapon, Button?> button) =>
+        m_VerticalScrollRect?.RowFor(index)?.GetComponent<ItemWeapon>() is { } row ? button(row)?.GameObject : null;
+
+    /// <summary>The weapon-page guide steps: the first upgrade before the first battle, then the new weapon to equip.</summary>
+    void PointGuide()
+    {
+        var player = PlayerModel.Instance;
+        if (player.isExceed100 && !player.Guided2) Guide(() => zhiyinPatent, 0.3f);
+        else if (!player.GuideWeaponUp && !player.GuideShootModeSelect && EquipmentModel.Instance.GetWeaponByID(MenuView.GuideWeaponID) is { Locked: false })
+            Guide(() => zhiyinPatent2, 2.5f);
+    }
+
+    void Guide(Func<GameObject?> target, float waitTime)
+    {
+        m_VerticalScrollRect?.ScrollTo(0);
+        UIDispatcher.Instance.Dispatch(UIEvents.GuideControl, new GuideArgs { tran = target(), waitTime = waitTime });
+    }
+
+    /// <summary>While the menu's guide shows, the list holds still under the lit control.</summary>
+    void LockListForGuide(bool locked)
+    {
+        if (m_VerticalScrollRect?.Scroll is not { } scroll) return;
+        scroll.Enabled = !locked;
+        if (scroll.Content?.GetComponent<VerticalScrollRect>() is { } rows) rows.Enabled = !locked;
     }
 
     /// <summary>A weapon was just unlocked: scroll to it, show it, and let it inherit the best weapon's level.</summary>
@@ -131,7 +178,7 @@ public sealed class V2_WeaponView : UIBase, IMenu
         SDKEventDispatcher.Instance.Dispatch(SDKEvents.GUONEI_TONGJI, "Weapon_Choose_" + name);
         SDKEventDispatcher.Instance.Dispatch(SDKEvents.HAIWAI_TONGJI, "Weapon_Equip_" + name);
         var player = PlayerModel.Instance;
-        if (weapon.ID == 101 && !player.GuideWeaponUp && !weapon.Locked && !player.GuideShootModeSelect)
+        if (weapon.ID == MenuView.GuideWeaponID && !player.GuideWeaponUp && !weapon.Locked && !player.GuideShootModeSelect)
         {
             player.UpdateGuide(7);
             UIDispatcher.Instance.Dispatch(UIEvents.GuideControl, new GuideArgs { isClose = true });
@@ -145,16 +192,24 @@ public sealed class V2_WeaponView : UIBase, IMenu
     {
         if (ItemWeapon.AtQualityCap(weapon)) return;
         SDKEventDispatcher.Instance.Dispatch(SDKEvents.GUONEI_TONGJI, "Weapon_Lvup_" + WeaponPictures.DisplayName(weapon.EquipmentName));
+        var player = PlayerModel.Instance;
         if (!WeaponUpgrade.UpLevel(weapon))
         {
             PlayBtnClickSound("UiClick");
             ShowMessage(LanguageModel.Instance.GetStrById(NotEnoughCoinsText) ?? "");
+            // The first upgrade's guide lights only this button: refused, it moves on rather than hold the player here.
+            if (!player.Guided2 && m_menuView is { GuideShowing: true }) GuideToHub();
             return;
         }
         SDKEventDispatcher.Instance.Dispatch(SDKEvents.HAIWAI_TONGJI, "Weapon_lvup_" + (weapon.EquipmentName == "Desert Eagle" ? "Desert" : weapon.EquipmentName));
+        if ((player.isExceed100 || MainVew.isexceed100Coins) && !player.Guided2) GuideToHub();
         PlayBtnClickSound("WeaponUpLevel");
         UIDispatcher.Instance.Dispatch(UIEvents.UpdateWeaponCoins, weapon);
     }
+
+    /// <summary>The guide's next step after the first upgrade or the new weapon's equip: back to the hub's tab.</summary>
+    public void GuideToHub() =>
+        UIDispatcher.Instance.Dispatch(UIEvents.GuideControl, new GuideArgs { tran = m_menuView?.Tab(MenuView.HubPage)?.GameObject, waitTime = 0.3f });
 
     /// <summary>An unlock advert paid: one step on the counter, the unlock when it is full; fragments also start a trial.</summary>
     public void AdvertPaid(Weapon weapon, bool startsTrial)

@@ -57,7 +57,7 @@ public sealed class GameManagerState : Singleton<GameManagerState>
     public void Start(float gameTime)
     {
         LoadStartupTables();
-        LanguageModel.Instance.SetLanguage(LanguageModel.FONT_ENGLISH);
+        LanguageModel.Instance.SetLanguage(LanguageModel.StartLanguage);
         if (mapData is not null) SelectMapRow(LevelModel.Instance.CurrentLevel);
         IsCanFuHuo = true;
         nextShowRewardGun = gameTime + RewardGunInterval;

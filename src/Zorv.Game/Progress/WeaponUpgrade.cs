@@ -8,6 +8,12 @@ public static class WeaponUpgrade
 {
     /// <summary>Shown when a quality raise is refused.</summary>
     public const string QualityShortMessage = "勋章或钻石不足";
+    /// <summary>The same refusal for a player reading English.</summary>
+    public const string QualityShortMessageEnglish = "Not enough weapon cards or diamonds";
+
+    /// <summary>The refusal of a quality raise in the interface's language.</summary>
+    public static string QualityShortText =>
+        Tables.LanguageModel.Instance.KEY == Tables.LanguageModel.FONT_CHINESE ? QualityShortMessage : QualityShortMessageEnglish;
     /// <summary>Diamonds that stand in for each missing weapon card in the quick raise.</summary>
     public const int DiamondsPerCard = 10;
 

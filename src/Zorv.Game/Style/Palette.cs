@@ -15,6 +15,7 @@ public static class Palette
     public static readonly Rgba PanelDark = new(22, 32, 64, 225);
     public static readonly Rgba PanelShadow = new(8, 14, 40, 90);
     public static readonly Rgba Overlay = new(8, 12, 30, 170);
+    public static readonly Rgba SpotlightVeil = new(8, 12, 30, 200);
 
     public static readonly Rgba Ink = new(31, 42, 68);
     public static readonly Rgba InkMuted = new(104, 114, 140);

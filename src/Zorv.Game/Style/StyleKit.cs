@@ -27,6 +27,44 @@ public static class StyleKit
         return image;
     }
 
+    /// <summary>
+    /// The tutorial's veil: darker than a pop-up's, clear inside the circle its material's "_Center",
+    /// "_Silder" and "_Gradient" describe; it takes every touch its screen does not let through.
+    /// </summary>
+    public static Image SpotlightVeil(GameObject parent, string name = "Spotlight")
+    {
+        var image = Ui.Image(parent, name, Palette.SpotlightVeil);
+        image.RectTransform.Stretch();
+        image.Material = new UiMaterial(UiShaders.Spotlight);
+        return image;
+    }
+
+    /// <summary>
+    /// The bright ring that marks the tutorial's lit control: a yellow circle of even thickness with a soft
+    /// glow, just inside its square rectangle (size it to the circle wanted); it takes no touches.
+    /// </summary>
+    public static Image GuideRing(GameObject parent, string name, float width = StyleMetrics.GuideRingWidth)
+    {
+        var image = Ui.Image(parent, name, Palette.Warning);
+        image.RaycastTarget = false;
+        image.Material = new UiMaterial(UiShaders.Ring);
+        image.Material.SetFloat("_Width", width);
+        image.Material.SetFloat("_Glow", StyleMetrics.GuideRingGlow);
+        image.RectTransform.Place(new Vector2(0.5f), Vector2.Zero);
+        return image;
+    }
+
+    /// <summary>The tutorial's pointing hand, fingertip up at the top edge's middle; it takes no touches.</summary>
+    public static Image GuideHand(GameObject parent, string name = "imgHand")
+    {
+        var image = Ui.Image(parent, name, Rgba.White);
+        image.Sprite = StyleSprites.PointingHand;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.RectTransform.Place(new Vector2(0.5f), new Vector2(StyleMetrics.GuideHandSize));
+        return image;
+    }
+
     /// <summary>A cream panel with rounded corners and a soft shadow.</summary>
     public static Image Panel(GameObject parent, string name, Vector2 size)
     {
@@ -72,6 +110,20 @@ public static class StyleKit
         var button = StyledButton(parent, name, "×", new Vector2(96f, 96f), TypeScale.Heading, Palette.Danger, new Rgba(180, 30, 48), new Rgba(150, 20, 40));
         button.GetComponent<Image>()!.CornerRadius = 48f;
         button.RectTransform().Place(new Vector2(1f, 1f), new Vector2(96f, 96f), new Vector2(20f, 20f));
+        return button;
+    }
+
+    /// <summary>The settings button: a square blue button with the cog, in a screen's top-right corner.</summary>
+    public static Button SettingsButton(GameObject parent, string name = "btnSet")
+    {
+        var size = new Vector2(StyleMetrics.SecondaryButtonHeight);
+        var button = SecondaryButton(parent, name, "", size.X);
+        button.RectTransform().Place(new Vector2(1f, 1f), size, new Vector2(-StyleMetrics.Margin, -StyleMetrics.Margin));
+        var cog = Ui.Image(button.GameObject, "Cog", Palette.TextOnDark);
+        cog.Sprite = StyleSprites.Cog;
+        cog.PreserveAspect = true;
+        cog.RaycastTarget = false;
+        cog.RectTransform.Stretch(22f, 28f, 22f, 16f);
         return button;
     }
 

@@ -14,6 +14,13 @@ public static class StyleMetrics
     public const float Gap = 32f;
     /// <summary>Screen edge margin.</summary>
     public const float Margin = 48f;
+    /// <summary>Kept clear at the top of the window for a phone's status bar and camera notch.</summary>
+    public const float SafeTop = 40f;
     public const float RedDotSize = 38f;
     public const float BadgeHeight = 50f;
+    /// <summary>The tutorial's ring round the lit control: its thickness and the glow on each side.</summary>
+    public const float GuideRingWidth = 14f;
+    public const float GuideRingGlow = 18f;
+    /// <summary>The tutorial's pointing hand (square).</summary>
+    public const float GuideHandSize = 190f;
 }

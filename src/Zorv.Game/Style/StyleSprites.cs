@@ -7,7 +7,7 @@ public static class StyleSprites
 {
     const int IconSize = 128;
 
-    static Sprite? _coin, _diamond, _card, _sky, _star, _round, _disc;
+    static Sprite? _coin, _diamond, _card, _sky, _star, _starEmpty, _round, _disc, _cog, _hand;
 
     public static Sprite Icon(CurrencyIcon icon) => icon switch
     {
@@ -20,11 +20,21 @@ public static class StyleSprites
     public static Sprite Sky => _sky ??= DrawSky();
 
     public static Sprite Star => _star ??= DrawStar(Palette.Warning, Palette.CoinDark);
+    /// <summary>The star not (yet) given: grey, for ratings.</summary>
+    public static Sprite StarEmpty => _starEmpty ??= DrawStar(Palette.Disabled, Palette.DisabledLip);
 
     /// <summary>A white rounded rectangle for nine-slice drawing (bars under a material).</summary>
     public static Sprite Rounded => _round ??= DrawRounded();
     /// <summary>A white disc: the shape of round dials whose fill is drawn by a radial material.</summary>
     public static Sprite Disc => _disc ??= DrawDisc();
+    /// <summary>The settings cog in white (tinted by its image): eight teeth round a ring with a hole.</summary>
+    public static Sprite Cog => _cog ??= DrawCog();
+
+    /// <summary>
+    /// A gloved hand pointing up with its index finger, the fingertip at the middle of the top edge: the
+    /// tutorial's pointer (turned to point the other ways).
+    /// </summary>
+    public static Sprite PointingHand => _hand ??= DrawHand();
 
     static Sprite DrawCoin()
     {
@@ -81,6 +91,28 @@ public static class StyleSprites
         canvas.FillPolygon(points, color);
     }
 
+    static Sprite DrawHand()
+    {
+        var c = new PixelCanvas(IconSize, IconSize);
+        // Each part is laid down first a little larger in ink, so the white glove carries an outline.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float grow = pass == 0 ? 5f : 0f;
+            var color = pass == 0 ? Palette.Ink : Rgba.White;
+            c.Line(new Vector2(46f, 92f), new Vector2(28f, 68f), 20f + 2f * grow, color);
+            c.FillRoundedRect(34f - grow, 52f - grow, 70f + 2f * grow, 60f + 2f * grow, 20f + grow, color);
+            c.FillCircle(new Vector2(86f, 58f), 12f + grow, color);
+            c.FillCircle(new Vector2(99f, 66f), 10f + grow, color);
+            c.FillRoundedRect(52f - grow, 6f - grow, 24f + 2f * grow, 70f + 2f * grow, 12f + grow, color);
+            c.FillRoundedRect(40f - grow, 106f - grow, 60f + 2f * grow, 18f + 2f * grow, 6f + grow, pass == 0 ? Palette.Ink : Palette.Secondary);
+        }
+        var shade = new Rgba(214, 222, 240);
+        c.Line(new Vector2(78f, 74f), new Vector2(98f, 78f), 3f, shade);
+        c.Line(new Vector2(64f, 60f), new Vector2(64f, 74f), 3f, shade);
+        c.FillRoundedRect(57f, 11f, 14f, 14f, 6f, new Rgba(236, 240, 250));
+        return c.ToSprite("PointingHand");
+    }
+
     static Sprite DrawSky()
     {
         var c = new PixelCanvas(4, 256);
@@ -93,6 +125,26 @@ public static class StyleSprites
         var c = new PixelCanvas(IconSize, IconSize);
         c.FillCircle(new Vector2(IconSize / 2f), IconSize / 2f - 1f, Rgba.White);
         return c.ToSprite("Disc");
+    }
+
+    static Sprite DrawCog()
+    {
+        var c = new PixelCanvas(IconSize, IconSize);
+        var center = new Vector2(IconSize / 2f);
+        Span<Vector2> tooth = stackalloc Vector2[4];
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.PI / 4f;
+            var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var across = new Vector2(-along.Y, along.X) * 16f;
+            tooth[0] = center + along * 34f - across;
+            tooth[1] = center + along * 62f - across * 0.8f;
+            tooth[2] = center + along * 62f + across * 0.8f;
+            tooth[3] = center + along * 34f + across;
+            c.FillPolygon(tooth, Rgba.White);
+        }
+        c.FillRing(center, 18f, 45f, Rgba.White);
+        return c.ToSprite("Cog");
     }
 
     static Sprite DrawRounded()

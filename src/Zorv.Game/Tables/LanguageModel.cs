@@ -25,6 +25,12 @@ public sealed class LanguageModel : Singleton<LanguageModel>
 
     public string KEY => key;
 
+    /// <summary>
+    /// The language the game manager sets when it is created: English, unless the program was asked for another
+    /// (the desktop's <c>--language</c>, for players and for checking the Chinese texts).
+    /// </summary>
+    public static string StartLanguage { get; set; } = FONT_ENGLISH;
+
     public void SetLanguage(string str) => key = str;
 
     /// <summary>The text of an ID in the current language; none when the table has no such row.</summary>

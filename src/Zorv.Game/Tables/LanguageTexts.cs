@@ -14,4 +14,10 @@ public static class LanguageTexts
 
     /// <summary>IDs 3000 to 3011 name pictures of lettering under this folder.</summary>
     public const string PictureFolder = "Sprites/LanguageUI/";
+
+    /// <summary>
+    /// A lettering picture in a language: the table names one picture for both, and its Chinese painting sits
+    /// beside the English one with "_cn" after the name.
+    /// </summary>
+    public static string Picture(string name, bool chinese) => PictureFolder + name + (chinese ? "_cn" : "");
 }

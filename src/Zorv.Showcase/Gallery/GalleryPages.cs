@@ -28,6 +28,10 @@ public static class GalleryPages
             for (int i = start; i < Math.Min(letters.Length, start + LetteringPerSheet); i++) items.Add(PicturePaths.Letters(letters[i].Name));
             pages.Add(new GalleryPage($"sheet-lettering-{start / LetteringPerSheet + 1}", GalleryPageKind.Sheet, items));
         }
+        var chinese = new List<string>();
+        foreach (var lettering in letters)
+            if (lettering.Chinese is not null) chinese.Add(PicturePaths.Letters(lettering.Name, chinese: true));
+        pages.Add(new GalleryPage("sheet-lettering-cn", GalleryPageKind.Sheet, chinese));
         pages.Add(new GalleryPage("sheet-interface", GalleryPageKind.Sheet, [
             PicturePaths.Chest, PicturePaths.SmallChest, PicturePaths.Coins, PicturePaths.Diamond, PicturePaths.Diamonds, PicturePaths.WeaponCard,
             PicturePaths.ExchangeButton, PicturePaths.ExchangeButtonOff, PicturePaths.ExchangeArrows, PicturePaths.ExchangeArrowsOff,

@@ -40,6 +40,7 @@ internal sealed class SandboxFirstPerson : Component
         overlay.NearClip = 0.01f;
         overlay.FarClip = 5f;
         overlay.ReportsVisibility = false;
+        overlay.Shadows = false;
 
         var weapon = WeaponRig.Build(overlayObject, WeaponReloadStyle.Magazine, layer);
         var view = head.AddComponent<SandboxFirstPerson>();

@@ -17,8 +17,9 @@ namespace Zorv.Showcase.Scenes;
 /// 2 and 3 kill with a head shot and a grenade, 4 reloads, 5 dies (the revive offer), 6 clears the level
 /// (results of a win), 7 loses it, 8 toggles Chinese and English (the scene reopens), 9 switches between
 /// tap-to-shoot and the fire button. The overlay marks the line-up of enemies; H hits each of them (the
-/// first with a head shot), G throws a grenade at the player, W starts a wind-up on the first enemies, R and T open
-/// the reward window (500 coins, a weapon) and N the next-reward preview.
+/// first with a head shot), G throws a grenade at the player, W starts a wind-up on the first enemies, R and Y open
+/// the reward window (500 coins, a weapon) N the next-reward preview, T the try-weapon
+/// offer and U the rating prompt.
 /// </summary>
 public sealed class BattleScreensPreview : Component
 {
@@ -77,12 +78,14 @@ public sealed class BattleScreensPreview : Component
         if (input.GetKeyDown(Key.Num6)) StartRoutine(Win());
         if (input.GetKeyDown(Key.Num7)) Over(false);
         if (input.GetKeyDown(Key.Num8)) ToggleLanguage();
+        if (input.GetKeyDown(Key.R)) OpenReward(weapon: false);
+        if (input.GetKeyDown(Key.Y)) OpenReward(weapon: true);
+        if (input.GetKeyDown(Key.N)) UIMgr.Instance.ShowUI(NextRewardView.ViewName);
         if (input.GetKeyDown(Key.H)) HitEnemies();
         if (input.GetKeyDown(Key.G)) ThrowGrenade();
         if (input.GetKeyDown(Key.W)) WindUp();
-        if (input.GetKeyDown(Key.R)) OpenReward(weapon: false);
-        if (input.GetKeyDown(Key.T)) OpenReward(weapon: true);
-        if (input.GetKeyDown(Key.N)) UIMgr.Instance.ShowUI(NextRewardView.ViewName);
+        if (input.GetKeyDown(Key.T)) UIMgr.Instance.ShowUI(Game.BattleUi.TryWeaponView.ViewName);
+        if (input.GetKeyDown(Key.U)) UIMgr.Instance.ShowUI(Game.BattleUi.RateView.ViewName);
         if (input.GetKeyDown(Key.Num9))
         {
             Game.Progress.SetManager.Instance.Shoot = !Game.Progress.SetManager.Instance.Shoot;

@@ -1,10 +1,13 @@
 using Zorv.Engine.UI;
+using Zorv.Game.BattleUi;
+using Zorv.Game.Style;
 
 namespace Zorv.Showcase.UiGallery;
 
 /// <summary>
 /// Darkens the screen except a soft circle that closes in on a target; only the target takes touches
-/// while it shows. The circle is drawn by the spotlight material from "_Center", "_Silder", "_Gradient".
+/// while it shows. The circle is drawn by the spotlight material from "_Center", "_Silder", "_Gradient"; the
+/// tutorial's ring and pointing hand mark it.
 /// </summary>
 public sealed class SpotlightOverlay : Component, IHitFilter
 {
@@ -14,6 +17,7 @@ public sealed class SpotlightOverlay : Component, IHitFilter
     RectTransform _target = null!;
     Canvas _canvas = null!;
     UiMaterial _material = null!;
+    GuideMarks _marks = null!;
     Vector2 _center;
     float _radius;
     float _wait;
@@ -28,7 +32,9 @@ public sealed class SpotlightOverlay : Component, IHitFilter
         overlay._canvas = root.GetComponent<Canvas>()!;
         overlay._material = image.Material;
         var hint = Ui.Label(image.GameObject, "txtHint", "Only the lit button takes a touch", 44f, Rgba.White);
-        hint.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 120f), new Vector2(0f, 200f));
+        hint.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 120f), new Vector2(0f, -200f));
+        overlay._marks = new GuideMarks(StyleKit.GuideRing(image.GameObject, "imgRing"),
+            StyleKit.GuideRing(image.GameObject, "imgRipple", StyleMetrics.GuideRingWidth / 2f), StyleKit.GuideHand(image.GameObject));
         image.GameObject.SetActive(false);
         return overlay;
     }
@@ -44,6 +50,7 @@ public sealed class SpotlightOverlay : Component, IHitFilter
         _radius = 2000f;
         _wait = Delay;
         Write();
+        _marks.Hide();
     }
 
     public void Close() => GameObject.SetActive(false);
@@ -61,6 +68,7 @@ public sealed class SpotlightOverlay : Component, IHitFilter
         _center = Vector2.Lerp(_center, goal, a);
         _radius += (goalRadius - _radius) * a;
         Write();
+        _marks.Follow(_center, _radius, goalRadius, GameObject.RectTransform().Size / 2f, Time.UnscaledDeltaTime);
     }
 
     void Write()

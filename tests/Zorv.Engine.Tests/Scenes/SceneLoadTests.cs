@@ -40,6 +40,26 @@ public sealed class SceneLoadTests : EngineFixture
     }
 
     [Fact]
+    public void A_scene_that_sets_no_light_gets_the_default_one_not_the_last_scenes()
+    {
+        var settings = Engine.Rendering.Settings;
+        var defaults = new Zorv.Engine.Rendering.RenderSettings();
+        Engine.Scenes.Register(new SceneDefinition("Dusk", _ =>
+        {
+            settings.SunColor = new Vector3(1f, 0.3f, 0.1f);
+            settings.FogEnd = 40f;
+            settings.ShadowStrength = 0.2f;
+        }));
+        Engine.Scenes.LoadScene("Dusk");
+        Frames(1);
+        Assert.Equal(40f, settings.FogEnd);
+
+        Engine.Scenes.LoadScene("First");
+        Frames(1);
+        Assert.Equal((defaults.SunColor, defaults.FogEnd, defaults.ShadowStrength), (settings.SunColor, settings.FogEnd, settings.ShadowStrength));
+    }
+
+    [Fact]
     public void A_background_load_holds_at_0_9_until_activation_is_allowed()
     {
         // As in a window: the preparation runs on while frames go on.

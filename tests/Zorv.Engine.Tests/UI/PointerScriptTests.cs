@@ -1,5 +1,6 @@
 using Zorv.Engine.Hosting;
 using Zorv.Engine.Scripting;
+using Zorv.Engine.Tweens;
 using Zorv.Engine.UI;
 
 namespace Zorv.Engine.Tests.UI;
@@ -34,11 +35,64 @@ public sealed class PointerScriptTests : UiFixture
     }
 
     [Fact]
-    public void A_covered_node_gets_no_click_but_the_script_goes_on()
+    public void A_covered_node_is_waited_for_until_the_timeout_then_gets_no_click_and_the_script_goes_on()
     {
         Ui.Blocker(Root, "Dialog");
-        Assert.Equal(0, Run("click TestView/btnOk", "frames 1"));
+        Assert.Equal(0, Run("click TestView/btnOk 0.5", "frames 1"));
         Assert.Empty(_log);
+        Assert.InRange(Engine.Time.FrameCount, 30, 36);
+    }
+
+    /// <summary>
+    /// A window that pops in: its panel grows from a fifth of its size with a fast start, so its corner button
+    /// runs from under a finger put down at once. The click waits until the panel stands still.
+    /// </summary>
+    [Fact]
+    public void A_click_issued_as_a_window_opens_lands_after_its_opening_animation_and_hits_the_button()
+    {
+        var window = Ui.Fill(Root, "PopView");
+        var panel = Ui.Node(window.GameObject, "BG").Place(new Vector2(0.5f), new Vector2(1000f, 1800f));
+        var corner = CountingButton(panel.GameObject, "btnClose", () => _log.Add($"closed at scale {panel.GameObject.LocalScale.X:0.00}"));
+        corner.RectTransform().Place(new Vector2(0.95f, 0.95f), new Vector2(100f, 100f));
+        Tween.ScaleTo(panel.GameObject, Vector3.One, 0.25f).From(new Vector3(0.2f)).SetEase(Ease.OutQuad);
+
+        Assert.Equal(0, Run("click PopView/BG/btnClose"));
+        Assert.Equal(["closed at scale 1.00"], _log);
+    }
+
+    [Fact]
+    public void A_node_that_goes_away_while_awaited_ends_its_line_untouched_and_the_script_goes_on()
+    {
+        var ok = Root.Find("TestView/btnOk")!;
+        ok.GetComponent<Button>()!.Interactable = false;
+        var script = ScriptRunner.Parse(["click TestView/btnOk", "click TestView/btnHold"], Engine);
+        for (int i = 0; i < 10; i++) script.Tick(Frame);
+        ok.SetActive(false);
+
+        Assert.Equal(0, new HeadlessHost().Run(Engine, new HostOptions { Script = script }));
+        Assert.Equal(["down", "up", "hold clicked"], _log);
+    }
+
+    [Fact]
+    public void A_switched_off_button_is_clicked_once_it_takes_input_and_a_refusal_of_the_game_is_waited_out()
+    {
+        var ok = Root.Find("TestView/btnOk")!.GetComponent<Button>()!;
+        ok.Interactable = false;
+        int refusing = 20;
+        TouchReadiness.Refuses = node => node == ok.GameObject && refusing-- > 0;
+        try
+        {
+            var script = ScriptRunner.Parse(["click TestView/btnOk"], Engine);
+            for (int i = 0; i < 10; i++) script.Tick(Frame);
+            ok.Interactable = true;
+            Assert.Equal(0, new HeadlessHost().Run(Engine, new HostOptions { Script = script }));
+        }
+        finally
+        {
+            TouchReadiness.Refuses = null;
+        }
+        Assert.Equal(["ok"], _log);
+        Assert.True(refusing < 0);
     }
 
     [Theory]

@@ -150,6 +150,31 @@ public sealed class ScrollTests : UiFixture
     }
 
     [Fact]
+    public void A_list_keeping_every_row_binds_each_once_and_scrolling_binds_nothing()
+    {
+        var (scroll, _) = VerticalList(ScrollMovement.Clamped);
+        scroll.Inertia = false;
+        var list = scroll.GameObject.AddComponent<RecyclingList>();
+        list.Scroll = scroll;
+        list.KeepsEveryRow = true;
+        var bound = new List<int>();
+        list.CreateRow = parent => Ui.Image(parent, "Row", Rgba.White).GameObject;
+        list.BindRow = (_, index) => bound.Add(index);
+        list.SetCount(12);
+        Assert.Equal(12, list.BuiltRows);
+        Assert.Equal(Enumerable.Range(0, 12), bound);
+
+        bound.Clear();
+        list.ScrollTo(8);
+        Drag(Middle, Middle + new Vector2(0f, 100f));
+        Frames(2);
+        Assert.Empty(bound);
+        Assert.NotNull(list.RowFor(0));
+        list.RefreshRows();
+        Assert.Equal(12, bound.Count);
+    }
+
+    [Fact]
     public void A_horizontal_recycling_list_runs_left_to_right()
     {
         var view = Ui.Image(Root, "Strip", Rgba.White);

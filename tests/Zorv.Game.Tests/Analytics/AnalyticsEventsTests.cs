@@ -20,6 +20,8 @@ public sealed partial class AnalyticsEventsTests
         Assert.Equal(domestic.Count + overseas.Count, domestic.Concat(overseas).Distinct().Count());
         Assert.All(domestic.Where(name => name.StartsWith("zorv", StringComparison.Ordinal)), name => Assert.Matches(PageName(), name));
         Assert.All(AnalyticsEvents.Domestic.Pages, page => Assert.Matches(@"^zorv_page\d{3}$", page.Name));
+        // The detail panel's level-up is counted apart from every button of the screens.
+        Assert.DoesNotContain(AnalyticsEvents.Domestic.DetailLevelUp(AnalyticsEvents.Domestic.WeaponDetail), domestic);
     }
 
     public static TheoryData<string, string?, string?> Built => new()

@@ -128,6 +128,7 @@ public sealed class AnalyticsRecorderTests : IDisposable
     {
         { "not a database", "this is not a database file at all, just text that fills more than a header"u8.ToArray() },
         { "another layout", [] },
+        { "failing pages", [] },
     };
 
     [Theory]
@@ -135,6 +136,7 @@ public sealed class AnalyticsRecorderTests : IDisposable
     public void A_damaged_file_is_set_aside_and_a_new_one_started(string damage, byte[] content)
     {
         if (damage == "another layout") MakeOtherLayout(_folder.DatabasePath);
+        else if (damage == "failing pages") BreakPages(_folder.DatabasePath);
         else File.WriteAllBytes(_folder.DatabasePath, content);
         using var recorder = _folder.Recorder(_warnings);
         recorder.Record("fresh", null);
@@ -144,6 +146,19 @@ public sealed class AnalyticsRecorderTests : IDisposable
         string? aside = recorder.Database!.MovedAsidePath;
         Assert.True(File.Exists(aside), damage);
         Assert.Contains($"moved to {aside}", Assert.Single(_warnings));
+    }
+
+    /// <summary>A file of earlier events whose inner pages were overwritten (a failing disk): its header still reads.</summary>
+    void BreakPages(string path)
+    {
+        using (var earlier = _folder.Recorder(_warnings))
+        {
+            for (int i = 0; i < 2000; i++) earlier.Record($"earlier event {i}", null);
+            earlier.Flush();
+        }
+        using var file = File.OpenWrite(path);
+        file.Position = 2 * 4096;
+        file.Write(Enumerable.Repeat((byte)0xA5, 3 * 4096).ToArray());
     }
 
     static void MakeOtherLayout(string path)

@@ -3,6 +3,8 @@ using Zorv.Game.Services.Analytics;
 
 namespace Zorv.Game.Tests.Analytics;
 
+// The log is process-wide: read here while no other game test writes it.
+[Collection(GameStateCollection.Name)]
 public sealed class StorePageTests
 {
     public static TheoryData<string> Refused =>
@@ -13,11 +15,22 @@ public sealed class StorePageTests
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void Only_http_addresses_reach_the_opener(string address)
+    public void Only_http_addresses_reach_the_opener_and_a_refused_one_is_logged(string address)
     {
+        string folder = Directory.CreateTempSubdirectory("zorv-store-page-").FullName;
         var started = new List<ProcessStartInfo>();
-        Assert.False(StorePage.Open(address, headless: false, info => { started.Add(info); return true; }));
+        Log.OpenFile(folder);
+        try
+        {
+            Assert.False(StorePage.Open(address, headless: false, info => { started.Add(info); return true; }));
+        }
+        finally
+        {
+            Log.Close();
+        }
         Assert.Empty(started);
+        Assert.Contains($"store page: '{address}' is not an http(s) address; it is not opened", File.ReadAllText(Path.Combine(folder, Log.FileName)));
+        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]

@@ -78,9 +78,12 @@ public abstract class BattleScreensFixture : GameFixture
 
     protected void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f));
 
-    /// <summary>The node at a path from the top screen's root ("BG/btnAd").</summary>
+    /// <summary>
+    /// The node at a path from the top screen's root ("BG/btnAd"); under the tutorial's overlay, from the screen
+    /// it lies over (a tap there still meets the overlay, which lets it through only over the lit control).
+    /// </summary>
     protected static GameObject Node(string path) =>
-        UIMgr.Instance.TopUI?.GameObject.Find(path) ?? throw new InvalidOperationException($"no node {path} on the top screen {UIMgr.Instance.TopUI?.Name}");
+        UIMgr.Instance.TopScreen?.GameObject.Find(path) ?? throw new InvalidOperationException($"no node {path} on the top screen {UIMgr.Instance.TopUI?.Name}");
 
     /// <summary>Presses and releases the finger on a node where it is drawn; false when it was hidden.</summary>
     protected void Tap(string path, int times = 1)

@@ -24,13 +24,6 @@ public sealed class FullLoopTests : IDisposable
 
     public void Dispose() => Directory.Delete(_saves, recursive: true);
 
-    static BattleManager? Manager(BootRun run)
-    {
-        foreach (var root in run.Engine.Scenes.ActiveScene.Roots)
-            if (root.GetComponent<BattleManager>() is { } manager) return manager;
-        return null;
-    }
-
     static void Kill(BattleManager manager)
     {
         var player = manager.m_RoleComponent!;
@@ -49,17 +42,19 @@ public sealed class FullLoopTests : IDisposable
         run.Until(() => run.TopScreen == "PrivacyView", 5, "showing the consent dialog");
         run.Tap("BG/btnAgree");
         run.Until(() => run.TopScreen == "MenuView", 400, "in the menu");
+        // The loop is not about the tutorial (the guide tests follow a new player's first steps).
+        run.PassTutorial();
         var player = PlayerModel.Instance;
         var levels = LevelModel.Instance;
         decimal coins = player.Coins;
         int cards = player.WeaponCard;
 
         run.Tap(MenuView.StartButtonPath);
-        run.Until(() => Manager(run) is not null, 400, "in the first battle");
+        run.Until(() => run.Battle is not null, 400, "in the first battle");
         // The battle evaluates the level's statistics when it starts.
         run.Frames(2);
         decimal killReward = levels.CurrentLevelConfig.KillRewardCoins;
-        var won = new BattleBot(run, Manager(run)!).Play(60 * 60);
+        var won = new BattleBot(run, run.Battle!).Play(60 * 60);
         Assert.True(won?.isWin, "the first level was not won");
         run.Frames(1);
         Assert.Equal(OverView.ViewName, run.TopScreen);
@@ -78,8 +73,8 @@ public sealed class FullLoopTests : IDisposable
         Assert.Equal(1f, run.Engine.Time.Speed);
 
         run.Tap("PassLevel/BG/Buttons/btnContinue");
-        run.Until(() => run.TopScreen == GameView.ViewName && Manager(run) is not null, 600, "in the next battle");
-        var manager = Manager(run)!;
+        run.Until(() => run.TopScreen == GameView.ViewName && run.Battle is not null, 600, "in the next battle");
+        var manager = run.Battle!;
         int kills = 0;
         BattleDispatcher.Instance.AddEventListener(BattleEvents.EnemyDie, _ => kills++);
         run.Frames(2);

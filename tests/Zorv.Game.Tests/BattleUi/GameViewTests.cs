@@ -153,6 +153,13 @@ public sealed class GameViewTests : BattleScreensFixture
         Assert.True(View.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("Runs straight at you and explodes.", true, "Runs straight at you and explodes.")]
+    [InlineData("冲向你n然后爆炸", true, "冲向你\n然后爆炸")]
+    [InlineData("冲向你n然后爆炸", false, "冲向你n然后爆炸")]
+    public void A_chinese_description_breaks_its_lines_at_the_marker_and_one_in_letters_keeps_its_words(string text, bool chinese, string shown) =>
+        Assert.Equal(shown, EnemyInfoView.Description(text, chinese));
+
     [Fact]
     public void The_level_clear_banner_follows_a_second_after_the_last_round_and_clears_the_controls()
     {
@@ -174,6 +181,8 @@ public sealed class GameViewTests : BattleScreensFixture
     public void The_aiming_hint_shows_on_the_first_levels_and_hides_while_dragging(int passed, bool hint)
     {
         for (int i = 0; i < passed; i++) GameManagerState.Instance.PassCurrentLevel();
+        // Answered before, so the third level's rating prompt does not cover the battle screen.
+        PlayerModel.Instance.RateSetBool();
         ReopenBattleScreen();
         Frames(1);
         Assert.Equal(hint, View.imgHua!.GameObject.ActiveSelf);

@@ -15,6 +15,9 @@ public sealed class RewardViewTests : BattleScreensFixture
     // The shipped rewards: 500 coins at 3 passed levels, 20 diamonds at 5, weapon 102 at 8.
     const string Claim = "PassLevel/BG/Progress/Well/getSliderReward";
 
+    /// <summary>The results screen, beneath the tutorial's guide that lights its claim on the first rewards.</summary>
+    OverView? _results;
+
     /// <summary>Wins the level that reaches the reward after <paramref name="passedBefore"/> levels and opens its window.</summary>
     RewardView ClaimAfter(int passedBefore)
     {
@@ -23,6 +26,7 @@ public sealed class RewardViewTests : BattleScreensFixture
         while (LevelModel.Instance.CanGetLevelRewardConfig.Count > 0) LevelModel.Instance.GetReward();
         Ui(UIEvents.GameOver, new OverArgs { isWin = true });
         Seconds(1.6f);
+        _results = Assert.IsType<OverView>(UIMgr.Instance.TopScreen);
         Tap(Claim);
         Frames(10);
         return Assert.IsType<RewardView>(Top);
@@ -56,7 +60,7 @@ public sealed class RewardViewTests : BattleScreensFixture
     public void On_the_third_level_next_and_the_triple_payout_wait_until_the_reached_reward_is_collected()
     {
         var window = ClaimAfter(2);
-        var results = (OverView)window.LastUI!;
+        var results = _results!;
         Assert.False(results.btnContinue!.Interactable);
         Assert.False(results.btnAdReward!.Interactable);
         Tap("BG/btnSure");
@@ -127,9 +131,9 @@ public sealed class RewardViewTests : BattleScreensFixture
         for (int i = 0; i < 2; i++) GameManagerState.Instance.PassCurrentLevel();
         Ui(UIEvents.GameOver, new OverArgs { isWin = true });
         Seconds(1.6f);
-        // Two claims in one frame open one window.
+        // Two claims in one frame open one window (and close the guide that lit the claim).
         var claim = Node(Claim).GetComponent<Zorv.Engine.UI.Button>()!;
-        int screens = UIMgr.Instance.StackCount;
+        int screens = UIMgr.Instance.StackCount - (Top is GuideView ? 1 : 0);
         claim.OnClick.Invoke();
         claim.OnClick.Invoke();
         Frames(10);

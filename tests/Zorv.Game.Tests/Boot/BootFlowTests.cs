@@ -44,17 +44,36 @@ public sealed class BootFlowTests : IDisposable
     [Fact]
     public void The_program_run_by_scripts_agrees_once_and_then_starts_straight_into_the_menu_and_its_sign_in()
     {
-        int Run(params string[] lines)
-        {
-            GameState.Reset(new DesktopDeviceHost());
-            string script = Path.Combine(_saves, "script.txt");
-            File.WriteAllLines(script, lines);
-            return Zorv.Desktop.Program.Main(["--headless", "--save-dir", _saves, "--script", script, "--log-level", "none"]);
-        }
-
-        Assert.Equal(0, Run("expect-screen PrivacyView", "click PrivacyView/BG/btnAgree", "expect-scene MainMenu", "expect-screen MenuView"));
+        Assert.Equal(0, Script(_saves, "expect-screen PrivacyView", "click PrivacyView/BG/btnAgree", "expect-scene MainMenu", "expect-screen MenuView"));
         // The second run is greeted by the day's sign-in over the menu.
-        Assert.Equal(0, Run("expect-scene MainMenu 2", "expect-screen SignView", "click SignView/BG/btnClose", "expect-screen MenuView"));
+        Assert.Equal(0, Script(_saves, "expect-scene MainMenu 2", "expect-screen SignView", "click SignView/BG/btnClose", "expect-screen MenuView"));
+    }
+
+    /// <summary>The program itself, headless, playing a script on a save folder; its exit code.</summary>
+    static int Script(string saves, params string[] lines)
+    {
+        GameState.Reset(new DesktopDeviceHost());
+        string script = Path.Combine(saves, "script.txt");
+        Directory.CreateDirectory(saves);
+        File.WriteAllLines(script, lines);
+        return Zorv.Desktop.Program.Main(["--headless", "--save-dir", saves, "--script", script, "--log-level", "none"]);
+    }
+
+    [Fact]
+    public void On_a_fresh_save_a_script_follows_the_guide_into_the_first_battle_and_a_press_outside_its_light_does_nothing()
+    {
+        const string start = "click MenuView/" + Zorv.Game.MenuUi.MenuView.StartButtonPath;
+        string[] menu = ["click PrivacyView/BG/btnAgree", "expect-screen MenuView", "expect-screen GuideView"];
+        // Straight to the start button: the guide over the menu takes the press, so no battle loads.
+        Assert.Equal(ScriptRunner.FailureExitCode, Script(Path.Combine(_saves, "straight"), [.. menu, start, "expect-scene Warehouse 5"]));
+        // The weapons tab, the first weapon's level-up, the hub tab, then the start button: each click waits
+        // until its control is lit and standing still, so the script needs no pauses.
+        Assert.Equal(0, Script(Path.Combine(_saves, "guided"),
+        [
+            .. menu, "click MenuView/Bottom/Tabs/btn1",
+            "click MenuView/Pager/Content/Page1/List/Viewport/Content/Row/UnLocked/btnUpLevel",
+            "click MenuView/Bottom/Tabs/btn2", start, "expect-scene Warehouse 20",
+        ]));
     }
 
     [Theory]

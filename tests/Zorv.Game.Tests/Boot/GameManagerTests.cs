@@ -47,7 +47,9 @@ public sealed class GameManagerTests : GameFixture
         var first = Manager;
         Assert.Equal(SceneNames.StartUp, Engine.Scenes.NameAt(2));
         UntilMenu();
-        Assert.Equal(MenuSceneCtr.MenuViewName, UIMgr.Instance.TopUI!.Name);
+        // A new player's menu opens with the tutorial's overlay over it.
+        var top = UIMgr.Instance.TopUI!;
+        Assert.Equal(MenuSceneCtr.MenuViewName, (top.IsOverlay ? top.LastUI! : top).Name);
 
         // A later load of the start-up scene meets the live manager: its copies go at once.
         Engine.Scenes.LoadScene(SceneNames.StartUp);
@@ -144,7 +146,8 @@ public sealed class GameManagerTests : GameFixture
     public void The_menu_shows_the_balances_as_short_numbers_and_follows_their_changes()
     {
         UntilMenu();
-        var menu = (Zorv.Game.MenuUi.MenuView)UIMgr.Instance.TopUI!;
+        var top = UIMgr.Instance.TopUI!;
+        var menu = (Zorv.Game.MenuUi.MenuView)(top.IsOverlay ? top.LastUI! : top);
         Assert.True(menu.m_MainVew!.btnGame!.Interactable);
         PlayerModel.Instance.UseOrAddCurrency(false, 1234567m - PlayerModel.Instance.Coins, CurrencyType.Coins);
         Assert.Equal("1.235M", menu.txtCoins!.Text);

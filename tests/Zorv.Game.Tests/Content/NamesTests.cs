@@ -110,10 +110,15 @@ public sealed class NamesTests : GameFixture
     public void Every_picture_path_gives_a_drawn_sprite()
     {
         foreach (string path in PicturePaths) CheckPicture(path);
-        // Texts 3000 to 3011 hold the names of lettering pictures: each name must be a picture too.
+        // Texts 3000 to 3011 hold the names of lettering pictures: each name must be a picture too, in English
+        // and, for the Chinese column, as its Chinese painting.
         var language = GameTables.Current.Language;
         for (int id = 3000; id <= 3011; id++)
-            CheckPicture("Sprites/LanguageUI/" + language.GetEnglish(id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        {
+            string key = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            CheckPicture("Sprites/LanguageUI/" + language.GetEnglish(key));
+            CheckPicture("Sprites/LanguageUI/" + language.GetChinens(key) + "_cn");
+        }
         Assert.Empty(_missing);
     }
 

@@ -38,6 +38,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(0, "--headless", "--frames", "5", "--level", "40")]
     [InlineData(2, "--headless", "--level", "0")]
     [InlineData(2, "--headless", "--level", "2", "--scene", "Warehouse")]
+    [InlineData(0, "--headless", "--frames", "5", "--language", "zh")]
+    [InlineData(2, "--headless", "--language", "fr")]
     public void Bad_command_lines_exit_with_2_and_good_ones_run(int expected, params string[] args)
     {
         Assert.Equal(expected, Program.Main([.. args, "--save-dir", _saveDir]));

@@ -83,6 +83,20 @@ public sealed class EnemyAttackTests : EnemyArena
     }
 
     [Fact]
+    public void An_enemy_facing_straight_away_from_the_player_turns_round_and_attacks()
+    {
+        // The gunner stands ahead of the player (+z) exactly in line with it and faces on along +z: a blend of the
+        // two facings stays on that line.
+        var enemy = Spawn(EnemyType.HandGun, "4", "6");
+        Seconds(0.1f);
+        Player.Position = new Vector3(enemy.GameObject.Position.X, Player.Position.Y, Player.Position.Z);
+        enemy.GameObject.Rotation = Quaternion.Identity;
+        PlayerStands(true);
+        Seconds(6f);
+        Assert.True(LaunchCount(PoolNames.BulletEnemy) >= 1, "the enemy never turned to the player");
+    }
+
+    [Fact]
     public void Enemies_freeze_while_the_player_lies_dead_and_resume_after_a_revive()
     {
         var enemy = Spawn(EnemyType.HandGun, "4", "6");

@@ -67,7 +67,7 @@ public sealed class EnemyCommandTests : EnemyArena
         var held = new[] { a, b, c }.Select(e => Free.PointList.FindIndex(p => p.GetComponent<MovePoint>()!.occupationGo == e.GameObject)).ToList();
         Assert.Equal(3, held.Distinct().Count());
         Assert.DoesNotContain(-1, held);
-        Assert.All(new[] { a, b, c }, e => Assert.NotEqual(EnemyState.Wander, e.m_EnemyState));
+        Assert.All(new[] { a, b, c }, e => Assert.True(EnemyState.Wander != e.m_EnemyState, $"{e.GameObject.Name} at {e.GameObject.Position} still wanders, held {held[Array.IndexOf(new[] { a, b, c }, e)]}"));
         for (int i = 0; i < 3; i++)
             for (int j = i + 1; j < 3; j++)
                 Assert.True(Vector3.Distance(new[] { a, b, c }[i].GameObject.Position, new[] { a, b, c }[j].GameObject.Position) > 0.6f);

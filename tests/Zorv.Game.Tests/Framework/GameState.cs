@@ -12,5 +12,6 @@ public static class GameState
         AndroidUtils.Reset(device);
         Zorv.Game.MenuUi.MenuAdverts.ShowRewardVideo = null;
         Zorv.Game.MenuUi.MainVew.isexceed100Coins = false;
+        Zorv.Game.Tables.LanguageModel.StartLanguage = Zorv.Game.Tables.LanguageModel.FONT_ENGLISH;
     }
 }

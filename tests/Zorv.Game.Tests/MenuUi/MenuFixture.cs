@@ -21,26 +21,39 @@ public abstract class MenuFixture : GameFixture
         PoolContent.Register(Engine.Resources);
     }
 
-    /// <summary>Goes to the menu (after anything the test stored first) and lets it settle.</summary>
-    protected MenuView OpenMenu()
+    /// <summary>
+    /// Goes to the menu (after anything the test stored first) and lets it settle. Unless the test is about
+    /// the tutorial, the player has been through it, so no guide overlay holds the menu.
+    /// </summary>
+    protected MenuView OpenMenu(bool tutorial = false)
     {
-        EnterMenu();
-        return Assert.IsType<MenuView>(UIMgr.Instance.TopUI);
+        EnterMenu(tutorial);
+        return Assert.IsType<MenuView>(tutorial ? UIMgr.Instance.TopScreen : UIMgr.Instance.TopUI);
     }
 
     /// <summary>As <see cref="OpenMenu"/>, whatever window the menu opened on top of itself.</summary>
-    protected void EnterMenu()
+    protected void EnterMenu(bool tutorial = false)
     {
+        if (!tutorial) FinishTutorial();
         Engine.Scenes.LoadScene(SceneNames.StartUp);
         for (int i = 0; i < 120 && Engine.Scenes.ActiveScene.Name != SceneNames.MainMenu; i++) Frames(1);
         Assert.Equal(SceneNames.MainMenu, Engine.Scenes.ActiveScene.Name);
         Frames(30);
     }
 
+    /// <summary>Every tutorial step done; the menu still opens on the hub, as it does for a new player.</summary>
+    protected static void FinishTutorial()
+    {
+        Tutorial.MarkDone();
+        var state = Zorv.Game.Progress.GameManagerState.Instance;
+        if (state.m_BackViewIndex == MenuView.WeaponPage) state.m_BackViewIndex = MenuView.HubPage;
+    }
+
     protected static Vector2 Pixels(GameObject node) => Canvas.WorldToScreen(GameEngine.Current, node.RectTransform().WorldCenter);
 
+    /// <summary>A node of the top screen; under the tutorial's overlay, of the screen it lies over.</summary>
     protected GameObject Node(string path) =>
-        UIMgr.Instance.TopUI?.GameObject.Find(path) ?? throw new InvalidOperationException($"no node {path} on the top screen");
+        UIMgr.Instance.TopScreen?.GameObject.Find(path) ?? throw new InvalidOperationException($"no node {path} on the top screen");
 
     /// <summary>Presses and lifts the finger on the middle of a node of the top screen.</summary>
     protected void Tap(string path) => Tap(Node(path));

@@ -31,7 +31,8 @@ public sealed class MenuPopupTests : MenuFixture
         MenuPopups.Instance.Register("RateView", MenuPopups.RatingOrder, entry => asked = entry.FirstOfRun);
         // A window the game does not have is never queued, so it holds nothing up.
         MenuPopups.Instance.Register("NoSuchOffer", MenuPopups.OfferOrder, _ => true);
-        EnterMenu();
+        // A new player: the tutorial's first step comes after the windows.
+        EnterMenu(tutorial: true);
         Assert.True(asked);
 
         var order = new List<string>();

@@ -144,7 +144,7 @@ public sealed class WeaponPageTests : MenuFixture
         Frames(10);
         Assert.Equal(1, weapon.Quality);
         Assert.Equal(diamonds, Player.Diamond);
-        Assert.Equal([WeaponUpgrade.QualityShortMessage], messages);
+        Assert.Equal([WeaponUpgrade.QualityShortMessageEnglish], messages);
         Assert.IsType<MenuView>(UIMgr.Instance.TopUI);
     }
 
@@ -182,6 +182,62 @@ public sealed class WeaponPageTests : MenuFixture
         before = GC.GetAllocatedBytesForCurrentThread();
         Frames(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_rows_trial_paid_by_its_advert_is_counted_under_the_weapons_name_and_carried_into_the_battle()
+    {
+        PayAdverts();
+        var menu = OpenWeaponPage();
+        var names = new List<string>();
+        SDKEventDispatcher.Instance.AddEventListener(SDKEvents.GUONEI_TONGJI, p => names.Add((string)p!));
+        int index = Equipment.m_WeaponList.FindIndex(w => w.Locked && w.EqUnlockedType == UnlockedType.PassLevel);
+        var weapon = Equipment.m_WeaponList[index];
+        var row = List(menu).RowFor(index)!.GetComponent<ItemWeapon>()!;
+        Tap(row.btnTryWeapon!.GameObject);
+        Frames(10);
+        Assert.Equal(1, AdvertsAsked);
+        Assert.Same(weapon, Equipment.CurrentWeapon);
+        Assert.True(GameManagerState.Instance.isUseAdWeapon);
+        Assert.Equal(["Weapon_Try_AD_" + WeaponPictures.DisplayName(weapon.EquipmentName)], names.Where(n => n.StartsWith("Weapon_Try_AD_", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Scrolling_the_list_and_swiping_between_pages_allocate_nothing_once_each_was_seen()
+    {
+        var menu = OpenWeaponPage();
+        var list = List(menu);
+        var well = Pixels(list.RowFor(0)!);
+        void ScrollDownAndUp()
+        {
+            Swipe(well, 0f, -500f);
+            Frames(40);
+            Swipe(well + new Vector2(0f, -300f), 0f, 600f);
+            Frames(40);
+        }
+        void TurnPages()
+        {
+            // Sideways over the list goes to the pager: to the hub, then back from the hub's sky.
+            Swipe(well, -200f, 0f);
+            Frames(40);
+            Assert.Equal(MenuView.HubPage, menu.m_CurrentIndex);
+            Swipe(new Vector2(270f, 620f), 200f, 0f);
+            Frames(40);
+        }
+        ScrollDownAndUp();
+        TurnPages();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ScrollDownAndUp();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Every row was bound once, when the page was built, and keeps its weapon.
+        Assert.Equal(Equipment.m_WeaponList.Count, list.BuiltRows);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        TurnPages();
+        Assert.Equal(MenuView.WeaponPage, menu.m_CurrentIndex);
+        // A page becoming current only sends its analytics and redraws the tab bar (under 1 KB, that frame
+        // alone); no row or panel is bound again.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2 * 1024);
     }
 
     [Theory]

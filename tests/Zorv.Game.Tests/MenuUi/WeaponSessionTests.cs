@@ -42,6 +42,8 @@ public sealed class WeaponSessionTests : IDisposable
             run.Until(() => run.TopScreen == "PrivacyView", 5, "showing the consent dialog");
             run.Tap("BG/btnAgree");
             run.Until(() => run.TopScreen == nameof(MenuView), 400, "in the menu");
+            // The session is not about the tutorial.
+            run.PassTutorial();
             PayAdverts();
             var menu = (MenuView)UIMgr.Instance.TopUI!;
             Press(run, "Bottom/Tabs/btn1");

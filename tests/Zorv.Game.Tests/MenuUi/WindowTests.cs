@@ -141,4 +141,27 @@ public sealed class WindowTests : MenuFixture
         Frames(30);
         Assert.True(view.IsDestroyed);
     }
+
+    [Theory]
+    [InlineData(SetView.HubPayload, false)]
+    [InlineData(null, false)]
+    [InlineData("paused", true)]
+    public void Settings_count_their_page_music_and_resume_only_when_shown_with_a_payload_other_than_the_hubs(string? payload, bool counted)
+    {
+        OpenMenu();
+        var names = new List<string>();
+        SDKEventDispatcher.Instance.AddEventListener(SDKEvents.GUONEI_TONGJI, p => names.Add((string)p!));
+        var view = (SetView)UIMgr.Instance.ShowUI(SetView.BattleName)!.GetComponent<UIBase>()!;
+        // The battle screen opens the window without handing it anything.
+        if (payload is not null) view.Show(payload);
+        Frames(2);
+        Press("BG/btnMusic");
+        Press("BG/btnResume");
+        Frames(30);
+        Assert.True(view.IsDestroyed);
+        string[] own = ["zorv_page011", "zorv_page011_btn001", "zorv_page011_btn002"];
+        Assert.Equal(counted ? own : [], names.Where(own.Contains));
+        // Closed at the default sensitivity, above the middle.
+        Assert.Equal("zorv_page011_btn006", names[^1]);
+    }
 }

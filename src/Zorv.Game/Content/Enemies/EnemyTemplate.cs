@@ -84,6 +84,7 @@ public static class EnemyTemplate
 
         var loose = new List<Rigidbody> { Weapon(rig, type) };
         if (type == EnemyType.HuDun) loose.Add(Shield(rig));
+        if (type == EnemyType.Grenade) GrenadeInHand.Attach(root, loose[0].GameObject.Find(GunName)!, rig.Animator);
         setup.otherRigigdbody = [.. loose];
 
         root.SetLayerRecursively(ActorLayers.Enemy);

@@ -30,6 +30,8 @@ public static class PictureContent
         {
             var entry = lettering;
             Add(resources, PicturePaths.Letters(entry.Name), path => LetteringPainter.Paint(path, entry.Words, entry.Tone));
+            if (entry.Chinese is { } chinese)
+                Add(resources, PicturePaths.Letters(entry.Name, chinese: true), path => LetteringPainter.Paint(path, chinese, entry.Tone));
         }
         RegisterNormal(resources);
         for (int q = 1; q <= BadgePainter.Qualities; q++)

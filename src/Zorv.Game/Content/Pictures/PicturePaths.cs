@@ -1,4 +1,5 @@
 using Zorv.Game.Framework.Combat;
+using Zorv.Game.Tables;
 
 namespace Zorv.Game.Content.Pictures;
 
@@ -8,7 +9,7 @@ public static class PicturePaths
     public const string WeaponIcons = "Sprites/WeaponIcon/";
     public const string TiltedWeapons = "Sprites/GunQingxie/";
     public const string Normal = "Sprites/Normal/";
-    public const string Lettering = "Sprites/LanguageUI/";
+    public const string Lettering = LanguageTexts.PictureFolder;
     public const string EnemyIcons = "Sprites/EnemyIcon/";
     public const string EnemyPortraits = "Sprites/EnemyInfo/";
 
@@ -37,7 +38,7 @@ public static class PicturePaths
     public static string WeaponIcon(string weaponName, int skin) => $"{WeaponIcons}{weaponName}-{skin}";
     public static string TiltedWeapon(string weaponName, int skin) => $"{TiltedWeapons}{weaponName}-{skin}";
     public static string Fragment(string weaponName) => $"{Normal}{weaponName}_suipian";
-    public static string Letters(string name) => Lettering + name;
+    public static string Letters(string name, bool chinese = false) => LanguageTexts.Picture(name, chinese);
     /// <summary>The quality badge (1..4) with its English word, or the Chinese one.</summary>
     public static string QualityBadge(int quality, bool chinese = false) => $"{Normal}{(chinese ? "quality_cn_" : "quality_")}{quality}";
     public static string QualityFrame(int quality) => $"{Normal}btn_quality_{quality}";

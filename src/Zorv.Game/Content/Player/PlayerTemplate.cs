@@ -15,6 +15,8 @@ public static class PlayerTemplate
     public const string CameraRootPath = "PlayerRoot/CameraRoot";
     public const string WeaponCameraPath = "PlayerRoot/WeaponRoot/WeaponCamera";
     public const float EyeHeight = 1.6f;
+    /// <summary>The world camera's vertical field of view in degrees.</summary>
+    public const float FieldOfView = 60f;
 
     /// <summary>Aim points around the stop: left and right of the view, above it, and low in front.</summary>
     static readonly Vector3[] FlyPoints = [new(-1.3f, 1.4f, 1.6f), new(1.3f, 1.4f, 1.6f), new(0f, 2.3f, 1.3f), new(0f, 0.7f, 1.8f)];
@@ -37,7 +39,7 @@ public static class PlayerTemplate
         rig.cameraPlayerDie = new GameObject("CameraPlayerDie", rig.cameraBreathEffect);
         var cameraObject = new GameObject("Main Camera", rig.cameraPlayerDie) { Tag = "MainCamera" };
         rig.mainCamera = cameraObject.AddComponent<Camera>();
-        rig.mainCamera.FieldOfView = 60f;
+        rig.mainCamera.FieldOfView = FieldOfView;
         rig.mainCamera.NearClip = 0.05f;
         rig.mainCamera.CullingMask = ~(1 << ActorLayers.Weapon);
 
@@ -52,6 +54,7 @@ public static class PlayerTemplate
         rig.weaponCamera.NearClip = 0.01f;
         rig.weaponCamera.FarClip = 5f;
         rig.weaponCamera.ReportsVisibility = false;
+        rig.weaponCamera.Shadows = false;
         rig.m_WeaponRotate = new GameObject("WeaponRotate", weaponCameraObject);
         rig.walkWeaponAnimation = new GameObject("WalkWeaponAnimation", rig.m_WeaponRotate);
         rig.weaponBreathEffect = new GameObject("WeaponBreath", rig.walkWeaponAnimation);

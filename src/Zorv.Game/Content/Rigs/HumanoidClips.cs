@@ -17,7 +17,7 @@ public static class HumanoidClips
     /// <summary>When the shot leaves in the standing and the crouched shot clips.</summary>
     public const float ShotAt = 0.2f, CrouchShotAt = 0.3f;
 
-    static readonly string[] AllBones = [Hips, Spine, Chest, Head, Held, OffHand, UpperArmL, LowerArmL, HandL, UpperArmR, LowerArmR, HandR, UpperLegL, LowerLegL, FootL, UpperLegR, LowerLegR, FootR];
+    static readonly string[] AllBones = [Hips, Spine, Chest, Head, Held, OffHand, UpperArmL, LowerArmL, HandL, UpperArmR, LowerArmR, HandR, UpperLegL, LowerLegL, FootL, UpperLegR, LowerLegR, FootR, GripL, GripR];
     static readonly Dictionary<HumanoidHold, AnimatorController> Cache = [];
     static readonly Lock CacheLock = new();
 
@@ -46,7 +46,7 @@ public static class HumanoidClips
         c.AddTriggeredState("CrouchIdle", CrouchIdle(hold), fade: 0.25f);
         c.AddTriggeredState("CrouchShoot", Shoot("CrouchShoot", hold, hurt: false, crouched: true), fade: 0.1f);
         c.AddTriggeredState("YiLiao", Lob(hold), fade: 0.15f);
-        c.AddTriggeredState("Boom", Boom(), fade: 0.15f);
+        c.AddTriggeredState("Boom", Boom(hold), fade: 0.15f);
         c.AddTriggeredState("Action", Flourish(hold), fade: 0.2f);
         c.AddTransition("CrouchShoot", "CrouchIdle", 0.2f, exitTime: 1f);
         c.AddTransition("YiLiao", "Idle", 0.25f, exitTime: 1f);
@@ -184,14 +184,14 @@ public static class HumanoidClips
     }
 
     /// <summary>The runner's wind-up before it blows: arms thrown up, knees bent, body shaking.</summary>
-    static AnimationClip Boom()
+    static AnimationClip Boom(HumanoidHold hold)
     {
         var clip = new AnimationClip("Boom", 1.2f);
         var up = new RigPose().Set(UpperArmL, -165f, 0f, -15f).Set(LowerArmL, -20f).Set(UpperArmR, -165f, 0f, 15f).Set(LowerArmR, -20f)
             .Place(Held, new(0.25f, 0.8f, 0.05f), new(-90f, 0f, 0f))
             .Set(Head, -20f).Add(Chest, -8f).Set(UpperLegL, -20f).Set(LowerLegL, 35f).Set(UpperLegR, -20f).Set(LowerLegR, 35f).Move(Hips, 0f, -0.08f, 0f);
-        up.Grip("R", Held, Vector3.Zero);
-        new RigPose().Place(Held, new(0.1f, 0.14f, 0.34f), new(-70f, 0f, 0f)).Grip("R", Held, Vector3.Zero).WriteTo(clip, 0f, AllBones);
+        up.Grip("R", hold);
+        new RigPose().Place(Held, new(0.1f, 0.14f, 0.34f), new(-70f, 0f, 0f)).Grip("R", hold).WriteTo(clip, 0f, AllBones);
         up.WriteTo(clip, 0.25f, AllBones);
         for (int i = 1; i <= 8; i++) up.Copy().Add(Chest, 0f, 0f, i % 2 == 0 ? 6f : -6f).Add(Head, 0f, i % 2 == 0 ? -8f : 8f).WriteTo(clip, 0.25f + i * 0.1f, AllBones);
         up.Copy().Add(Spine, 20f).WriteTo(clip, 1.2f, AllBones);

@@ -58,7 +58,9 @@ public sealed class HumanoidRig
         GroundShadow.Create(root, bones[Hips], 0.55f, 0f);
         var animator = root.AddComponent<Animator>();
         animator.Controller = HumanoidClips.For(hold ?? HumanoidHold.Rifle);
-        return new HumanoidRig(root, animator);
+        var rig = new HumanoidRig(root, animator);
+        GripHands.Attach(rig, hold ?? HumanoidHold.Rifle);
+        return rig;
     }
 
     static void Attach(GameObject obj, Mesh mesh)

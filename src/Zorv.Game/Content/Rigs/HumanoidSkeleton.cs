@@ -14,6 +14,9 @@ internal static class HumanoidSkeleton
     public const float UpperArm = 0.29f, LowerArm = 0.26f, Fist = 0.05f;
     /// <summary>The bones the held weapon and the shield hang from, children of the chest.</summary>
     public const string Held = "Held", OffHand = "OffHand";
+    /// <summary>Empty bones whose X offset the clips key to how much each fist holds its grip (1 holding, 0
+    /// free), so crossfades blend it with the pose; <see cref="GripHands"/> reads it.</summary>
+    public const string GripL = "Grip_L", GripR = "Grip_R";
 
     public static readonly Joint[] Joints =
     [
@@ -35,6 +38,8 @@ internal static class HumanoidSkeleton
         new(UpperLegR, Hips, new(0.1035f, -0.06f, 0f)),
         new(LowerLegR, UpperLegR, new(0f, -0.43f, 0f)),
         new(FootR, LowerLegR, new(0f, -0.42f, 0f)),
+        new(GripL, null, Vector3.Zero),
+        new(GripR, null, Vector3.Zero),
     ];
 
     /// <summary>The shoulder of an arm ("L" or "R") in the chest's space.</summary>

@@ -54,6 +54,13 @@ internal sealed class RigPose
         return this;
     }
 
+    /// <summary>Closes the fist of <paramref name="side"/> where the hold has it close, whichever stance holds it.</summary>
+    public RigPose Grip(string side, HumanoidHold hold)
+    {
+        var (mount, point) = HoldPoses.GripOf(hold, side);
+        return Grip(side, mount, point);
+    }
+
     /// <summary>Where a point of a placed object is in the chest's space.</summary>
     public Vector3 PointOf(string mount, Vector3 point) =>
         (_offsets.TryGetValue(mount, out var o) ? o : Vector3.Zero) + Vector3.Transform(point, MathX.Euler(_angles.TryGetValue(mount, out var a) ? a : Vector3.Zero));
@@ -69,7 +76,8 @@ internal sealed class RigPose
         return copy;
     }
 
-    /// <summary>Keys every bone of the pose (and of <paramref name="all"/>, at rest) into the clip at a time.</summary>
+    /// <summary>Keys every bone of the pose (and of <paramref name="all"/>, at rest) into the clip at a time,
+    /// with the weight channel of each fist: 1 where it holds its grip, 0 where it is free.</summary>
     public void WriteTo(AnimationClip clip, float time, IEnumerable<string> all)
     {
         foreach (var (side, (mount, point)) in _grips)
@@ -78,6 +86,8 @@ internal sealed class RigPose
             _angles["UpperArm_" + side] = upper;
             _angles["LowerArm_" + side] = lower;
         }
+        _offsets[HumanoidSkeleton.GripL] = new Vector3(Grips("L") ? 1f : 0f, 0f, 0f);
+        _offsets[HumanoidSkeleton.GripR] = new Vector3(Grips("R") ? 1f : 0f, 0f, 0f);
         foreach (string bone in all)
             clip.Track(bone).Key(time, _angles.TryGetValue(bone, out var a) ? a : Vector3.Zero, _offsets.TryGetValue(bone, out var o) ? o : Vector3.Zero);
     }

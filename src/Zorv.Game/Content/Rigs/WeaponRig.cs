@@ -1,5 +1,6 @@
 using Zorv.Engine.Animation;
 using Zorv.Engine.Rendering;
+using Zorv.Game.Content.Weapons;
 using static Zorv.Game.Content.Rigs.WeaponBones;
 
 namespace Zorv.Game.Content.Rigs;
@@ -16,10 +17,10 @@ public static class WeaponRig
     static readonly Rgba SteelLight = Rgba.Hex("#4C535C");
     static readonly Rgba Polymer = Rgba.Hex("#6B5B45");
     static readonly Rgba Glove = Rgba.Hex("#5E5243");
-    static readonly Rgba GloveLight = Rgba.Hex("#7A6B57");
     static readonly Rgba Skin = Rgba.Hex("#D9A77E");
     static readonly Rgba Sleeve = Rgba.Hex("#55603A");
     static readonly Rgba Sight = Rgba.Hex("#E04A2A");
+    static readonly Vector3 GripAt = new(0f, -0.07f, -0.04f), SupportAt = new(-0.01f, -0.05f, 0.26f);
 
     public static Animator Build(GameObject parent, WeaponReloadStyle style, int layer)
     {
@@ -41,8 +42,9 @@ public static class WeaponRig
             .Box(new(0f, -0.07f, 0.01f), new(0.04f, 0.14f, 0.07f), Steel, MathX.Euler(12f, 0f, 0f))
             .Build("Magazine"));
         Part(body, Bolt, new(0.035f, 0.02f, 0.08f), new MeshBuilder().Box(Vector3.Zero, new(0.02f, 0.02f, 0.05f), SteelLight).Build("Bolt"));
-        Part(body, HandR, new(0.0f, -0.07f, -0.04f), Hand(new Vector3(0.08f, -0.35f, -0.3f)));
-        Part(body, HandL, new(-0.01f, -0.05f, 0.26f), Hand(new Vector3(-0.22f, -0.3f, -0.35f)));
+        var (mainHand, supportHand) = ViewHands.OnGun(body.GetComponent<MeshRenderer>()!.Mesh!, GripAt, SupportAt, new(Skin, Sleeve, Glove), pistol: false);
+        Part(body, HandR, GripAt, mainHand);
+        Part(body, HandL, SupportAt, supportHand!);
         new GameObject(Muzzle, body) { LocalPosition = new Vector3(0f, 0.01f, 0.52f) };
         root.SetLayerRecursively(layer);
         root.AddComponent<MergedRenderer>().Collect();
@@ -51,36 +53,6 @@ public static class WeaponRig
         animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
         animator.Controller = style == WeaponReloadStyle.Magazine ? WeaponClips.MagazineController : WeaponClips.ShellController;
         return animator;
-    }
-
-    /// <summary>
-    /// A hand closed round a grip at the origin, with the sleeve (olive unless told) running back toward the
-    /// elbow: a fingerless glove over the back of the hand, four bare fingers wrapped round the front, the thumb
-    /// over the far side, a cuff at the wrist. An elbow to the left makes a left hand.
-    /// </summary>
-    internal static Mesh Hand(Vector3 elbow, Rgba? sleeve = null, Rgba? skin = null)
-    {
-        float side = elbow.X < 0f ? -1f : 1f;
-        var flesh = skin ?? Skin;
-        var cloth = sleeve ?? Sleeve;
-        var b = new MeshBuilder()
-            .Box(new(side * 0.014f, 0.002f, -0.016f), new(0.044f, 0.074f, 0.05f), Glove)
-            .Box(new(side * 0.03f, 0.002f, 0.006f), new(0.014f, 0.07f, 0.034f), GloveLight);
-        for (int i = 0; i < 4; i++)
-        {
-            // Each finger a little shorter and set back down the grip, with a gap between, so they read as fingers.
-            float y = 0.026f - i * 0.018f, reach = 0.052f - i * 0.004f;
-            b.Box(new(side * 0.004f, y, 0.026f), new(reach, 0.015f, 0.022f), flesh)
-             .Box(new(-side * 0.024f, y, 0.008f), new(0.014f, 0.014f, 0.03f), flesh.Scaled(0.92f));
-        }
-        b.Box(new(-side * 0.02f, 0.042f, 0.004f), new(0.017f, 0.018f, 0.056f), flesh, MathX.Euler(-8f, side * -18f, 0f));
-        var dir = Vector3.Normalize(elbow);
-        var along = MathX.LookRotation(dir, Vector3.UnitY) * MathX.Euler(90f, 0f, 0f);
-        float length = elbow.Length();
-        b.Cylinder(dir * 0.05f, 0.029f, 0.05f, Glove, along, segments: 8)
-         .Cylinder(dir * 0.085f, 0.04f, 0.03f, cloth.Scaled(0.8f), along, segments: 10)
-         .Frustum(dir * (0.085f + length) * 0.5f, 0.038f, 0.05f, length - 0.085f, cloth, along, segments: 10);
-        return b.Build("Hand");
     }
 
     static GameObject Part(GameObject parent, string name, Vector3 position, Mesh mesh) => MeshRenderer.Part(parent, name, mesh, GunMaterial, position);

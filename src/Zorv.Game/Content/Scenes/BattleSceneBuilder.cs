@@ -29,7 +29,7 @@ public static class BattleSceneBuilder
         var meshes = BattleSceneMeshes.Build(data);
         progress(0.6f);
         var settings = BattleSceneNav.Settings(data);
-        var grid = NavGridBaker.Bake(settings, BattleSceneNav.Obstacles(data, settings));
+        var grid = NavGridBaker.Bake(settings, BattleSceneNav.Obstacles(data));
         progress(1f);
         return new PreparedBattleScene(data, meshes, grid);
     }
@@ -46,12 +46,13 @@ public static class BattleSceneBuilder
         rootObject.AddComponent<NavSurface>().Grid = prepared.Grid;
 
         var level = new GameObject("Level", rootObject);
-        foreach (var (material, mesh) in prepared.Meshes)
+        foreach (var (material, mesh, ground) in prepared.Meshes)
         {
-            var renderer = new GameObject(material.Name, level).AddComponent<MeshRenderer>();
+            var renderer = new GameObject(ground ? material.Name + " ground" : material.Name, level).AddComponent<MeshRenderer>();
             renderer.Mesh = mesh;
             renderer.Material = new Material(material.Name) { Lit = !material.Glows };
             renderer.OwnsMesh = true;
+            renderer.CastShadows = !ground;
         }
         BattleSceneColliders.Add(data, new GameObject("Colliders", rootObject));
         BattleSceneProps.AddGlass(data, new GameObject("Glass", rootObject), root.GlassPanes);
@@ -68,6 +69,7 @@ public static class BattleSceneBuilder
         settings.AmbientSky = Rgb(data.Ambient);
         // Light bounced off the ground is a darker share of the ambient.
         settings.AmbientGround = Rgb(data.Ambient) * 0.6f;
+        settings.ShadowStrength = data.ShadowStrength;
         settings.FogColor = data.FogColor;
         settings.FogStart = data.FogStart;
         settings.FogEnd = data.FogEnd;

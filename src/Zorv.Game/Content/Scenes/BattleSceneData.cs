@@ -25,6 +25,9 @@ public sealed class BattleSceneData(string fileName)
     /// <summary>Heading the sunlight travels toward, in degrees (0 = +Z, 90 = +X).</summary>
     public float SunYaw { get; set; }
     public Rgba Ambient { get; set; }
+    /// <summary>The share of sunlight a shadow takes away (0: no shadows; 1: only the ambient light in them).</summary>
+    public float ShadowStrength { get; set; } = DefaultShadowStrength;
+    public const float DefaultShadowStrength = 0.7f;
 
     public List<SceneMaterial> Materials { get; } = [];
     public List<SceneSolid> Solids { get; } = [];

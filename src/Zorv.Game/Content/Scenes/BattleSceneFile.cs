@@ -12,6 +12,7 @@ public static class BattleSceneFile
     public const string Extension = ".scene";
 
     static readonly string[] Required = ["scene", "setting", "sky", "fog", "sun", "ambient"];
+    static readonly string[] AtMostOnce = [.. Required, "shadow"];
 
     /// <summary>The largest scene file read; the shipped ones are under 30 KiB.</summary>
     public const int MaxFileBytes = 1024 * 1024;
@@ -42,7 +43,7 @@ public static class BattleSceneFile
             string[] words = Words(lines[i]);
             if (words.Length == 0) continue;
             line.Reset(i + 1, words);
-            if (Array.IndexOf(Required, line.Keyword) >= 0 && !seen.Add(line.Keyword))
+            if (Array.IndexOf(AtMostOnce, line.Keyword) >= 0 && !seen.Add(line.Keyword))
             {
                 line.Error($"'{line.Keyword}' is given twice");
                 continue;
@@ -97,6 +98,9 @@ public static class BattleSceneFile
             case "ambient":
                 if (line.Expect(1, 1, "a colour")) data.Ambient = line.Color(1, "ambient colour");
                 break;
+            case "shadow":
+                if (line.Expect(1, 1, "a strength from 0 to 1")) data.ShadowStrength = line.Float(1, "strength", SceneRanges.ShadowStrength);
+                break;
             case "material":
                 if (!line.Expect(2, 3, "a name, a colour and optionally 'glow'")) return;
                 var color = line.Color(2, "colour");
@@ -140,12 +144,21 @@ public static class BattleSceneFile
 
     static void ReadWalk(SceneLine line, BattleSceneData data)
     {
-        if (!line.Expect(5, 5, "a height and min x, min z, max x, max z")) return;
+        if (!line.Expect(5, 7, "a height and min x, min z, max x, max z, and for a ramp the height it rises to and its axis")) return;
         float y = line.Float(1, "height", SceneRanges.Coordinate);
         float minX = line.Float(2, "min x", SceneRanges.Coordinate), minZ = line.Float(3, "min z", SceneRanges.Coordinate);
         float maxX = line.Float(4, "max x", SceneRanges.Coordinate), maxZ = line.Float(5, "max z", SceneRanges.Coordinate);
+        float endY = y;
+        bool alongX = false;
+        if (line.Count == 7) line.Error("a ramp takes the height it rises to and its axis ('x' or 'z')");
+        else if (line.Count == 8)
+        {
+            endY = line.Float(6, "ramp end height", SceneRanges.Coordinate);
+            alongX = line.Word(7) == "x";
+            if (!alongX && line.Word(7) != "z") line.Error($"'{line.Word(7)}' is not a ramp axis ('x' or 'z')");
+        }
         if (line.Failed) return;
         if (maxX <= minX || maxZ <= minZ) line.Error("the max corner must lie beyond the min corner on both axes");
-        else data.WalkAreas.Add(new WalkArea(y, minX, minZ, maxX, maxZ, line.Number));
+        else data.WalkAreas.Add(new WalkArea(y, minX, minZ, maxX, maxZ, line.Number) { EndY = endY, AlongX = alongX });
     }
 }

@@ -8,6 +8,8 @@ public static class BattleSceneValidator
 {
     /// <summary>How far an enemy keeps from solids when it walks; a point closer to a wall than this is off its walkable floor.</summary>
     public const float BodyRadius = 0.4f;
+    /// <summary>The steepest ramp the navigation bake lets enemies walk (rise over run).</summary>
+    const float MaxRampSlope = 0.5f;
 
     public static void Validate(BattleSceneData scene, ICollection<string> errors)
     {
@@ -19,8 +21,9 @@ public static class BattleSceneValidator
         if (scene.WalkAreas.Count == 0) report.File("there is no 'walk' area for the navigation bake");
         foreach (var area in scene.WalkAreas)
         {
-            if (MathF.Abs(area.Y - scene.WalkAreas[0].Y) > WalkArea.HeightTolerance)
-                report.At(area.Line, $"walk areas bake into one floor, so all must lie at the height of line {scene.WalkAreas[0].Line}");
+            float run = area.AlongX ? area.MaxX - area.MinX : area.MaxZ - area.MinZ;
+            if (MathF.Abs(area.EndY - area.Y) > run * MaxRampSlope)
+                report.At(area.Line, FormattableString.Invariant($"the ramp rises {MathF.Abs(area.EndY - area.Y):0.##} m over {run:0.##} m; enemies walk a rise of at most 1 m in 2 m"));
         }
         CheckFloorSize(scene, report);
         CheckPaths(scene, report);

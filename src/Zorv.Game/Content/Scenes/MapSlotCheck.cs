@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorv.Game.Content.Player;
 using Zorv.Game.Tables;
 
 namespace Zorv.Game.Content.Scenes;
@@ -19,8 +20,16 @@ sealed class MapSlotCheck(MapRowCheck row, int round, int slot, PathWaypoint? st
     public const float CrouchHeadHeight = 1.15f;
     /// <summary>Attack spots farther than this are too small to hit in a portrait window.</summary>
     public const float MaxAttackDistance = 32f;
-    /// <summary>How far the player's view turns either side of the stop's facing.</summary>
-    public const float MaxTurn = 60f;
+    /// <summary>A standing enemy's height, head to feet.</summary>
+    public const float EnemyHeight = 1.8f;
+    /// <summary>The least height in pixels a standing enemy at an attack spot may have in the 960-pixel-high
+    /// portrait window, seen through the player's camera turned toward it.</summary>
+    public const float MinAttackPixels = 110f;
+    const float WindowHeight = Screen.DefaultHeight;
+    /// <summary>How far either side of the stop's facing an attack spot may lie, so that the first look from the
+    /// stop shows the fight: half the width the portrait window shows through the player's view, less a margin
+    /// that keeps the whole body of an enemy standing there on screen.</summary>
+    public static readonly float MaxOffFacing = HalfViewWidth() - 2f;
 
     static readonly string[] Codes = ["0", "1", "4", "5", "6"];
 
@@ -105,7 +114,10 @@ sealed class MapSlotCheck(MapRowCheck row, int round, int slot, PathWaypoint? st
             if (i < paths.Count) at = commands[i] == "1" ? paths[i][^1] : paths[i][0];
             if (at < 0) continue;
             var position = Scene!.MovePoints[at].Position;
-            if (commands[i] == "4") CheckStanding("AI_Point", $"point {at}", position);
+            if (commands[i] == "4")
+            {
+                if (CheckStanding("AI_Point", $"point {at}", position)) CheckSize($"point {at}", position);
+            }
             else if (commands[i] == "6") CheckCrouching("AI_Point", $"point {at}", position, requireCover: false);
         }
     }
@@ -121,17 +133,44 @@ sealed class MapSlotCheck(MapRowCheck row, int round, int slot, PathWaypoint? st
         }
     }
 
-    void CheckStanding(string column, string what, Vector3 position)
+    /// <summary>Reports and answers false when the spot cannot be seen standing from the stop.</summary>
+    bool CheckStanding(string column, string what, Vector3 position)
     {
         var eye = stop!.Position + new Vector3(0f, EyeHeight, 0f);
         float distance = Vector2.Distance(new Vector2(eye.X, eye.Z), new Vector2(position.X, position.Z));
         float turn = MathF.Abs(MathX.DeltaAngle(stop.Yaw, MathF.Atan2(position.X - eye.X, position.Z - eye.Z) * MathX.Rad2Deg));
-        if (turn > MaxTurn)
-            row.Error(column, round, slot, FormattableString.Invariant($"{what} of scene {Scene!.Name} lies {turn:0}° off the facing of stop waypoint {stop.Index}; the view turns {MaxTurn}° at most"));
+        if (turn > MaxOffFacing)
+            row.Error(column, round, slot, FormattableString.Invariant($"{what} of scene {Scene!.Name} lies {turn:0}° off the facing of stop waypoint {stop.Index}, outside the {MaxOffFacing:0}° either side the portrait window shows"));
         else if (distance > MaxAttackDistance)
             row.Error(column, round, slot, FormattableString.Invariant($"{what} of scene {Scene!.Name} is {distance:0.#} m from stop waypoint {stop.Index}, beyond {MaxAttackDistance} m"));
         else if (Scene!.IsBlocked(eye, position + new Vector3(0f, ChestHeight, 0f)))
             row.Error(column, round, slot, $"{what} of scene {Scene.Name} cannot be seen from stop waypoint {stop.Index}");
+        else return true;
+        return false;
+    }
+
+    void CheckSize(string what, Vector3 position)
+    {
+        float pixels = StandingPixels(stop!.Position, position);
+        if (pixels < MinAttackPixels)
+            row.Error("AI_Point", round, slot, FormattableString.Invariant(
+                $"{what} of scene {Scene!.Name} shows a standing enemy {pixels:0} px tall from stop waypoint {stop.Index}; attack spots need {MinAttackPixels} px (the window is {WindowHeight} px high)"));
+    }
+
+    /// <summary>The height in pixels of a standing enemy at <paramref name="feet"/> in the portrait window, seen
+    /// from the player's eye over <paramref name="stop"/> with the camera level and turned toward it.</summary>
+    public static float StandingPixels(Vector3 stop, Vector3 feet)
+    {
+        float distance = Vector2.Distance(new Vector2(stop.X, stop.Z), new Vector2(feet.X, feet.Z));
+        float focal = 1f / MathF.Tan(PlayerTemplate.FieldOfView * MathX.Deg2Rad * 0.5f);
+        return EnemyHeight / MathF.Max(distance, 0.01f) * focal * WindowHeight * 0.5f;
+    }
+
+    /// <summary>Half the horizontal angle the player's view shows in the portrait window, in degrees.</summary>
+    static float HalfViewWidth()
+    {
+        float tan = MathF.Tan(PlayerTemplate.FieldOfView * MathX.Deg2Rad * 0.5f) * Screen.DefaultWidth / Screen.DefaultHeight;
+        return MathF.Atan(tan) * MathX.Rad2Deg;
     }
 
     void CheckCrouching(string column, string what, Vector3 position, bool requireCover)

@@ -16,6 +16,8 @@ public static class SceneRanges
     /// <summary>Headings about the up axis: one turn either way.</summary>
     public static readonly SceneRange Yaw = new(-360f, 360f, "°");
     public static readonly SceneRange SunPitch = new(-90f, 90f, "°");
+    /// <summary>The share of sunlight a shadow takes away.</summary>
+    public static readonly SceneRange ShadowStrength = new(0f, 1f, "");
     /// <summary>How far each leaf of a turning door swings.</summary>
     public static readonly SceneRange DoorSwing = new(1f, 180f, "°");
     public static readonly SceneRange FogDistance = new(0f, 10000f, " m");

@@ -20,6 +20,8 @@ internal static class EnemyInfoViewTemplate
         bg.RectTransform.Place(new Vector2(0.5f), PanelSize);
         bg.GameObject.AddComponent(new PopAnimation());
         var badge = StyleKit.Badge(bg.GameObject, "Badge", "NEW ENEMY", Palette.Danger);
+        var texts = new List<PictureText>();
+        BattleLook.Bilingual(badge, "新敌人", texts);
         badge.GameObject.Parent!.RectTransform().Place(new Vector2(0.5f, 1f), badge.GameObject.Parent!.RectTransform().SizeDelta, new Vector2(0f, 25f));
         var well = Ui.Image(bg.GameObject, "Portrait", Palette.PanelInset, 36f);
         well.RaycastTarget = false;
@@ -33,7 +35,7 @@ internal static class EnemyInfoViewTemplate
         var description = StyleKit.Text(bg.GameObject, "txtDes", "", TypeScale.Body, Palette.InkMuted, TextAlignment.UpperCenter);
         description.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 300f), new Vector2(0f, -760f));
         var close = StyleKit.CloseButton(bg.GameObject);
-        root.AddComponent(new EnemyInfoView { imgSp = picture, txtName = name, txtDes = description, btnClose = close });
+        root.AddComponent(new EnemyInfoView { imgSp = picture, txtName = name, txtDes = description, btnClose = close, texts = [.. texts] });
         return root;
     }
 }

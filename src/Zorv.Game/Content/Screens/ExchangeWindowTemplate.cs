@@ -11,9 +11,9 @@ internal static class ExchangeWindowTemplate
 
     public static GameObject Build()
     {
-        var (root, bg) = WindowLook.Window(ExchangeWindowView.ViewName, Size, "Weapon cards");
+        var (root, bg) = WindowLook.Window(ExchangeWindowView.ViewName, Size, Words.Say("武器卡", "Weapon cards"));
         var view = new ExchangeWindowView();
-        WindowLook.Text(bg, "Rate", "20 diamonds = 1 card", TypeScale.Body, Palette.InkMuted, new Vector2(0.5f, 1f), new Vector2(800f, 60f), new Vector2(0f, -140f));
+        WindowLook.Text(bg, "Rate", Words.Say("20钻石 = 1张武器卡", "20 diamonds = 1 card"), TypeScale.Body, Palette.InkMuted, new Vector2(0.5f, 1f), new Vector2(800f, 60f), new Vector2(0f, -140f));
         (view.hasZuanShi, view.changedZuanShi) = Balance(bg, "Diamond", CurrencyIcon.Diamond, -230f);
         (view.hasXunZhang, view.changedXunzhang) = Balance(bg, "Card", CurrencyIcon.Card, 230f);
 
@@ -23,8 +23,8 @@ internal static class ExchangeWindowTemplate
         view.exchangeCount = WindowLook.Text(counter.GameObject, "exchangeCount", "0", TypeScale.Display, Palette.Ink, new Vector2(0.5f), new Vector2(300f, 120f), Vector2.Zero, bold: true);
         view.btnMinus = WindowLook.Place(StyleKit.SecondaryButton(bg, "btnMinus", "−", 140f), new Vector2(0.5f, 1f), new Vector2(140f, 120f), new Vector2(-250f, -470f));
         view.btnAdd = WindowLook.Place(StyleKit.SecondaryButton(bg, "btnAdd", "+", 140f), new Vector2(0.5f, 1f), new Vector2(140f, 120f), new Vector2(250f, -470f));
-        view.btnAllExchange = WindowLook.Place(StyleKit.SecondaryButton(bg, "btnAllExchange", "All", 300f), new Vector2(0.5f, 0f), new Vector2(300f, 112f), new Vector2(-190f, 70f));
-        view.btnConfirmExchange = WindowLook.Place(StyleKit.PrimaryButton(bg, "btnConfirmExchange", "Exchange", 340f), new Vector2(0.5f, 0f), new Vector2(340f, 136f), new Vector2(170f, 60f));
+        view.btnAllExchange = WindowLook.Place(StyleKit.SecondaryButton(bg, "btnAllExchange", Words.Say("全部", "All"), 300f), new Vector2(0.5f, 0f), new Vector2(300f, 112f), new Vector2(-190f, 70f));
+        view.btnConfirmExchange = WindowLook.Place(StyleKit.PrimaryButton(bg, "btnConfirmExchange", Words.Say("兑换", "Exchange"), 340f), new Vector2(0.5f, 0f), new Vector2(340f, 136f), new Vector2(170f, 60f));
         view.btnClose = StyleKit.CloseButton(bg);
         root.AddComponent(view);
         return root;

@@ -27,7 +27,7 @@ internal static class GameViewTemplate
         Kills(top.GameObject, view, texts);
         view.btnSet = StyleKit.SecondaryButton(top.GameObject, "btnSet", "II", 112f);
         view.btnSet.RectTransform().Place(new Vector2(1f, 1f), new Vector2(112f, 112f), new Vector2(-StyleMetrics.Margin, -StyleMetrics.Margin));
-        EnemyInfoButton(top.GameObject, view);
+        EnemyInfoButton(top.GameObject, view, texts);
 
         Controls(root, view, texts);
         Middle(root, view);
@@ -77,7 +77,7 @@ internal static class GameViewTemplate
         view.txtAllEnemy = BattleLook.Text(g, "txtAllEnemy", "0", TypeScale.Heading, Palette.TextOnDark, TextAlignment.MiddleLeft, new Vector2(0.5f, 0f), new Vector2(110f, 80f), new Vector2(70f, 8f));
     }
 
-    static void EnemyInfoButton(GameObject top, GameView view)
+    static void EnemyInfoButton(GameObject top, GameView view, List<PictureText> texts)
     {
         var button = Ui.Button(top, "btnEnemyInfo", Palette.Panel, 80f);
         var image = button.GetComponent<Image>()!;
@@ -90,6 +90,7 @@ internal static class GameViewTemplate
         icon.RectTransform.Stretch(14f, 14f, 14f, 14f);
         view.imgEnemyIcon = icon;
         var badge = StyleKit.Badge(button.GameObject, "Badge", "NEW", Palette.Danger);
+        BattleLook.Bilingual(badge, "新", texts);
         badge.GameObject.Parent!.RectTransform().Place(new Vector2(0.5f, 0f), badge.GameObject.Parent!.RectTransform().SizeDelta, new Vector2(0f, -20f));
         view.btnEnemyInfo = button;
     }

@@ -5,7 +5,7 @@ using Zorv.Game.Style;
 
 namespace Zorv.Game.Content.Screens;
 
-/// <summary>"UI/LoadView": the game's name over the sky and a filling bar with a marker riding its edge.</summary>
+/// <summary>"UI/LoadView": the game's logo and tagline over the sky and a filling bar with a marker riding its edge.</summary>
 internal static class LoadViewTemplate
 {
     static readonly Vector2 BarSize = new(840f, 56f);
@@ -17,15 +17,11 @@ internal static class LoadViewTemplate
         // The sky takes every touch: nothing under the loading screen may be pressed.
         StyleKit.Background(root).RaycastTarget = true;
 
-        ScreenLook.Title(root, new Vector2(0.5f, 0.62f));
+        ScreenLook.Logo(root);
         var tagline = StyleKit.Text(root, "Tagline", "Ride the line. Stop. Shoot.", TypeScale.Heading, Palette.TextOnDark, bold: true);
         tagline.OutlineColor = Palette.SecondaryOutline;
         tagline.OutlineWidth = 3f;
-        tagline.RectTransform.Place(new Vector2(0.5f, 0.62f), new Vector2(1000f, 90f), new Vector2(0f, -150f));
-
-        var logo = Ui.Image(root, "Logo", Rgba.White);
-        logo.RectTransform.Place(new Vector2(0.5f, 0.8f), new Vector2(400f, 200f));
-        logo.Enabled = false;
+        tagline.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1000f, 90f), new Vector2(0f, -ScreenLook.LogoTop - ScreenLook.LogoSize.Y - 10f));
 
         var bar = StyleKit.ProgressBar(root, "Bar", BarSize, Palette.Primary);
         bar.GameObject.Parent!.RectTransform().Place(new Vector2(0.5f, 0.2f), BarSize);
@@ -43,7 +39,7 @@ internal static class LoadViewTemplate
         var percent = StyleKit.Text(root, "txtPercent", "0%", TypeScale.Body, Palette.TextOnDark, bold: true);
         percent.RectTransform.Place(new Vector2(0.5f, 0.2f), new Vector2(400f, 70f), new Vector2(0f, -90f));
 
-        root.AddComponent(new Loading { loadingSlider = bar, move = marker.GameObject, logo = logo, txtPercent = percent });
+        root.AddComponent(new Loading { loadingSlider = bar, move = marker.GameObject, txtPercent = percent });
         return root;
     }
 }

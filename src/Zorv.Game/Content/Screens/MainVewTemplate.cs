@@ -7,7 +7,7 @@ using Zorv.Game.Style;
 namespace Zorv.Game.Content.Screens;
 
 /// <summary>
-/// The hub page of the main menu: the level strip and the next reward at the top, the display character in
+/// The hub page of the main menu: the logo, the level strip and the next reward at the top, the display character in
 /// the middle, the side buttons (sign-in, tasks on the left; settings on the right) and the start button
 /// "btnGame" above the tab bar.
 /// </summary>
@@ -16,16 +16,18 @@ internal static class MainVewTemplate
     public static MainVew Build(GameObject page)
     {
         var hub = new MainVew();
+        ScreenLook.Logo(page);
         LevelStrip(page, hub);
 
-        var stage = Ui.Node(page, "spawnPos").Place(new Vector2(0.5f, 0.5f), new Vector2(820f, 980f), new Vector2(0f, -80f));
+        var stage = Ui.Node(page, "spawnPos").Place(new Vector2(0.5f, 0.5f), new Vector2(740f, 880f), new Vector2(0f, -200f));
         hub.spawnPos = stage.GameObject.AddComponent<ModelStage>();
+        hub.spawnPos.GroundRadius = 1.3f;
         hub.m_AllPlayers = BuildCharacter;
         hub.SetCharacterSkin = static (character, skin) => character.GetComponent<WeaponSkin>()?.SetSkin(skin);
 
-        (hub.btnSign, hub.imgSignRed, hub.imgSignZhiYin) = SideButton(page, "btnSign", "Sign in", new Vector2(0f, 0.72f), 1f);
-        (hub.btnTask, hub.imgTaskRed, hub.imgTaskZhiYin) = SideButton(page, "btnTask", "Tasks", new Vector2(0f, 0.62f), 1f);
-        (hub.btnSet, _, _) = SideButton(page, "btnSet", "Settings", new Vector2(1f, 0.72f), -1f);
+        (hub.btnSign, hub.imgSignRed, hub.imgSignZhiYin) = SideButton(page, "btnSign", Words.Say("签到", "Sign in"), new Vector2(0f, 0.58f), 1f);
+        (hub.btnTask, hub.imgTaskRed, hub.imgTaskZhiYin) = SideButton(page, "btnTask", Words.Say("任务", "Tasks"), new Vector2(0f, 0.48f), 1f);
+        (hub.btnSet, _, _) = SideButton(page, "btnSet", Words.Say("设置", "Settings"), new Vector2(1f, 0.58f), -1f);
 
         var start = StyleKit.PrimaryButton(page, "btnGame", "", 620f);
         start.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(620f, 170f), new Vector2(0f, 230f));
@@ -49,7 +51,7 @@ internal static class MainVewTemplate
     /// <summary>Last, current and next level along a bar, the reward marker over one of them, and the reward button.</summary>
     static void LevelStrip(GameObject page, MainVew hub)
     {
-        var strip = Ui.Node(page, "Level").Place(new Vector2(0.5f, 1f), new Vector2(860f, 120f), new Vector2(0f, -290f));
+        var strip = Ui.Node(page, "Level").Place(new Vector2(0.5f, 1f), new Vector2(860f, 120f), new Vector2(0f, -525f));
         var bar = Ui.Image(strip.GameObject, "imgLevel", Palette.BarTrack, 14f);
         bar.RaycastTarget = false;
         bar.RectTransform.Place(new Vector2(0.5f), new Vector2(620f, 28f));
@@ -73,7 +75,7 @@ internal static class MainVewTemplate
         hub.LevelReward = marker.GameObject;
 
         var reward = StyleKit.SecondaryButton(page, "btnNextReward", "", 560f);
-        reward.RectTransform().Place(new Vector2(0.5f, 1f), new Vector2(560f, 96f), new Vector2(0f, -450f));
+        reward.RectTransform().Place(new Vector2(0.5f, 1f), new Vector2(560f, 96f), new Vector2(0f, -685f));
         var text = reward.GameObject.Find("Text")!.GetComponent<Label>()!;
         text.FontSize = TypeScale.Caption;
         hub.txtNextRewardLevel = text;
@@ -110,10 +112,9 @@ internal static class MainVewTemplate
         {
             "btnSign" => StyleSprites.Star,
             "btnTask" => StyleSprites.Icon(CurrencyIcon.Coin),
-            _ => null,
+            _ => StyleSprites.Cog,
         };
         icon.RectTransform.Stretch(28f, 40f, 28f, 16f);
-        if (icon.Sprite is null) Gear(icon);
         var text = StyleKit.Text(button.GameObject, "Text", caption, TypeScale.Small, Palette.TextOnDark, bold: true);
         text.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(200f, 44f), new Vector2(0f, 6f));
         text.WordWrap = false;
@@ -122,25 +123,6 @@ internal static class MainVewTemplate
         var red = StyleKit.RedDot(button.GameObject, "imgRed");
         red.GameObject.SetActive(false);
         return (button, red.GameObject, Hand(button.GameObject, "imgZhiYin"));
-    }
-
-    /// <summary>The settings cog: eight teeth round a ring with a hole, drawn with the kit's shapes.</summary>
-    static void Gear(Image icon)
-    {
-        icon.Color = Rgba.Clear;
-        for (int i = 0; i < 4; i++)
-        {
-            var tooth = Ui.Image(icon.GameObject, "Tooth" + i, Palette.Panel, 6f);
-            tooth.RaycastTarget = false;
-            tooth.RectTransform.Place(new Vector2(0.5f), new Vector2(22f, 84f));
-            tooth.GameObject.LocalRotation = MathX.Euler(0f, 0f, i * 45f);
-        }
-        var ring = Ui.Image(icon.GameObject, "Ring", Palette.Panel, 30f);
-        ring.RaycastTarget = false;
-        ring.RectTransform.Place(new Vector2(0.5f), new Vector2(60f, 60f));
-        var hole = Ui.Image(icon.GameObject, "Hole", Palette.PanelDark, 12f);
-        hole.RaycastTarget = false;
-        hole.RectTransform.Place(new Vector2(0.5f), new Vector2(24f, 24f));
     }
 
     /// <summary>The pointing hand beside a button; it bobs while shown.</summary>

@@ -1,3 +1,4 @@
+using Zorv.Engine.Text;
 using Zorv.Engine.UI;
 using Zorv.Game.Content.Sounds;
 using Zorv.Game.MenuUi;
@@ -11,9 +12,10 @@ namespace Zorv.Game.Content.Screens;
 /// </summary>
 internal static class MenuViewTemplate
 {
-    const float TopBarHeight = 150f;
+    /// <summary>The top bar with the balances, the safe top margin included; the pages keep their content below it.</summary>
+    internal const float TopBarHeight = 150f + StyleMetrics.SafeTop;
     const float BottomBarHeight = 160f;
-    static readonly string[] TabNames = ["Shop", "Weapons", "Battle", "Tasks", "Hero"];
+    static string[] TabNames => Words.Chinese ? ["商店", "武器", "战斗", "任务", "角色"] : ["Shop", "Weapons", "Battle", "Tasks", "Hero"];
 
     public static GameObject Build()
     {
@@ -92,22 +94,30 @@ internal static class MenuViewTemplate
         top.RectTransform.AnchorMin = new Vector2(0f, 1f);
         top.RectTransform.AnchorMax = new Vector2(1f, 1f);
         top.RectTransform.SizeDelta = new Vector2(0f, TopBarHeight);
-        (menu.btnCoins, menu.txtCoins, menu.coinTarget) = Balance(top.GameObject, "btnCoins", CurrencyIcon.Coin, -330f, advert: true);
-        (menu.btnDiamond, menu.txtDiamond, menu.diamondTarget) = Balance(top.GameObject, "btnDiamond", CurrencyIcon.Diamond, 0f, advert: true);
-        (menu.btnWeaponCard, menu.txtWeaponCard, _) = Balance(top.GameObject, "btnWeaponCard", CurrencyIcon.Card, 330f, advert: false);
+        (menu.btnCoins, menu.txtCoins, menu.coinTarget) = Balance(top.GameObject, "btnCoins", CurrencyIcon.Coin, -335f, advert: true);
+        (menu.btnDiamond, menu.txtDiamond, menu.diamondTarget) = Balance(top.GameObject, "btnDiamond", CurrencyIcon.Diamond, 15f, advert: true);
+        (menu.btnWeaponCard, menu.txtWeaponCard, _) = Balance(top.GameObject, "btnWeaponCard", CurrencyIcon.Card, 365f, advert: false);
     }
 
-    /// <summary>A balance chip that is also its button, with a "+" (an advert) or "⇄" (the exchange) at its end.</summary>
+    /// <summary>
+    /// A balance chip that is also its button: the icon overhangs its left end, the amount stands right-aligned
+    /// before a round "+" (an advert) or "⇄" (the exchange) at its right end, which a tap anywhere on the chip opens.
+    /// </summary>
     static (Button, Label, GameObject) Balance(GameObject top, string name, CurrencyIcon icon, float x, bool advert)
     {
+        const float Width = 300f, Sign = 64f;
         var button = Ui.Button(top, name, Rgba.Clear);
-        button.RectTransform().Place(new Vector2(0.5f), new Vector2(300f, StyleMetrics.ChipHeight + 12f), new Vector2(x, 0f));
-        var amount = StyleKit.CurrencyChip(button.GameObject, "Chip", icon, "0", 300f);
+        button.RectTransform().Place(new Vector2(0.5f), new Vector2(Width, StyleMetrics.ChipHeight + 12f), new Vector2(x, -StyleMetrics.SafeTop / 2f));
+        var amount = StyleKit.CurrencyChip(button.GameObject, "Chip", icon, "0", Width);
         amount.GameObject.Name = "txtValue";
-        var plus = Ui.Image(button.GameObject, "Plus", advert ? Palette.Success : Palette.Card, 26f);
+        amount.Alignment = TextAlignment.MiddleRight;
+        amount.RectTransform.Stretch(left: 96f, right: Sign + 22f);
+        var plus = Ui.Image(button.GameObject, "Plus", advert ? Palette.Success : Palette.Card, Sign / 2f);
         plus.RaycastTarget = false;
-        plus.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(56f, 56f), new Vector2(-6f, 0f));
-        var sign = StyleKit.Text(plus.GameObject, "Text", advert ? "+" : "⇄", TypeScale.Body, Palette.TextOnDark, bold: true);
+        plus.BorderWidth = 4f;
+        plus.BorderColor = Rgba.White;
+        plus.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(Sign, Sign), new Vector2(-10f, 0f));
+        var sign = StyleKit.Text(plus.GameObject, "Text", advert ? "+" : "⇄", advert ? TypeScale.Heading : TypeScale.Body, Palette.TextOnDark, bold: true);
         sign.WordWrap = false;
         var chip = button.GameObject.Find("Chip")!;
         return (button, amount, chip.Find("imgIcon")!);
@@ -190,7 +200,7 @@ internal static class MenuViewTemplate
     /// <summary>The lock over a tab whose page cannot be entered.</summary>
     static GameObject Lock(GameObject tab)
     {
-        var pill = StyleKit.Badge(tab, "Lock", "LOCKED", Palette.InkMuted).GameObject.Parent!;
+        var pill = StyleKit.Badge(tab, "Lock", Words.Say("未解锁", "LOCKED"), Palette.InkMuted).GameObject.Parent!;
         var rect = pill.RectTransform();
         rect.Place(new Vector2(0.5f, 1f), rect.SizeDelta, new Vector2(0f, -30f));
         return pill;

@@ -25,6 +25,8 @@ internal static class OverViewTemplate
         Win(root, view, words);
         Loss(root, view, words);
         view.pictureTexts = [.. words];
+        view.btnSet = StyleKit.SettingsButton(root);
+        view.btnSet.GameObject.SetActive(false);
         root.AddComponent(view);
         return root;
     }

@@ -21,6 +21,7 @@ internal static class PrivacyViewTemplate
         var root = new GameObject(PrivacyView.ViewName);
         root.AddComponent<RectTransform>().Stretch();
         StyleKit.Overlay(root, "Dim");
+        ScreenLook.Logo(root);
 
         var bg = StyleKit.Panel(root, "BG", PanelSize);
         bg.RectTransform.Place(new Vector2(0.5f), PanelSize);

@@ -8,7 +8,7 @@ namespace Zorv.Game.Content.Screens;
 /// <summary>The role page (menu page 4): five role cards in two rows ("Scroll View/Viewport/Content/btnRole0" …); swipes go to the pager.</summary>
 internal static class RolePageTemplate
 {
-    const float TopBar = 150f;
+    const float TopBar = MenuViewTemplate.TopBarHeight;
     static readonly Vector2 CardSize = new(310f, 460f);
     static readonly Rgba[] Suits = [new(61, 139, 255), new(60, 203, 90), new(255, 159, 28), new(181, 123, 255), new(255, 59, 78)];
 

@@ -24,6 +24,9 @@ public static class ScreenTemplates
         resources.RegisterTemplate(UIMgr.TemplateFolder + DieTimeView.ViewName, DieTimeViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + OverView.ViewName, OverViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + EnemyInfoView.ViewName, EnemyInfoViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + GuideView.ViewName, GuideViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + TryWeaponView.ViewName, TryWeaponViewTemplate.Build);
+        resources.RegisterTemplate(UIMgr.TemplateFolder + RateView.ViewName, RateViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + RewardView.ViewName, RewardViewTemplate.Build);
         resources.RegisterTemplate(UIMgr.TemplateFolder + NextRewardView.ViewName, NextRewardViewTemplate.Build);
         LocationCanvasTemplate.Register(resources);

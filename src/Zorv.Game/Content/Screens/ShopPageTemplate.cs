@@ -13,7 +13,7 @@ namespace Zorv.Game.Content.Screens;
 /// </summary>
 internal static class ShopPageTemplate
 {
-    const float TopBar = 150f, BottomBar = 160f;
+    const float TopBar = MenuViewTemplate.TopBarHeight, BottomBar = 160f;
     static readonly Vector2 TileSize = new(500f, 440f);
 
     public static ShopView Build(GameObject page)

@@ -13,7 +13,7 @@ namespace Zorv.Game.Content.Screens;
 /// </summary>
 internal static class TimeTaskPageTemplate
 {
-    const float TopBar = 150f, BottomBar = 160f, SlotHeight = 300f;
+    const float TopBar = MenuViewTemplate.TopBarHeight, BottomBar = 160f, SlotHeight = 300f;
     const int StarMarks = 6;
 
     public static TimeTaskView Build(GameObject page, MenuViewScrollRect pager)

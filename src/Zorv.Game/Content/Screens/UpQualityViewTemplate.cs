@@ -12,7 +12,7 @@ internal static class UpQualityViewTemplate
 
     public static GameObject Build()
     {
-        var (root, bg) = WindowLook.Window(UpQualityView.ViewName, Size, "QUALITY UP!");
+        var (root, bg) = WindowLook.Window(UpQualityView.ViewName, Size, Words.Say("升阶成功！", "QUALITY UP!"));
         var view = new UpQualityView { GunPrefabs = WeaponModels.Build, sp = QualityColours, blue = Palette.Secondary };
 
         var badge = Ui.Image(bg, "imgQua", QualityColours[0], 30f);
@@ -37,10 +37,10 @@ internal static class UpQualityViewTemplate
         stars.RectTransform().Place(new Vector2(0.5f, 1f), stars.RectTransform().SizeDelta, new Vector2(0f, -16f));
         view.xinxin = stars;
 
-        (view.txtCurrentZhanli, view.txtNextZhanli, view.jiantou0) = Row(bg, "Power", "Combat power", -720f);
-        (view.txtCurrentLevel, view.txtNextLevel, view.jiantou1) = Row(bg, "Level", "Level cap", -820f);
+        (view.txtCurrentZhanli, view.txtNextZhanli, view.jiantou0) = Row(bg, "Power", Words.Say("战斗力", "Combat power"), -720f);
+        (view.txtCurrentLevel, view.txtNextLevel, view.jiantou1) = Row(bg, "Level", Words.Say("等级上限", "Level cap"), -820f);
 
-        var success = WindowLook.Text(bg, "UPSucc", "Upgrade complete!", TypeScale.Heading, Palette.Success, new Vector2(0.5f, 1f), new Vector2(800f, 70f), new Vector2(0f, -910f), bold: true);
+        var success = WindowLook.Text(bg, "UPSucc", Words.Say("升阶完成！", "Upgrade complete!"), TypeScale.Heading, Palette.Success, new Vector2(0.5f, 1f), new Vector2(800f, 70f), new Vector2(0f, -910f), bold: true);
         view.UPSucc = success.GameObject;
 
         var reward = WindowLook.Place(StyleKit.SuccessButton(bg, "btnReward", "", 380f), new Vector2(0.5f, 0f), new Vector2(380f, 130f), new Vector2(200f, 60f));
@@ -55,7 +55,7 @@ internal static class UpQualityViewTemplate
         var ad = StyleKit.Badge(reward.GameObject, "Ad", "AD", Palette.Warning).GameObject.Parent!;
         ad.RectTransform().Place(new Vector2(1f, 1f), ad.RectTransform().SizeDelta, new Vector2(10f, 20f));
         view.btnReward = reward;
-        view.btnClose = WindowLook.Place(StyleKit.SecondaryButton(bg, "btnClose", "OK", 300f), new Vector2(0.5f, 0f), new Vector2(300f, 112f), new Vector2(-220f, 70f));
+        view.btnClose = WindowLook.Place(StyleKit.SecondaryButton(bg, "btnClose", Words.Say("确定", "OK"), 300f), new Vector2(0.5f, 0f), new Vector2(300f, 112f), new Vector2(-220f, 70f));
 
         root.AddComponent(view);
         return root;

@@ -11,7 +11,7 @@ namespace Zorv.Game.Content.Screens;
 /// </summary>
 internal static class WeaponPageTemplate
 {
-    const float TopBar = 150f, BottomBar = 160f, PanelHeight = 860f;
+    const float TopBar = MenuViewTemplate.TopBarHeight, BottomBar = 160f, PanelHeight = 860f;
 
     public static V2_WeaponView Build(GameObject page, MenuViewScrollRect pager)
     {
@@ -19,7 +19,8 @@ internal static class WeaponPageTemplate
         var list = List(page, pager);
         var blocker = Ui.Blocker(page, "block_image");
         blocker.GameObject.SetActive(false);
-        var view = new V2_WeaponView { m_VerticalScrollRect = list, weaponinfoView = info, block_image = blocker.GameObject };
+        var legend = TryLegendWeaponTemplate.Build(page);
+        var view = new V2_WeaponView { m_VerticalScrollRect = list, weaponinfoView = info, block_image = blocker.GameObject, tryLegendObj = legend };
         page.AddComponent(view);
         return view;
     }
@@ -43,6 +44,8 @@ internal static class WeaponPageTemplate
         var recycling = viewport.GameObject.AddComponent<RecyclingList>();
         recycling.Scroll = scroll;
         recycling.RowSize = WeaponRowTemplate.Height;
+        // A dozen rows, each with a picture of its own: built once, so scrolling binds and allocates nothing.
+        recycling.KeepsEveryRow = true;
         recycling.Spacing = 14f;
         recycling.Padding = 14f;
         recycling.CreateRow = WeaponRowTemplate.Build;
@@ -122,7 +125,7 @@ internal static class WeaponPageTemplate
             picture.PreserveAspect = true;
             picture.RaycastTarget = false;
             picture.RectTransform.Stretch(12f, 12f, 12f, 12f);
-            var padlock = StyleKit.Badge(slot.GameObject, "Lock", "LOCKED", Palette.InkMuted).GameObject.Parent!;
+            var padlock = StyleKit.Badge(slot.GameObject, "Lock", Words.Say("未解锁", "LOCKED"), Palette.InkMuted).GameObject.Parent!;
             padlock.RectTransform().Place(new Vector2(0.5f, 0f), padlock.RectTransform().SizeDelta, new Vector2(0f, 8f));
             view.clickSkin[k] = slot;
             view.skinFrame[k] = face;
@@ -139,15 +142,15 @@ internal static class WeaponPageTemplate
         var level = StyleKit.SuccessButton(bar.GameObject, "btnUpLevel", "", 300f);
         level.RectTransform().Place(new Vector2(0f, 0.5f), new Vector2(300f, 120f));
         view.upLv_text = Priced(level, CurrencyIcon.Coin);
-        Caption(level.GameObject, "LEVEL UP");
+        Caption(level.GameObject, Words.Say("升级", "LEVEL UP"));
         var quality = StyleKit.SecondaryButton(bar.GameObject, "btnUpQuality", "", 330f);
         quality.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(330f, 120f), new Vector2(-20f, 0f));
         view.upQualityCard_text = Priced(quality, CurrencyIcon.Card, 0f, 165f);
         view.upQuality_text = Priced(quality, CurrencyIcon.Diamond, 165f, 0f, "txtDiamond");
-        Caption(quality.GameObject, "RAISE QUALITY");
-        var equip = StyleKit.PrimaryButton(bar.GameObject, "btnEquip", "EQUIP", 300f);
+        Caption(quality.GameObject, Words.Say("升阶", "RAISE QUALITY"));
+        var equip = StyleKit.PrimaryButton(bar.GameObject, "btnEquip", Words.Say("装备", "EQUIP"), 300f);
         equip.RectTransform().Place(new Vector2(1f, 0.5f), new Vector2(300f, 120f));
-        var trial = StyleKit.SecondaryButton(bar.GameObject, "btnTry", "TRY FOR AN AD", 620f);
+        var trial = StyleKit.SecondaryButton(bar.GameObject, "btnTry", Words.Say("看广告试用", "TRY FOR AN AD"), 620f);
         trial.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(620f, 120f));
         (view.btnUpLevel, view.btnUpQuality, view.btnEquip, view.btnTry) = (level, quality, equip, trial);
     }

@@ -48,7 +48,7 @@ internal static class WeaponRowTemplate
         var unlocked = Ui.Node(row, "UnLocked").Stretch();
         item.UnLocked = unlocked.GameObject;
         var power = Text(unlocked.GameObject, "Power", TypeScale.Small, Palette.InkMuted, new Vector2(260f, -56f), new Vector2(300f, 36f));
-        power.Text = "Combat power";
+        power.Text = Words.Say("战斗力", "Combat power");
 
         var up = StyleKit.SuccessButton(unlocked.GameObject, "btnUpLevel", "", 250f);
         up.RectTransform().Place(new Vector2(1f, 0.5f), new Vector2(250f, 104f), new Vector2(-20f, -10f));
@@ -63,22 +63,22 @@ internal static class WeaponRowTemplate
         item.btnUpLevel = up;
         item.txtUpLevelCoins = price;
         var caption = Text(unlocked.GameObject, "txtUpgrade", TypeScale.Small, Palette.InkMuted, new Vector2(1080f - 20f - 250f, 62f), new Vector2(250f, 34f), bold: true);
-        caption.Text = "UPGRADE";
+        caption.Text = Words.Say("升级", "UPGRADE");
         caption.Alignment = TextAlignment.MiddleCenter;
         var arrow = StyleKit.Badge(unlocked.GameObject, "imgUp", "▲", Palette.Success).GameObject.Parent!;
         arrow.RectTransform().Place(new Vector2(1f, 0.5f), arrow.RectTransform().SizeDelta, new Vector2(-250f, 30f));
         item.imgUp = arrow;
-        var equipped = StyleKit.Badge(unlocked.GameObject, "imgEqued", "EQUIPPED", Palette.Primary).GameObject.Parent!;
+        var equipped = StyleKit.Badge(unlocked.GameObject, "imgEqued", Words.Say("已装备", "EQUIPPED"), Palette.Primary).GameObject.Parent!;
         equipped.RectTransform().Place(new Vector2(0f, 0f), equipped.RectTransform().SizeDelta, new Vector2(40f, 6f));
         item.imgEqued = equipped;
-        var fresh = StyleKit.Badge(unlocked.GameObject, "imgNew", "NEW", Palette.Danger).GameObject.Parent!;
+        var fresh = StyleKit.Badge(unlocked.GameObject, "imgNew", Words.Say("新", "NEW"), Palette.Danger).GameObject.Parent!;
         fresh.RectTransform().Place(new Vector2(0f, 1f), fresh.RectTransform().SizeDelta, new Vector2(180f, -4f));
         item.imgNew = fresh;
 
         var locked = Ui.Node(row, "Locked").Stretch();
         item.Locked = locked.GameObject;
         item.txtDesc = Text(locked.GameObject, "txtDesc", TypeScale.Small, Palette.Ink, new Vector2(260f, -60f), new Vector2(420f, 40f));
-        item.btnTryWeapon = AdvertButton(locked.GameObject, "btnTryWeapon", "TRY", out _);
+        item.btnTryWeapon = AdvertButton(locked.GameObject, "btnTryWeapon", Words.Say("试用", "TRY"), out _);
         item.btnPlayAdsCount = AdvertButton(locked.GameObject, "btnPlayAdsCount", "", out item.txtadsCount);
         item.btnPlayAdsDebris = AdvertButton(locked.GameObject, "btnPlayAdsDebris", "", out item.txtDebris);
         var fragment = Ui.Image(item.btnPlayAdsDebris.GameObject, "suiPian", Rgba.White);

@@ -30,7 +30,7 @@ public static class HeldWeapon
     /// </summary>
     public static readonly Vector3 AimCentring = new(0.13f - HeldAt.X, -0.157f - HeldAt.Y, 0f);
     static Mesh? _sightMesh;
-    static readonly Dictionary<Vector3, Mesh> HandMeshes = [];
+    static readonly Dictionary<WeaponKind, (Mesh Main, Mesh? Support)> HandMeshes = [];
 
     public static GameObject Build(WeaponSettings settings, GameObject? parent = null)
     {
@@ -53,13 +53,9 @@ public static class HeldWeapon
             if (meshes.Glow is not null) list.m_SkinList.Add(Part(body, "Glow" + i, offset, meshes.Glow, GlowMaterial));
             skins[i] = list;
         }
-        Part(body, HandR, shape.GripHand + offset, HandMesh(new(0.08f, -0.35f, -0.3f)), GunMaterial);
-        if (shape.SupportHand is { } support)
-        {
-            // A pistol's support hand cups the grip from below; a long gun's holds the fore-end.
-            var elbow = support.Z > 0.1f ? new Vector3(-0.22f, -0.3f, -0.35f) : new Vector3(-0.12f, -0.32f, -0.3f);
-            Part(body, HandL, support + offset, HandMesh(elbow), GunMaterial);
-        }
+        var (mainHand, supportHand) = HandsOf(settings.Kind);
+        Part(body, HandR, shape.GripHand + offset, mainHand, GunMaterial);
+        if (supportHand is not null) Part(body, HandL, shape.SupportHand!.Value + offset, supportHand, GunMaterial);
         var muzzle = new GameObject(Muzzle, body) { LocalPosition = shape.Muzzle + offset };
         var shell = new GameObject(ShellNode, body) { LocalPosition = shape.Shell + offset };
         var line = Part(muzzle, LineNode, Vector3.Zero, _sightMesh ??= SightBeam(), SightMaterial);
@@ -86,13 +82,18 @@ public static class HeldWeapon
         return weapon;
     }
 
-    static Mesh HandMesh(Vector3 elbow)
+    static (Mesh Main, Mesh? Support) HandsOf(WeaponKind kind)
     {
         lock (HandMeshes)
         {
             // The player's own sleeves: the same jacket the menu's display character wears.
-            if (!HandMeshes.TryGetValue(elbow, out var mesh)) HandMeshes[elbow] = mesh = WeaponRig.Hand(elbow, Characters.DisplayCharacter.Hero.Shirt.Scaled(0.9f), Characters.DisplayCharacter.Hero.Skin);
-            return mesh;
+            if (!HandMeshes.TryGetValue(kind, out var hands))
+            {
+                var hero = Characters.DisplayCharacter.Hero;
+                var skin = WeaponMeshCache.Get(kind, 0);
+                HandMeshes[kind] = hands = ViewHands.For(kind, skin.Shape, skin.Body, new(hero.Skin, hero.Shirt.Scaled(0.9f), hero.Trousers.Scaled(0.8f)));
+            }
+            return hands;
         }
     }
 

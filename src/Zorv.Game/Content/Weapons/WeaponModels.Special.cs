@@ -66,10 +66,13 @@ public static partial class WeaponModels
     /// An armoured laser gauntlet over the fist: knuckle plates, fingers, the emitter on the back of the hand,
     /// and the forearm cells running back and down toward the elbow.
     /// </summary>
+    /// <summary>Which way the gauntlet's forearm runs from the fist, toward the elbow.</summary>
+    internal static readonly Vector3 GauntletArm = Vector3.Normalize(new Vector3(0.15f, -0.55f, -1f));
+
     internal static WeaponShape Gloves(WeaponLook look, WeaponMeshes m)
     {
         var b = m.Body;
-        var arm = Vector3.Normalize(new Vector3(0.15f, -0.55f, -1f));
+        var arm = GauntletArm;
         var along = MathX.LookRotation(arm, Vector3.UnitY);
         b.Box(Vector3.Zero, new(0.08f, 0.08f, 0.1f), look.Body)
          .Box(new(0f, 0.045f, 0.015f), new(0.085f, 0.018f, 0.08f), look.Metal)

@@ -54,7 +54,7 @@ public abstract class State
         float angle = MathF.Acos(Math.Clamp(Vector3.Dot(forward, direction), -1f, 1f)) * MathX.Rad2Deg;
         if (angle > FacingTolerance)
         {
-            TurnToward(Vector3.Lerp(forward, direction, DeltaTime * FacingTurnRate));
+            TurnToward(Toward(forward, direction, DeltaTime * FacingTurnRate));
             return false;
         }
         TurnToward(direction);
@@ -91,7 +91,15 @@ public abstract class State
         if (direction.LengthSquared() < 1e-6f) return;
         var forward = self.Forward;
         forward.Y = 0f;
-        TurnToward(Vector3.Lerp(forward, Vector3.Normalize(direction), Math.Min(1f, factor)));
+        TurnToward(Toward(forward, Vector3.Normalize(direction), Math.Min(1f, factor)));
+    }
+
+    /// <summary>Part of the way from one facing to another. Facing straight away, a blend of the two would only
+    /// shrink along the line and never turn, so it sets off to one side first.</summary>
+    static Vector3 Toward(Vector3 from, Vector3 to, float amount)
+    {
+        if (Vector3.Dot(from, to) < -0.999f * from.Length()) from += Vector3.Cross(Vector3.UnitY, from) * 0.1f;
+        return Vector3.Lerp(from, to, amount);
     }
 
     void TurnToward(Vector3 forward)

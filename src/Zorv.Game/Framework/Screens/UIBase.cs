@@ -22,6 +22,8 @@ public abstract partial class UIBase : Component
     public bool clickAni { get; private set; }
     /// <summary>The screen that was current when this one opened.</summary>
     public UIBase? LastUI { get; internal set; }
+    /// <summary>True for an overlay that lies over the screen beneath without replacing it (the tutorial guide).</summary>
+    public virtual bool IsOverlay => false;
     /// <summary>True from the moment the screen starts to close: its buttons take no more presses.</summary>
     public bool IsClosing { get; private set; }
     /// <summary>Run by <see cref="Close"/> before the screen is destroyed.</summary>

@@ -56,6 +56,8 @@ public sealed class UIMgr : Singleton<UIMgr>, IDisposable
     public int StackCount => m_UIStack.Count;
     /// <summary>The screen on top of the stack, or null.</summary>
     public UIBase? TopUI => m_UIStack.Count > 0 ? m_UIStack[^1] : null;
+    /// <summary>The screen on top; under an overlay on top (the tutorial's guide), the screen it lies over.</summary>
+    public UIBase? TopScreen => TopUI is { IsOverlay: true } && m_UIStack.Count > 1 ? m_UIStack[^2] : TopUI;
 
     /// <summary>The scene's interface layers, handed over by its controller when it is created.</summary>
     public void SetCanvas(Canvas? canvas, GameObject? uIHide, GameObject? uIActive, GameObject? uIFirst, GameObject? MessageCavas)

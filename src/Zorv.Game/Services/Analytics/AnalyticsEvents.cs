@@ -70,6 +70,8 @@ public static class AnalyticsEvents
         public const string OfflineEarningsTake = "zorv_page021_btn002";
         public const string MainTasks = "zorv_page022";
         public const string DailyTasks = "zorv_page023";
+        /// <summary>The weapon detail panel's name, never sent alone: its level-up appends "_btn001" (<see cref="DetailLevelUp"/>).</summary>
+        public const string WeaponDetail = "zorv_page009";
 
         /// <summary>The shown pages in the order of the screens, the steps of the report's page funnel.</summary>
         public static readonly IReadOnlyList<(string Name, string Screen)> Pages =

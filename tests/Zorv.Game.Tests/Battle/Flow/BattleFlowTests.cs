@@ -27,6 +27,8 @@ public sealed class BattleFlowTests : IDisposable
         run.Until(() => run.TopScreen == "PrivacyView", 5, "showing the consent dialog");
         run.Tap("BG/btnAgree");
         run.Until(() => run.TopScreen == "MenuView", 400, "in the menu");
+        // These battles are not about the tutorial.
+        run.PassTutorial();
         return run;
     }
 
@@ -187,8 +189,11 @@ public sealed class BattleFlowTests : IDisposable
     }
 
     [Theory]
+    // Levels 2 to 5 play the warehouse, the street, the dock and the rooftop.
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
     public void A_scripted_finger_clears_every_round_of_a_longer_level_stop_by_stop(int level)
     {
         using var run = new BootRun(_saves, new DesktopDeviceHost());

@@ -136,12 +136,13 @@ public class EnemyTemplateTests
         var held = setup.otherRigigdbody[0].GameObject.Parent!;
         var hold = EnemyTemplate.HoldOf(type);
         bool twoHanded = hold.Style is HoldStyle.Pistol or HoldStyle.Rifle or HoldStyle.Launcher;
-        void FistsOnGrips(string when)
+        void FistsOnGrips(string when, float slack = 0.04f)
         {
             var right = FistOf(enemy.Find("Hips/Spine/Chest/UpperArm_R/LowerArm_R/Hand_R")!);
-            Assert.True(Vector3.Distance(right, held.TransformPoint(hold.Grip)) < 0.04f, $"{when}: the right fist is off the grip by {Vector3.Distance(right, held.TransformPoint(hold.Grip)):0.000}");
+            Assert.True(Vector3.Distance(right, held.TransformPoint(hold.Grip)) < slack, $"{when}: the right fist is off the grip by {Vector3.Distance(right, held.TransformPoint(hold.Grip)):0.000}");
             var left = FistOf(enemy.Find("Hips/Spine/Chest/UpperArm_L/LowerArm_L/Hand_L")!);
-            if (twoHanded) Assert.True(Vector3.Distance(left, held.TransformPoint(hold.Support)) < 0.05f, $"{when}: the left fist is off the support by {Vector3.Distance(left, held.TransformPoint(hold.Support)):0.000}");
+            var support = held.TransformPoint(HoldPoses.GripOf(hold, "L").Point);
+            if (twoHanded) Assert.True(Vector3.Distance(left, support) < slack + 0.01f, $"{when}: the left fist is off the support by {Vector3.Distance(left, support):0.000}");
             // No fist inside the chest.
             var chest = enemy.Find("Hips/Spine/Chest")!;
             Assert.True(chest.InverseTransformPoint(right).Z > 0.1f, $"{when}: the right fist is in the body");
@@ -153,6 +154,28 @@ public class EnemyTemplateTests
         setup.m_Animator.Play("Shoot");
         engine.StepFrames((int)(HumanoidClips.ShotAt * 60f));
         FistsOnGrips("at the shot");
+        // Half-way through a slow blend back to rest the weapon and the arms move on different paths; the
+        // fists stay closed on the grips all the same.
+        setup.m_Animator.CrossFade("Idle", 0.4f);
+        engine.StepFrames(12);
+        FistsOnGrips("half-way back to rest", 0.015f);
+    }
+
+    [Fact]
+    public void The_grenadier_lets_his_grenade_go_at_the_release_and_has_a_fresh_one_for_the_next_throw()
+    {
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
+        var enemy = EnemyTemplate.Build(EnemyType.Grenade);
+        var setup = enemy.GetComponent<EnemySetup>()!;
+        var grenade = setup.otherRigigdbody[0].GameObject.Find(EnemyTemplate.GunName)!;
+        engine.StepFrames(5);
+        setup.m_Animator.Play("Shoot");
+        engine.StepFrames((int)(HumanoidClips.ShotAt * 60f) - 2);
+        Assert.True(grenade.ActiveSelf, "the grenade is gone before the release");
+        engine.StepFrames(4);
+        Assert.False(grenade.ActiveSelf, "the thrown grenade is still in the hand");
+        engine.StepFrames(30);
+        Assert.True(grenade.ActiveSelf, "no grenade in the hand for the next throw");
     }
 }
 

@@ -32,8 +32,11 @@ public sealed class BattleSceneBuilderTests
 
         // The navigation floor must agree with the scene checks: every point an enemy is sent to is walkable.
         var grid = root.GetComponent<NavSurface>()!.Grid!;
+        // and its floor lies at the point's height, on the raised parts of the scene too.
         Assert.All(data.MovePoints, p => Assert.True(grid.IsWalkable(p.Position), $"point {p.Index} is off the walkable floor"));
         Assert.All(data.WanderPoints, p => Assert.True(grid.IsWalkable(p.Position), $"wander point {p.Index} is off the walkable floor"));
+        Assert.All(data.MovePoints, p => Assert.Equal(p.Position.Y, grid.FloorHeightAt(p.Position), 0.1f));
+        Assert.All(data.WanderPoints, p => Assert.Equal(p.Position.Y, grid.FloorHeightAt(p.Position), 0.1f));
     }
 
     [Theory]
@@ -63,10 +66,14 @@ public sealed class BattleSceneBuilderTests
         var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare("Warehouse", DataDirectory, _ => { }));
         var grid = root.GetComponent<NavSurface>()!.Grid!;
 
-        // Beside the entrance room lies hall floor inside the bake's rectangle but outside every walk area.
-        Assert.False(grid.IsWalkable(new Vector3(7f, 0f, -8f)));
-        Assert.True(grid.IsWalkable(new Vector3(0f, 0f, -9f)));
-        Assert.True(grid.IsWalkable(new Vector3(7f, 0f, 8f)));
+        // South of the east wing lies hall floor inside the bake's rectangle but outside every walk area.
+        Assert.False(grid.IsWalkable(new Vector3(20f, 0f, 0f)));
+        Assert.True(grid.IsWalkable(new Vector3(0f, 0f, -6.3f)));
+        Assert.True(grid.IsWalkable(new Vector3(30f, 0f, 20f)));
+        // The mezzanine is floor at its own height, and its edge over the hall is not walked off.
+        Assert.True(grid.IsWalkable(new Vector3(-10f, 2.5f, 45f)));
+        Assert.Equal(2.5f, grid.FloorHeightAt(new Vector3(-10f, 0f, 45f)));
+        Assert.False(grid.IsWalkable(new Vector3(-10f, 2.5f, 30.3f)));
     }
 
     [Theory]
@@ -179,6 +186,29 @@ public sealed class BattleSceneBuilderTests
     }
 
     [Fact]
+    public void The_ground_is_drawn_apart_from_what_stands_on_it_and_throws_no_shadow()
+    {
+        // The floor slab and a painted line on it are ground; a crate of the floor's colour stands up from it.
+        string folder = FolderWith("Ground", (10, "box floor 3 0 10 1 1 1\nbox floor -3 0 10 0.2 0.01 4"));
+        try
+        {
+            using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
+            var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare("Ground", folder, _ => { }));
+            var ground = root.GameObject.Find("Level/floor ground")!.GetComponent<MeshRenderer>()!;
+            var standing = root.GameObject.Find("Level/floor")!.GetComponent<MeshRenderer>()!;
+
+            Assert.False(ground.CastShadows);
+            Assert.True(standing.CastShadows);
+            Assert.Equal(1f, standing.WorldBounds.Max.Y, 3);
+            Assert.Equal(0.01f, ground.WorldBounds.Max.Y, 3);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_look_of_the_file_becomes_the_world_light_and_sky()
     {
         using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
@@ -187,7 +217,8 @@ public sealed class BattleSceneBuilderTests
 
         Assert.Equal(root.Data.SkyHorizon, settings.SkyHorizon);
         Assert.Equal(root.Data.FogEnd, settings.FogEnd);
-        // The dock's evening sun stands 26 degrees up, so its light falls at a low slant.
-        Assert.Equal(-MathF.Sin(26f * MathX.Deg2Rad), settings.SunDirection.Y, 3);
+        // The dock's evening sun stands 30 degrees up, so its light falls at a low slant.
+        Assert.Equal(-MathF.Sin(30f * MathX.Deg2Rad), settings.SunDirection.Y, 3);
+        Assert.Equal(root.Data.ShadowStrength, settings.ShadowStrength);
     }
 }

@@ -100,7 +100,9 @@ public sealed class BattleSceneFileTests
     [InlineData(22, "trigger 0 5 0 5 3 2 1", "Tiny.scene, line 22: no player path runs through the trigger of door 0, so it never opens")]
     [InlineData(1, "scene Small", "Tiny.scene: the scene is named 'Small' but the file is named for 'Tiny'")]
     [InlineData(23, "material wood #445566", "Tiny.scene: doors are drawn in material 'door', which is not in the palette")]
-    [InlineData(11, "walk 0.5 -9 -4 9 24\nwalk 0 -9 24 9 30", "Tiny.scene, line 12: walk areas bake into one floor, so all must lie at the height of line 11")]
+    [InlineData(11, "walk 0 -9 -4 9 24\nwalk 0 -9 24 9 30 4 z", "Tiny.scene, line 12: the ramp rises 4 m over 6 m; enemies walk a rise of at most 1 m in 2 m")]
+    [InlineData(11, "walk 0 -9 -4 9 24\nwalk 0 -9 24 9 30 2 y", "Tiny.scene, line 12: 'y' is not a ramp axis ('x' or 'z')")]
+    [InlineData(11, "walk 0 -9 -4 9 24\nwalk 0 -9 24 9 30 2", "Tiny.scene, line 12: a ramp takes the height it rises to and its axis ('x' or 'z')")]
     public void Layout_errors_name_file_line_and_fault(int line, string text, string expected)
     {
         Assert.Contains(expected, Read(With(line, text)));
@@ -128,6 +130,8 @@ public sealed class BattleSceneFileTests
     [InlineData(21, "door 0 turn 0 0 5 3 3 0 720", "Tiny.scene, line 21: opening 720 is outside 1 to 180°")]
     [InlineData(22, "trigger 0 0 0 5 3 2 0", "Tiny.scene, line 22: depth 0 is outside 0.01 to 500 m")]
     [InlineData(5, "sun #FFFFFF 95 0", "Tiny.scene, line 5: pitch 95 is outside -90 to 90°")]
+    [InlineData(6, "ambient #202020\nshadow 1.5", "Tiny.scene, line 7: strength 1.5 is outside 0 to 1")]
+    [InlineData(6, "ambient #202020\nshadow 0.5\nshadow 0.6", "Tiny.scene, line 8: 'shadow' is given twice")]
     [InlineData(4, "fog #808080 10 1e9", "Tiny.scene, line 4: end 1e9 is outside 0 to 10000 m")]
     [InlineData(4, "fog #808080 -1 50", "Tiny.scene, line 4: start -1 is outside 0 to 10000 m")]
     [InlineData(12, "path 99999999999", "Tiny.scene, line 12: path index '99999999999' is not a whole number of 0 or more")]

@@ -94,26 +94,45 @@ public sealed class MapSceneCheckTests : IDisposable
     [Fact]
     public void A_wall_between_the_stop_and_an_attack_spot_is_reported()
     {
-        // Row 0 stops at (0.8, 0, 32) on path 1 and its first gunner attacks from point 12 at (5.8, 0, 47).
-        Edit(Path.Combine("Scenes", "Warehouse.scene"), "", "ambient  #5C5650", "ambient  #5C5650\nbox wall 3.47 0 40 1 3 1");
+        // Row 0 stops at (2, 0, 24) on path 1 and its first gunner attacks from point 12 at (10.95, 0, 22.2).
+        Edit(Path.Combine("Scenes", "Warehouse.scene"), "", "setting  warehouse", "setting  warehouse\nbox wall 6.5 0 23 1 3 1");
         Assert.Contains("MapData.txt, row 0, column AI_Point: round 0, slot 0: point 12 of scene Warehouse cannot be seen from stop waypoint 1",
             MapSceneCheck.CheckMaps(_data));
     }
 
-    [Fact]
-    public void An_attack_spot_the_view_cannot_turn_to_is_reported()
+    [Theory]
+    // Row 0's stop faces +x and its gunner at (10.95, 0, 22.2) lies 11° to the right of it; turned 10° to the
+    // left, the gunner is at the window's edge, half out of the first look; turned to face +z, behind the
+    // player's right shoulder.
+    [InlineData(80, "lies 21° off")]
+    [InlineData(0, "lies 101° off")]
+    public void An_attack_spot_outside_the_portrait_view_is_reported(int yaw, string offset)
     {
-        // Row 0's stop faces +z; turned to face +x, its gunner at (5.8, 0, 47) lies 72 degrees off to the left.
-        Edit(Path.Combine("Scenes", "Warehouse.scene"), "path 1", "waypoint 1    0.8 0     32  0", "waypoint 1    0.8 0     32  90");
-        Assert.Contains("MapData.txt, row 0, column AI_Point: round 0, slot 0: point 12 of scene Warehouse lies 72° off the facing of stop waypoint 1; the view turns 60° at most",
+        Edit(Path.Combine("Scenes", "Warehouse.scene"), "path 1", "waypoint 1      2.00  0.00   24.00 90", $"waypoint 1      2.00  0.00   24.00 {yaw}");
+        Assert.Contains($"MapData.txt, row 0, column AI_Point: round 0, slot 0: point 12 of scene Warehouse {offset} the facing of stop waypoint 1, outside the 16° either side the portrait window shows",
             MapSceneCheck.CheckMaps(_data));
+    }
+
+    [Theory]
+    // Row 0's gunner moved from 9.1 m to 14.3 m: too small to read in the portrait window.
+    [InlineData("point    12   10.95  0.00   22.20         // behind near cover", "point    12   16.20  0.00   22.60",
+        "MapData.txt, row 0, column AI_Point: round 0, slot 0: point 12 of scene Warehouse shows a standing enemy 105 px tall from stop waypoint 1; attack spots need 110 px (the window is 960 px high)")]
+    // A wall across row 0's stop facing, and a crate in the face of its end point on the mezzanine.
+    [InlineData("setting  warehouse", "setting  warehouse\nbox wall 7 0 24 0.5 3 0.8",
+        "MapData.txt, row 0, column PlayerMovePoints: round 0: the view from stop waypoint 1 of scene Warehouse meets a solid within 8 m")]
+    [InlineData("setting  warehouse", "setting  warehouse\nbox crate -2 2.5 41 0.5 2 1",
+        "MapData.txt, row 0, column EndPoint: the view from end waypoint 2 of scene Warehouse meets a solid within 8 m")]
+    public void A_spot_too_small_to_read_and_a_view_into_a_wall_are_reported(string line, string replacement, string expected)
+    {
+        Edit(Path.Combine("Scenes", "Warehouse.scene"), "", line, replacement);
+        Assert.Contains(expected, MapSceneCheck.CheckMaps(_data));
     }
 
     [Fact]
     public void A_crouch_spot_without_cover_is_reported()
     {
         // Wander point 0 sits behind the first low crate row; taking the crate away leaves it in the open.
-        Edit(Path.Combine("Scenes", "Warehouse.scene"), "", "box      crate          -5     0   13.8       3     1     1", "");
+        Edit(Path.Combine("Scenes", "Warehouse.scene"), "", "box      crate         0.20  0.00    7.20   2.60  1.00   0.80", "");
         Assert.Contains(MapSceneCheck.CheckMaps(_data), e => e.Contains("column AI_FreePoint") && e.Contains("crouch point 0 of scene Warehouse gives no cover from stop waypoint 1"));
     }
 
