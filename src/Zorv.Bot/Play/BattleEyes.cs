@@ -16,6 +16,7 @@ internal sealed class BattleEyes(GameEngine engine)
     readonly List<EnemyComponent> _enemies = [];
     readonly List<EnemyComponent> _found = [];
     readonly List<SeenEnemy> _seen = [];
+    readonly List<RaycastHit> _hits = [];
     float _sinceLook = LookSeconds;
 
     public IReadOnlyList<SeenEnemy> Seen => _seen;
@@ -71,16 +72,31 @@ internal sealed class BattleEyes(GameEngine engine)
             && screen.X < engine.Screen.Width - EdgeMargin && screen.Y < engine.Screen.Height - EdgeMargin;
     }
 
-    /// <summary>Nothing solid between the eye and the point but the enemy itself.</summary>
+    /// <summary>
+    /// Nothing in the way between the eye and the point but the enemy itself. Glass is seen through, and so are
+    /// loose things flying or lying about (dropped guns, falling bodies); what stands within a body's depth of the
+    /// point is the enemy's own gear.
+    /// </summary>
     bool InSight(Camera camera, GameObject enemy, Vector3 point)
     {
         var eye = camera.GameObject.Position;
-        // Glass is seen through.
-        if (!engine.Physics.Linecast(eye, point, out var hit, SightMask, ignoreTriggers: true)) return true;
-        for (var node = hit.GameObject; node is not null; node = node.Parent)
-            if (node == enemy) return true;
-        // What stands within a body's depth of the point is the enemy's own gear.
-        return hit.Distance > Vector3.Distance(eye, point) - 0.6f;
+        var line = point - eye;
+        float length = line.Length();
+        engine.Physics.RaycastAll(eye, line, _hits, length, SightMask, ignoreTriggers: true);
+        foreach (var hit in _hits)
+        {
+            if (hit.Distance > length - 0.6f) return true;
+            if (hit.Rigidbody is { IsKinematic: false } || Owns(enemy, hit.GameObject)) continue;
+            return false;
+        }
+        return true;
+    }
+
+    static bool Owns(GameObject enemy, GameObject node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at == enemy) return true;
+        return false;
     }
 
     /// <summary>The standing enemies and what the bot makes of each, for a message about a level that went nowhere.</summary>
@@ -94,10 +110,15 @@ internal sealed class BattleEyes(GameEngine engine)
             foreach (var s in _seen) seen |= s.Enemy == enemy.GameObject;
             var p = enemy.GameObject.Position;
             text.Append(text.Length == 0 ? "" : "; ").Append(System.FormattableString.Invariant(
-                $"{enemy.Name} at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) {(seen ? "in sight" : enemy.GameObject == NearestUnseen ? "out of the picture" : "hidden behind something")}"));
+                $"{enemy.Name} at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) {(seen ? "in sight" : enemy.GameObject == NearestUnseen ? "out of the picture" : "hidden by " + Blocker(enemy))}"));
         }
         return text.Length == 0 ? "no enemy standing" : text.ToString();
     }
+
+    string Blocker(EnemyComponent enemy) =>
+        Camera is { } camera && engine.Physics.Linecast(camera.GameObject.Position, enemy.Bip001_Head.Position, out var hit, SightMask, ignoreTriggers: true)
+            ? $"{hit.GameObject.Parent?.Name}/{hit.GameObject.Name} {hit.Distance:0.0} m away"
+            : "nothing";
 
     /// <summary>
     /// Where a world point lies from the middle of the picture, in window pixels, also for a point off the

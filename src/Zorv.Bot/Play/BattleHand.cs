@@ -19,7 +19,10 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
     const float BurstSeconds = 0.45f, BurstPause = 0.15f;
     const float HeadRadius = 0.12f, ChestRadius = 0.2f;
 
-    GameObject? _target;
+    const int MostRegrips = 3;
+
+    GameObject? _target, _unreachable;
+    int _regrips;
     bool _aimHead;
     Vector2 _errorDegrees;
     float _reactLeft, _onTargetFor, _pauseLeft, _stillFor, _heldFor;
@@ -29,7 +32,8 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
 
     /// <summary>What the hand is doing, for a message about a level that went nowhere.</summary>
     public string Describe() =>
-        $"the bot's hand: {(_target is null ? "no target" : "on " + _target.Name)}, ammo {_ammo}, finger {(_down ? "down" : "up")}";
+        $"the bot's hand: {(_target is null ? "no target" : "on " + _target.Name)}, ammo {_ammo}, finger {(_down ? "down" : "up")}"
+        + (_unreachable is null ? "" : $", could not turn the view onto {_unreachable.Name}");
 
     /// <summary>True when the hand stopped for the reload button.</summary>
     public bool WantsReload { get; private set; }
@@ -93,12 +97,20 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
     /// <summary>Keeps the enemy it is on while it stays in sight; otherwise the nearest to the middle of the view.</summary>
     void Choose(BattleEyes eyes)
     {
+        // An enemy the view cannot be turned onto (the thumb keeps running out of room) is left for another.
+        if (_regrips > MostRegrips)
+        {
+            _unreachable = _target;
+            _target = null;
+        }
         if (_target is not null && Find(eyes, _target) is not null) return;
         _target = null;
+        _regrips = 0;
         var centre = new Vector2(senses.Reader.Engine.Screen.Width / 2f, senses.Reader.Engine.Screen.Height / 2f);
         float best = float.MaxValue;
         foreach (var seen in eyes.Seen)
         {
+            if (seen.Enemy == _unreachable) continue;
             // Near enemies are the dangerous ones: a metre counts like 20 pixels of turning.
             float score = Vector2.Distance(seen.Chest, centre) + seen.Distance * 20f;
             if (score >= best) continue;
@@ -166,6 +178,7 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         {
             // Out of room: the finger lifts and comes down again in the middle, as a thumb would.
             context.PointerHeld = false;
+            _regrips++;
             return false;
         }
         context.PointerPosition = next;

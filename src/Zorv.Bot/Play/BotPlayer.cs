@@ -33,6 +33,9 @@ internal sealed class BotPlayer : IScriptSource
     bool _shopped, _advertAsked, _done, _leaving, _guideTapped;
     int _closeTries;
     string? _lastTop;
+    string _carriedInto = "";
+    readonly Dictionary<string, int> _losses = [];
+    readonly HashSet<string> _beatenWith = [];
     float _topSince;
 
     public BotPlayer(BotSenses senses, int seed, BattleRecorder recorder, SoakWatch watch, int firstLevel, int lastLevel, Action<LevelRow> report)
@@ -100,10 +103,27 @@ internal sealed class BotPlayer : IScriptSource
     }
 
     /// <summary>Called on the battle screen's first frame by the session: the try starts.</summary>
-    public void BattleBegan() => _ledger.BattleStarted(LevelModel.Instance.CurrentLevel + 1);
+    public void BattleBegan()
+    {
+        _ledger.BattleStarted(LevelModel.Instance.CurrentLevel + 1);
+        _carriedInto = _senses.CarriedWeapon;
+    }
 
-    /// <summary>Called when the game reports the battle's outcome.</summary>
-    public void BattleEnded(BattleTally tally) => _ledger.BattleFinished(tally);
+    /// <summary>Called when the game reports the battle's outcome; a gun that lost the level twice is set aside for it.</summary>
+    public void BattleEnded(BattleTally tally)
+    {
+        _ledger.BattleFinished(tally);
+        if (tally.Won == true)
+        {
+            // The next level is a new test for every gun.
+            _losses.Clear();
+            _beatenWith.Clear();
+            return;
+        }
+        int lost = _losses.GetValueOrDefault(_carriedInto) + 1;
+        _losses[_carriedInto] = lost;
+        if (lost >= 2) _beatenWith.Add(_carriedInto);
+    }
 
     ScriptCommand Revive()
     {
@@ -142,7 +162,7 @@ internal sealed class BotPlayer : IScriptSource
         {
             _shopped = true;
             _routineScreen = Menu;
-            _routine = _shop.Visit().GetEnumerator();
+            _routine = _shop.Visit(_beatenWith).GetEnumerator();
             return Next(context) ?? _senses.Act("wait 0.25");
         }
         if (_ledger.Won || _ledger.Tries >= MostTries)

@@ -4,7 +4,7 @@ namespace Zorv.Bot.Play;
 
 /// <summary>
 /// A visit to the weapon page between levels, as a sensible player makes it: look down the list, take the
-/// owned weapon of the highest combat power, spend the coins on its levels, raise its quality when its
+/// owned weapon of the highest combat power (one the level has beaten twice makes way for the next, unless that is far weaker), spend the coins on its levels, raise its quality when its
 /// level is capped and the cards allow, and go back to the hub.
 /// </summary>
 internal sealed class WeaponShop(BotSenses senses)
@@ -17,10 +17,12 @@ internal sealed class WeaponShop(BotSenses senses)
     const string Coins = "MenuView/Top/btnCoins/Chip/txtValue";
     const string QualityWindowClose = "UpQualityView/BG/btnClose";
     const int MostDrags = 10, MostPurchases = 300;
+    const decimal FallbackShare = 0.25m;
 
     readonly List<WeaponRowView> _rows = [];
 
-    public IEnumerable<Engine.Scripting.ScriptCommand> Visit()
+    /// <summary>A visit; a weapon in <paramref name="beatenWith"/> has lost this level twice and is passed over while another is owned.</summary>
+    public IEnumerable<Engine.Scripting.ScriptCommand> Visit(IReadOnlySet<string> beatenWith)
     {
         var reader = senses.Reader;
         yield return senses.Act("click MenuView/Bottom/Tabs/btn1 5");
@@ -34,9 +36,10 @@ internal sealed class WeaponShop(BotSenses senses)
             if (drag > 0 && seen.Count == before) break;
             foreach (var step in Scroll(-420)) yield return step;
         }
-        WeaponRowView? best = null;
-        foreach (var row in seen.Values)
-            if (row.Owned && (best is null || row.Power > best.Power || (row.Power == best.Power && row.Equipped))) best = row;
+        var strongest = Strongest(seen.Values, _ => true);
+        // A gun the level has beaten twice makes way for another only if that one is not far weaker.
+        var other = Strongest(seen.Values, row => !beatenWith.Contains(row.Name));
+        var best = other is not null && strongest is not null && other.Power >= strongest.Power * FallbackShare ? other : strongest;
 
         for (int drag = 0; best is not null && drag <= MostDrags + 2; drag++)
         {
@@ -80,6 +83,14 @@ internal sealed class WeaponShop(BotSenses senses)
         yield return new FingerTo(senses.Line("finger-to list"), senses.Reader.WindowPoint(viewport));
         yield return senses.Act(string.Create(CultureInfo.InvariantCulture, $"drag 0 {dy} 0.3"));
         yield return senses.Act("wait 0.6");
+    }
+
+    static WeaponRowView? Strongest(IEnumerable<WeaponRowView> rows, Func<WeaponRowView, bool> allowed)
+    {
+        WeaponRowView? best = null;
+        foreach (var row in rows)
+            if (row.Owned && allowed(row) && (best is null || row.Power > best.Power || (row.Power == best.Power && row.Equipped))) best = row;
+        return best;
     }
 
     /// <summary>The rows whose middle shows inside the list's window, read as a player reads them.</summary>

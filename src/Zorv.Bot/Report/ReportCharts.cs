@@ -48,6 +48,8 @@ public static class ReportCharts
                 line.MarkerSize = 5;
             }
         }
+        plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
+        plot.Axes.Margins(bottom: 0);
         plot.ShowLegend(Alignment.UpperLeft);
         string path = Path.Combine(folder, file);
         plot.SavePng(path, Width, Height);

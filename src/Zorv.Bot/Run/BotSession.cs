@@ -26,6 +26,9 @@ public sealed class BotSession
     readonly Func<string> _where;
     readonly Stopwatch _clock = Stopwatch.StartNew();
     readonly TextWriter _out;
+    readonly Thread _watchdog;
+    int _frames;
+    volatile bool _finished;
     readonly ScreenReader _reader;
     readonly BattleEyes _eyes;
 
@@ -46,12 +49,51 @@ public sealed class BotSession
         // Any failure in the game fails the run where it happened, instead of being logged and played on.
         engine.RethrowExceptions = true;
         engine.LateUpdatesDone += Frame;
+        _watchdog = new Thread(Watch) { IsBackground = true, Name = "bot watchdog" };
+        _watchdog.Start();
+    }
+
+    /// <summary>
+    /// Game time cannot tell a frame that never ends or a crawl: a process that runs slower than real time (fewer
+    /// than 1800 frames in half a minute of wall time, where it should manage fifty times that) fails as hung,
+    /// with where it was.
+    /// </summary>
+    void Watch()
+    {
+        const int LeastFrames = 1800;
+        int last = 0;
+        while (!_finished)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(30));
+            int frames = Volatile.Read(ref _frames);
+            if (_finished || frames - last >= LeastFrames)
+            {
+                last = frames;
+                continue;
+            }
+            string where;
+            try
+            {
+                where = Where();
+            }
+            catch (Exception e) when (e is InvalidOperationException or NullReferenceException or ArgumentException)
+            {
+                where = $"level {_player.Level}";
+            }
+            lock (_out)
+            {
+                _out.WriteLine(FailurePrefix + $"hung: the game ran {frames - last} frames in 30 s of wall time (slower than real time) after frame {frames}, at {where}");
+                _out.Flush();
+            }
+            Environment.Exit(SoakWatch.FailureExitCode);
+        }
     }
 
     public ScriptRunner Script { get; }
 
     void Frame()
     {
+        Interlocked.Increment(ref _frames);
         bool inBattle = _reader.TopScreen() == BattleHand.BattleScreen;
         bool fresh = _recorder.Current is null;
         _recorder.Frame(_engine.Time.DeltaTime, inBattle);
@@ -76,6 +118,7 @@ public sealed class BotSession
     /// <summary>After the host's run: the summary line, and the exit code (3 for any failure).</summary>
     public int Finish(int hostCode, Exception? error)
     {
+        _finished = true;
         _engine.LateUpdatesDone -= Frame;
         if (error is not null) _watch.Fail($"{error.GetType().Name} at {Where()}: {error.Message} {FirstFrame(error)}");
         double seconds = _clock.Elapsed.TotalSeconds;

@@ -12,6 +12,9 @@ internal sealed class PlayerRun(SkillProfile skill, int seed, string folder)
 {
     readonly Lock _gate = new();
     readonly List<LevelRow> _rows = [];
+    string? _failure;
+    DateTime _lastRow;
+    static readonly TimeSpan SilentLimit = TimeSpan.FromMinutes(5);
 
     public SkillProfile Skill => skill;
     public int Seed => seed;
@@ -50,7 +53,16 @@ internal sealed class PlayerRun(SkillProfile skill, int seed, string folder)
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        process.WaitForExit();
+        _lastRow = DateTime.UtcNow;
+        // A level takes a player seconds of wall time, ten tries a minute: one silent for far longer is hung.
+        while (!process.WaitForExit(TimeSpan.FromSeconds(5)))
+        {
+            if (DateTime.UtcNow - _lastRow < SilentLimit) continue;
+            _failure = $"hung: no level finished in {SilentLimit.TotalMinutes:0} minutes of wall time after level {LevelsDone} was reported (stopped)";
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            break;
+        }
         ExitCode = process.ExitCode;
         Finished = true;
     }
@@ -70,14 +82,17 @@ internal sealed class PlayerRun(SkillProfile skill, int seed, string folder)
             && JsonSerializer.Deserialize<LevelRow>(line[BotSession.RowPrefix.Length..], ReportJson.Options) is { } row)
         {
             lock (_gate) _rows.Add(row);
+            _lastRow = DateTime.UtcNow;
         }
         else if (line.StartsWith(BotSession.DonePrefix, StringComparison.Ordinal))
             Summary = JsonSerializer.Deserialize<RunSummary>(line[BotSession.DonePrefix.Length..], ReportJson.Options);
+        else if (line.StartsWith(BotSession.FailurePrefix, StringComparison.Ordinal))
+            _failure = line[BotSession.FailurePrefix.Length..];
     }
 
     /// <summary>What went wrong, for the run's message: the player's own failure, or how the process ended.</summary>
     public string? Problem() =>
-        Summary?.Failure is { } failure ? $"{Name}: {failure}"
+        (Summary?.Failure ?? _failure) is { } failure ? $"{Name}: {failure}"
         : Summary is null ? $"{Name}: the player process ended with exit code {ExitCode} before its summary (see {Path.Combine(folder, "stderr.txt")})"
         : ExitCode != 0 ? $"{Name}: exit code {ExitCode}"
         : null;

@@ -1,17 +1,13 @@
 namespace Zorv.Bot.Run;
 
 /// <summary>
-/// The runtime settings of the bot's player processes. A player lives a few minutes and runs the same frame
-/// loop throughout: full optimisation from the first call (no quick first tier, no instrumented tier) saves
-/// the start-up minute of slow code that the tiers cost such a short process.
+/// The runtime settings of the bot's player processes. A player lives a minute or two and runs one frame loop
+/// throughout; the instrumented tier that profile-guided compilation puts between the quick and the optimised
+/// code costs such a process more than its profile wins back. Measured over levels 1-8 (expert, whole process,
+/// start-up included): 47× real time with the runtime's defaults, 60× without the instrumented tier, 54× with
+/// tiered compilation off, 54× with the quick tier off.
 /// </summary>
 internal static class PlayerRuntime
 {
-    public static void Tune(IDictionary<string, string?> environment)
-    {
-        environment["DOTNET_TieredPGO"] = "0";
-        environment["DOTNET_TC_QuickJitForLoops"] = "1";
-        environment["DOTNET_OSR_HitLimit"] = "1";
-        environment["DOTNET_TieredCompilation"] = "1";
-    }
+    public static void Tune(IDictionary<string, string?> environment) => environment["DOTNET_TieredPGO"] = "0";
 }
