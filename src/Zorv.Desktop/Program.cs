@@ -67,8 +67,9 @@ public static class Program
         var tables = Zorv.Game.Tables.GameTables.Read(dataDir);
         if (options.CheckData) return CheckData(tables);
         if (CheckOutputs(options) is { } refused) return refused;
-        // Asked before the engine starts, so a run without a display costs nothing but the line.
-        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay) throw new WindowUnavailableException(noDisplay);
+        // Asked before the engine starts, so a run without a display costs nothing but the line; held for the
+        // run, so the display cannot reset (and refuse the window) between this check and the window.
+        using var display = options.Headless ? null : DisplayCheck.Open();
         var dataErrors = dataStamp.CheckOnce(Zorv.Engine.Hosting.CacheFolder.Default(), () => GameSetup.CheckData(tables));
         if (dataErrors.Count > 0)
         {

@@ -23,10 +23,13 @@ public sealed class WindowedHost : IHost
         engine.IsHeadless = false;
         // Loads run behind the loading screen, which keeps drawing while a worker prepares the scene.
         engine.Scenes.WaitsForPreparation = false;
-        if (DisplayCheck.Problem() is { } problem) throw new WindowUnavailableException(problem);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, options.WindowTitle);
+        // Held while the window library connects: the display must not reset between the check and the window.
+        using (DisplayCheck.Open())
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, options.WindowTitle);
+        }
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window library gave up (see its warnings above)");
         // Escape is the game's back key, never a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
