@@ -19,6 +19,8 @@ public sealed class LocationCanvas : Component
     public const string TemplatePath = Boot.BattleSceneCtr.LocationCanvasPath;
     public const string HealthBarPool = "HPChangeItem";
     const float HeadShotScale = 1.57f, NormalScale = 1.43f;
+    /// <summary>Centre to centre along the edge: the locator's pin is 76 wide.</summary>
+    const float EdgeMarkerSpacing = 84f;
 
     public Camera? m_Camera;
     public Template? m_LocationIndicator, txtDamagePrefab, txtDamageShotHeadPrefab, DamageDirPrefab, CastItemPrefab, RedMaskPrefab;
@@ -33,6 +35,9 @@ public sealed class LocationCanvas : Component
     public HitFlash? hitFlash;
 
     readonly char[] _number = new char[NumberText.MaxLength];
+    readonly EdgeSpread _edgeSpread = new();
+    LocationIndicator[] _atEdge = new LocationIndicator[16];
+    Vector2[] _edgePoints = new Vector2[16];
     readonly UIDispatcher.Subscriptions _ui = new();
     readonly BattleDispatcher.Subscriptions _battle = new();
     Canvas? _canvas;
@@ -64,6 +69,34 @@ public sealed class LocationCanvas : Component
     {
         _ui.RemoveAll();
         _battle.RemoveAll();
+    }
+
+    /// <summary>After every locator has placed itself: the ones on the screen's edge are moved apart so each stays readable.</summary>
+    protected override void LateUpdate()
+    {
+        if (IndicatorParent is not { ActiveSelf: true }) return;
+        int count = 0;
+        Vector2 half = Vector2.Zero;
+        for (int i = 0; i < IndicatorParent.ChildCount; i++)
+        {
+            if (IndicatorParent.GetChild(i).GetComponent<LocationIndicator>() is not { AtEdge: true } locator) continue;
+            if (count == _atEdge.Length)
+            {
+                Array.Resize(ref _atEdge, count * 2);
+                Array.Resize(ref _edgePoints, count * 2);
+            }
+            _atEdge[count] = locator;
+            _edgePoints[count] = locator.EdgePosition;
+            half = locator.EdgeHalf;
+            count++;
+        }
+        if (count < 2) return;
+        _edgeSpread.Spread(_edgePoints.AsSpan(0, count), half, EdgeMarkerSpacing);
+        for (int i = 0; i < count; i++)
+        {
+            _atEdge[i].PlaceAtEdge(_edgePoints[i]);
+            _atEdge[i] = null!;
+        }
     }
 
     /// <summary>The player's camera, also for the locators of enemies announced before it was known.</summary>

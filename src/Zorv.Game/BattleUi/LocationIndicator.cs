@@ -67,14 +67,29 @@ public sealed class LocationIndicator : Component
         else
         {
             var half = canvas.RectTransform.SizeDelta * 0.5f;
-            var edge = new Vector3(ScreenProjection.EdgePoint(p, depth, half, offScreenPositionOffset, out float degrees), 0f);
-            if (UiStational is not null) UiStational.LocalPosition = edge;
-            if (UiRotational is not null)
-            {
-                UiRotational.LocalPosition = edge;
-                UiRotational.LocalEulerAngles = new Vector3(0f, 0f, degrees);
-            }
+            EdgeHalf = half * offScreenPositionOffset;
+            PlaceAtEdge(ScreenProjection.EdgePoint(p, depth, half, offScreenPositionOffset, out float degrees));
+            if (UiRotational is not null) UiRotational.LocalEulerAngles = new Vector3(0f, 0f, degrees);
         }
+        AtEdge = !showing;
         GameObject.LocalScale = Vector3.Lerp(GameObject.LocalScale, targetScale, MathF.Min(1f, dt * EaseRate));
+    }
+
+    /// <summary>True when this frame put the marker on the screen's edge (its target out of sight).</summary>
+    public bool AtEdge { get; private set; }
+
+    /// <summary>Half the size of the rectangle whose border the edge markers sit on.</summary>
+    public Vector2 EdgeHalf { get; private set; }
+
+    /// <summary>Where the marker sits on the edge.</summary>
+    public Vector2 EdgePosition { get; private set; }
+
+    /// <summary>Moves the edge marker, pin and pointer together, to a point of the edge; the pointer keeps its turn toward the target.</summary>
+    public void PlaceAtEdge(Vector2 at)
+    {
+        EdgePosition = at;
+        var edge = new Vector3(at, 0f);
+        if (UiStational is not null) UiStational.LocalPosition = edge;
+        if (UiRotational is not null) UiRotational.LocalPosition = edge;
     }
 }

@@ -213,4 +213,24 @@ public sealed class LocationCanvasTests : BattleScreensFixture
         Ui(UIEvents.HPChange, new DamageArgs { m_IsPlayer = true, m_IsRevive = true, m_MaxHP = 100m, m_CurrentHP = 100m });
         Assert.False(flash.Shown);
     }
+
+    [Fact]
+    public void Markers_of_enemies_out_of_sight_on_one_side_are_spread_along_the_edge_without_garbage()
+    {
+        // Five enemies side by side far to the right: their raw edge points nearly coincide.
+        for (int i = 0; i < 5; i++) _enemies[i].Position = new Vector3(40f, 0f, 1f + i * 0.05f);
+        Seconds(1f);
+        var markers = new List<Vector3>();
+        for (int i = 0; i < 5; i++) markers.Add(_enemies[i].GetComponent<LocationComponent>()!.m_LocationIndicator!.UiStational!.LocalPosition);
+        float halfWidth = _overlay.GetComponent<Zorv.Engine.UI.Canvas>()!.RectTransform.SizeDelta.X / 2f;
+        var indicator = _enemies[0].GetComponent<LocationComponent>()!.m_LocationIndicator!;
+        for (int i = 0; i < 5; i++)
+        {
+            Assert.Equal(halfWidth * indicator.offScreenPositionOffset, markers[i].X, 0.5f);
+            for (int j = i + 1; j < 5; j++) Assert.True(MathF.Abs(markers[i].Y - markers[j].Y) >= 83.9f, $"markers {i} and {j} overlap");
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(60);
+        Assert.Equal(0, (GC.GetAllocatedBytesForCurrentThread() - before) / 60);
+    }
 }
