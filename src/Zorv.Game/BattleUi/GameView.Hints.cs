@@ -1,10 +1,13 @@
+using Zorv.Engine.Rendering;
 using Zorv.Game.Progress;
 
 namespace Zorv.Game.BattleUi;
 
-// The first levels' hints and the health bar (CurrentLevel counts the levels passed).
+// The first levels' hints and the health bar (HintLevel counts the levels passed).
 public sealed partial class GameView
 {
+    /// <summary>Pixels a finger must travel in one touch for the aiming hint to count as learnt.</summary>
+    public const float AimTravel = 30f;
     const float LowHealth = 0.3f;
     const float FlashSeconds = 0.3f;
     const float FlashFade = 0.2f;
@@ -13,13 +16,22 @@ public sealed partial class GameView
     public Rgba hp_Red = new(255, 90, 90);
     public Rgba greenFill = new(60, 203, 90);
     public Rgba redFill = new(255, 59, 78);
+    /// <summary>The bar's flash on a hit: white, but see-through, so the fill and the number still read under it.</summary>
+    public Rgba hitFlash = new(255, 255, 255, 150);
     static readonly Rgba alph0 = new(255, 255, 255, 0);
     bool isSetRed;
     readonly char[] _hpText = new char[Tables.NumberText.MaxLength];
+    // The aiming hint goes for the rest of the battle once the player has slid a finger to aim.
+    bool _touching, _hasAimed;
+    float _touchTravel;
+    Vector2 _lastPointer;
+
+    /// <summary>True once the player has aimed by sliding in this battle: the aiming hint stays away from then on.</summary>
+    public bool HasAimed => _hasAimed;
 
     void UpdateLevel()
     {
-        int level = CurrentLevel;
+        int level = HintLevel;
         bool hints = level < 2 || level == 5;
         imgShot?.GameObject.SetActive(false);
         imgHua?.GameObject.SetActive(hints);
@@ -27,7 +39,14 @@ public sealed partial class GameView
 
     void OnTouchDown()
     {
-        if (CurrentLevel <= 1) imgHua?.GameObject.SetActive(false);
+        // A finger-down repeated within one touch (after a reload or a stop) keeps the distance slid so far.
+        if (!_touching)
+        {
+            _touching = true;
+            _touchTravel = 0f;
+            _lastPointer = Engine.Input.PointerPosition;
+        }
+        if (HintLevel <= 1) imgHua?.GameObject.SetActive(false);
         var player = PlayerModel.Instance;
         if (player.FirstClickChangeShootMode && !player.FirstClickAndDone && !SetManager.Instance.Shoot)
         {
@@ -43,25 +62,51 @@ public sealed partial class GameView
 
     void OnTouchUp()
     {
-        int level = CurrentLevel;
-        if (level < 2) imgHua?.GameObject.SetActive(true);
+        ConcludeTouch();
+        int level = HintLevel;
+        if (level < 2) ShowAimingHint();
         if (level == 5)
         {
-            imgHua?.GameObject.SetActive(true);
+            ShowAimingHint();
             imageClickShot?.GameObject.SetActive(false);
         }
     }
 
+    /// <summary>The aiming hint comes back between touches only until the player has aimed once.</summary>
+    void ShowAimingHint()
+    {
+        ConcludeTouch();
+        imgHua?.GameObject.SetActive(!_hasAimed && !_touching);
+    }
+
+    /// <summary>Adds up how far the aiming finger slides, from the battle's finger-down until it lifts.</summary>
+    void TrackTouch()
+    {
+        if (!_touching) return;
+        var pointer = Engine.Input.PointerPosition;
+        _touchTravel += Vector2.Distance(pointer, _lastPointer);
+        _lastPointer = pointer;
+        ConcludeTouch();
+    }
+
+    /// <summary>Once the finger is up (single-shot weapons fire then, with no touch-up of their own), a long enough slide counts as aimed.</summary>
+    void ConcludeTouch()
+    {
+        if (!_touching || Engine.Input.PointerHeld) return;
+        _touching = false;
+        if (_touchTravel >= AimTravel) _hasAimed = true;
+    }
+
     void OnTouchDown05F()
     {
-        if (CurrentLevel <= 1 && SetManager.Instance.Shoot) imgShot?.GameObject.SetActive(true);
+        if (HintLevel <= 1 && SetManager.Instance.Shoot) imgShot?.GameObject.SetActive(true);
     }
 
     void FireOver()
     {
-        if (CurrentLevel > 1) return;
+        if (HintLevel > 1) return;
         imgShot?.GameObject.SetActive(false);
-        if (!Auto_Shoot) imgHua?.GameObject.SetActive(true);
+        if (!Auto_Shoot) ShowAimingHint();
     }
 
     void HPChange(Framework.Events.DamageArgs args)
@@ -69,14 +114,25 @@ public sealed partial class GameView
         if (imghp_move is not null)
         {
             imghp_move.GameObject.SetActive(true);
-            imghp_move.Color = Rgba.White;
+            imghp_move.Color = hitFlash;
         }
         showhpTime = FlashSeconds;
-        float ratio = args.m_MaxHP > 0m ? (float)(args.m_CurrentHP / args.m_MaxHP) : 0f;
+        ShowHealth(args.m_CurrentHP, args.m_MaxHP);
+    }
+
+    void ShowHealth(decimal current, decimal max)
+    {
+        float ratio = max > 0m ? (float)(current / max) : 0f;
         if (ratio > LowHealth && isSetRed) SetHealthLook(red: false);
         else if (ratio <= LowHealth && !isSetRed) SetHealthLook(red: true);
-        txtCurrentHP?.SetText(_hpText.AsSpan(0, Tables.NumberText.Write(args.m_CurrentHP, 2, _hpText)));
+        txtCurrentHP?.SetText(_hpText.AsSpan(0, Tables.NumberText.Write(current, 2, _hpText)));
         m_HPView?.UpdateHP(ratio);
+    }
+
+    /// <summary>The bar starts at the player's real health, before the first hit says it.</summary>
+    void ShowStartHealth(Camera? camera)
+    {
+        if (camera?.GameObject.GetComponentInParent<Battle.Player.RoleComponent>() is { } player) ShowHealth(player.HP, player.MaxHP);
     }
 
     /// <summary>The bar's fill, decoration and number switch together between the normal and the low-health colours.</summary>

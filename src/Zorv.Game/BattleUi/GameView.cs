@@ -51,7 +51,10 @@ public sealed partial class GameView : UIBase
     readonly BattleDispatcher.Subscriptions _battle = new();
 
     static bool IsEnglish => LanguageModel.Instance.KEY == LanguageModel.FONT_ENGLISH;
+    /// <summary>Levels passed: the player's progress, which the rating prompt and the try-weapon offer go by.</summary>
     static int CurrentLevel => LevelModel.Instance.CurrentLevel;
+    /// <summary>Levels passed as this battle counts them (a level asked for on the command line included): the hints go by the level played.</summary>
+    static int HintLevel => LevelLaunch.PassedLevels;
 
     public override void OnAwake()
     {
@@ -66,7 +69,11 @@ public sealed partial class GameView : UIBase
             RegPointOnUp(btnShoot, OnShootUp);
             RegPointOnExit(btnShoot, OnShootUp);
         }
-        _ui.Add(UIEvents.GameViewInit, p => m_Camera = p as Camera ?? (p as GameObject)?.GetComponent<Camera>());
+        _ui.Add(UIEvents.GameViewInit, p =>
+        {
+            m_Camera = p as Camera ?? (p as GameObject)?.GetComponent<Camera>();
+            ShowStartHealth(m_Camera);
+        });
         _ui.Add(UIEvents.UpdateEnemyNum, p => UpdateEnemyNum(p is int n ? n : 0));
         _ui.Add(UIEvents.UpdateMagazineSize, p => SetNumber(txtCurrentBullet, p is int n ? n : 0));
         _ui.Add(UIEvents.UpdateMagazineAllSize, p => SetNumber(txtAllBullet, p is int n ? n : 0));
@@ -128,6 +135,7 @@ public sealed partial class GameView : UIBase
     protected override void Update()
     {
         UpdateHitFlash(Time.DeltaTime);
+        TrackTouch();
         UpdateReload(Time.UnscaledDeltaTime);
         var input = Engine.Input;
         if (input.GetKeyDown(Key.R)) DispatchReload();
@@ -213,7 +221,7 @@ public sealed partial class GameView : UIBase
             PlayerModel.Instance.UpdateFirstClickAndDown();
         }
         imageClickShot?.GameObject.SetActive(false);
-        if (CurrentLevel == 5) imgHua?.GameObject.SetActive(true);
+        if (HintLevel == 5) ShowAimingHint();
     }
 
     void UpdateShoot() => btnShoot?.GameObject.SetActive(!SetManager.Instance.Shoot);

@@ -29,6 +29,8 @@ public sealed class LocationCanvas : Component
     public readonly List<CastItem> listCast = [];
     public readonly List<RedMaskItem> listRedMaskItem = [];
     public GameObject? TextParent, DirParent, IndicatorParent, HPParent, EenemyCastParent, RedMaskParent;
+    /// <summary>The red glow round the view on every hit of the player.</summary>
+    public HitFlash? hitFlash;
 
     readonly char[] _number = new char[NumberText.MaxLength];
     readonly UIDispatcher.Subscriptions _ui = new();
@@ -45,7 +47,12 @@ public sealed class LocationCanvas : Component
         _ui.Add(UIEvents.EenemyCastTime, p => { if (p is CastArgs args) EenemyCastTime(args); });
         _ui.Add(UIEvents.RedMask, p => { if (p is RedMaskArgs args) RedMask(args); });
         _ui.Add(UIEvents.GameViewOut, p => SetShown(p is not true));
-        _battle.Add(BattleEvents.PlayerDie, p => SetShown(p is not true));
+        _battle.Add(BattleEvents.PlayerDie, p =>
+        {
+            // The hits before a death are over by a revive: no arrow or glow of them comes back with the canvas.
+            ClearHits();
+            SetShown(p is not true);
+        });
     }
 
     protected override void Start()
@@ -72,6 +79,12 @@ public sealed class LocationCanvas : Component
     void SetShown(bool shown)
     {
         for (int i = 0; i < GameObject.ChildCount; i++) GameObject.GetChild(i).SetActive(shown);
+    }
+
+    void ClearHits()
+    {
+        foreach (var arrow in listDamageDir) arrow.Hide();
+        hitFlash?.Hide();
     }
 
     void EnemySpawned(EnemySpawnArgs args)
@@ -141,6 +154,7 @@ public sealed class LocationCanvas : Component
 
     void HitDirection(DamageArgs args)
     {
+        hitFlash?.Flash();
         if (m_Camera is null || args.m_Attacker is null) return;
         HitArrow? arrow = null;
         foreach (var existing in listDamageDir)

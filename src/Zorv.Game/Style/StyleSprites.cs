@@ -7,7 +7,7 @@ public static class StyleSprites
 {
     const int IconSize = 128;
 
-    static Sprite? _coin, _diamond, _card, _sky, _star, _starEmpty, _round, _disc, _cog, _hand;
+    static Sprite? _coin, _diamond, _card, _sky, _star, _starEmpty, _round, _disc, _cog, _hand, _arrowhead, _vignette;
 
     public static Sprite Icon(CurrencyIcon icon) => icon switch
     {
@@ -35,6 +35,11 @@ public static class StyleSprites
     /// tutorial's pointer (turned to point the other ways).
     /// </summary>
     public static Sprite PointingHand => _hand ??= DrawHand();
+
+    /// <summary>A white arrowhead pointing up, with a shallow notch at its back: turned to show a direction.</summary>
+    public static Sprite Arrowhead => _arrowhead ??= DrawArrowhead();
+    /// <summary>White at the edges fading to clear in the middle: stretched over the screen and tinted, a flash round the view.</summary>
+    public static Sprite Vignette => _vignette ??= DrawVignette();
 
     static Sprite DrawCoin()
     {
@@ -145,6 +150,30 @@ public static class StyleSprites
         }
         c.FillRing(center, 18f, 45f, Rgba.White);
         return c.ToSprite("Cog");
+    }
+
+    static Sprite DrawArrowhead()
+    {
+        var c = new PixelCanvas(IconSize, IconSize);
+        Span<Vector2> head = [new(64f, 8f), new(122f, 116f), new(64f, 100f), new(6f, 116f)];
+        c.FillPolygon(head, Rgba.White);
+        return c.ToSprite("Arrowhead");
+    }
+
+    static Sprite DrawVignette()
+    {
+        const int Size = 64;
+        var c = new PixelCanvas(Size, Size);
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
+            {
+                // Distance from the middle in a box metric softened toward a circle, 0 in the middle and 1 at the edges.
+                float dx = MathF.Abs((x + 0.5f) / Size * 2f - 1f), dy = MathF.Abs((y + 0.5f) / Size * 2f - 1f);
+                float d = MathF.Pow(MathF.Pow(dx, 4f) + MathF.Pow(dy, 4f), 0.25f);
+                float t = Math.Clamp((d - 0.6f) / 0.4f, 0f, 1f);
+                c.SetPixel(x, y, Rgba.White with { A = (byte)MathF.Round(t * t * 255f) });
+            }
+        return c.ToSprite("Vignette");
     }
 
     static Sprite DrawRounded()

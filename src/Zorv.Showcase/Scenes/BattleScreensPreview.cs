@@ -13,8 +13,9 @@ namespace Zorv.Showcase.Scenes;
 
 /// <summary>
 /// A developer stage for the battle screens without a battle: the first battle scene seen from its first
-/// stop, the battle screen opened by its events, and keys that raise what a battle would. 1 hurts the player,
-/// 2 and 3 kill with a head shot and a grenade, 4 reloads, 5 dies (the revive offer), 6 clears the level
+/// stop, the battle screen opened by its events, and keys that raise what a battle would. 1 hurts the player
+/// (from each enemy of the line-up in turn), 2 and 3 kill with a head shot and a grenade, 4 reloads, 5 dies
+/// (the revive offer), 6 clears the level
 /// (results of a win), 7 loses it, 8 toggles Chinese and English (the scene reopens), 9 switches between
 /// tap-to-shoot and the fire button. The overlay marks the line-up of enemies; H hits each of them (the
 /// first with a head shot), G throws a grenade at the player, W starts a wind-up on the first enemies, R and Y open
@@ -30,6 +31,7 @@ public sealed class BattleScreensPreview : Component
     decimal _hp = MaxHP;
     int _left = EnemyTotal, _kills, _elites;
     int _magazine = 30;
+    int _attacks;
     readonly List<GameObject> _enemies = [];
     readonly List<decimal> _enemyHp = [];
     GameObject? _grenade;
@@ -70,7 +72,7 @@ public sealed class BattleScreensPreview : Component
     protected override void Update()
     {
         var input = Engine.Input;
-        if (input.GetKeyDown(Key.Num1)) HurtPlayer(15m);
+        if (input.GetKeyDown(Key.Num1)) HurtPlayer(15m, NextAttacker());
         if (input.GetKeyDown(Key.Num2)) Kill(DamageType.ShootHead);
         if (input.GetKeyDown(Key.Num3)) Kill(DamageType.LiuDan);
         if (input.GetKeyDown(Key.Num4)) BattleDispatcher.Instance.Dispatch(BattleEvents.WeaponReload, new WeaponReloadArge { reloadTime = 2f });
@@ -161,10 +163,13 @@ public sealed class BattleScreensPreview : Component
         UIMgr.Instance.ShowUI(RewardView.ViewName)?.GetComponent<UIBase>()?.Show(args);
     }
 
-    void HurtPlayer(decimal damage)
+    /// <summary>The enemies of the line-up take turns at hurting the player, so the hit arrows point round.</summary>
+    GameObject? NextAttacker() => _enemies.Count == 0 ? null : _enemies[_attacks++ % _enemies.Count];
+
+    void HurtPlayer(decimal damage, GameObject? attacker = null)
     {
         _hp = Math.Max(0m, _hp - damage);
-        UIDispatcher.Instance.Dispatch(UIEvents.HPChange, new DamageArgs { m_IsPlayer = true, m_Damage = damage, m_MaxHP = MaxHP, m_CurrentHP = _hp });
+        UIDispatcher.Instance.Dispatch(UIEvents.HPChange, new DamageArgs { m_IsPlayer = true, m_Damage = damage, m_Attacker = attacker, m_MaxHP = MaxHP, m_CurrentHP = _hp });
         if (_magazine > 0) UIDispatcher.Instance.Dispatch(UIEvents.UpdateMagazineSize, --_magazine);
     }
 

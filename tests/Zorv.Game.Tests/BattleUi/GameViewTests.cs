@@ -196,6 +196,62 @@ public sealed class GameViewTests : BattleScreensFixture
         Assert.Equal(hint, View.imgHua.GameObject.ActiveSelf);
     }
 
+    /// <summary>A touch that moves the finger by <paramref name="pixels"/> across a few frames.</summary>
+    void Touch(float pixels)
+    {
+        var at = new Vector2(270f, 480f);
+        Engine.Input.BeginFrame();
+        Engine.Input.SetPointer(at, true);
+        Battle(BattleEvents.OnTouchDown);
+        for (int i = 1; i <= 4; i++)
+        {
+            Frames(1);
+            Engine.Input.BeginFrame();
+            Engine.Input.SetPointer(at + new Vector2(pixels * i / 4f, 0f), true);
+        }
+        Frames(1);
+        Engine.Input.BeginFrame();
+        Engine.Input.SetPointer(at + new Vector2(pixels, 0f), false);
+        // A single-shot weapon fires on the lift and says only that it fired; the others say the touch ended too.
+        Battle(BattleEvents.FireOver);
+        Assert.Equal(pixels < GameView.AimTravel && !View.HasAimed, View.imgHua!.GameObject.ActiveSelf);
+        Battle(BattleEvents.OnTouchUp);
+        Frames(1);
+        Engine.Input.BeginFrame();
+    }
+
+    [Fact]
+    public void The_aiming_hint_comes_back_after_taps_and_goes_for_the_battle_once_the_player_has_slid_to_aim()
+    {
+        ReopenBattleScreen();
+        Frames(1);
+        Touch(GameView.AimTravel / 3f);
+        Assert.True(View.imgHua!.GameObject.ActiveSelf);
+        Assert.False(View.HasAimed);
+        Touch(GameView.AimTravel * 2f);
+        Assert.True(View.HasAimed);
+        Assert.False(View.imgHua.GameObject.ActiveSelf);
+        Touch(0f);
+        Assert.False(View.imgHua.GameObject.ActiveSelf);
+        // A new battle teaches again until the player slides.
+        ReopenBattleScreen();
+        Frames(1);
+        Assert.True(View.imgHua!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_bar_shows_the_players_real_health_from_the_start()
+    {
+        var player = new GameObject("Player");
+        player.AddComponent(new Zorv.Game.Battle.Player.RoleComponent { HP = 20m });
+        var camera = new GameObject("Camera").AddComponent<Zorv.Engine.Rendering.Camera>();
+        camera.GameObject.SetParent(player);
+        Ui(UIEvents.GameViewInit, camera);
+        Assert.Equal("20", View.txtCurrentHP!.Text);
+        Assert.Equal(View.m_HPView!.sizeX, View.m_HPView.RectTransform().SizeDelta.X, 0.01f);
+        Assert.False(View.imghp_move!.GameObject.ActiveSelf);
+    }
+
     void Escape()
     {
         Engine.Input.BeginFrame();

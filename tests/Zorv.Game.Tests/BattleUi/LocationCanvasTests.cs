@@ -69,10 +69,13 @@ public sealed class LocationCanvasTests : BattleScreensFixture
         Seconds(1f);
         Assert.True(locator.LocalScale.X > 0.9f);
         // Behind the camera and to its right: its raw projection falls mirrored to the left; the turned-round
-        // offset puts the marker on the right edge, the way to turn.
-        var marker = locator.GetComponent<LocationIndicator>()!.UiStational!.LocalPosition;
+        // offset puts the marker on the right edge (held in by the template's share of the half screen), the way to turn.
+        var indicator = locator.GetComponent<LocationIndicator>()!;
+        var marker = indicator.UiStational!.LocalPosition;
         float halfWidth = _overlay.GetComponent<Zorv.Engine.UI.Canvas>()!.RectTransform.SizeDelta.X / 2f;
-        Assert.Equal(halfWidth, marker.X, 1f);
+        Assert.Equal(halfWidth * indicator.offScreenPositionOffset, marker.X, 1f);
+        // Whole on screen: the pointer turned toward the edge (a tip 52 out, 24 to its corner) stays inside it.
+        Assert.InRange(marker.X + 52f + 24f, 0f, halfWidth);
     }
 
     [Fact]
@@ -185,5 +188,29 @@ public sealed class LocationCanvasTests : BattleScreensFixture
         Ui(UIEvents.HPChange, new DamageArgs { m_IsPlayer = true, m_Attacker = attacker, m_MaxHP = 100m, m_CurrentHP = 90m });
         float turn = _overlay.listDamageDir[0].GameObject.LocalEulerAngles.Z;
         Assert.Equal(270f, (turn + 360f) % 360f, 1f);
+    }
+
+    [Fact]
+    public void A_hit_glows_red_round_the_view_for_a_moment_and_a_death_clears_the_hits_before_a_revive()
+    {
+        var attacker = new GameObject("Attacker") { Position = new Vector3(0f, 0f, 10f) };
+        var flash = _overlay.hitFlash!;
+        Ui(UIEvents.HPChange, new DamageArgs { m_IsPlayer = true, m_Attacker = attacker, m_MaxHP = 100m, m_CurrentHP = 90m });
+        Assert.True(flash.Shown);
+        byte strongest = flash.image!.Color.A;
+        Seconds(HitFlash.Seconds / 2f);
+        Assert.InRange(flash.image.Color.A, 1, strongest - 1);
+        Seconds(HitFlash.Seconds);
+        Assert.False(flash.Shown);
+        Assert.True(_overlay.listDamageDir[0].GameObject.ActiveSelf);
+
+        Ui(UIEvents.HPChange, new DamageArgs { m_IsPlayer = true, m_Attacker = attacker, m_MaxHP = 100m, m_CurrentHP = 0m });
+        Battle(BattleEvents.PlayerDie, true);
+        Battle(BattleEvents.PlayerDie, false);
+        Assert.False(flash.Shown);
+        Assert.All(_overlay.listDamageDir, arrow => Assert.False(arrow.GameObject.ActiveSelf));
+        // The revive's refill is no hit.
+        Ui(UIEvents.HPChange, new DamageArgs { m_IsPlayer = true, m_IsRevive = true, m_MaxHP = 100m, m_CurrentHP = 100m });
+        Assert.False(flash.Shown);
     }
 }

@@ -8,6 +8,9 @@ namespace Zorv.Game.Content.Screens;
 /// <summary>Pieces the battle screens share: words drawn as pictures in English, and boxes that let touches through.</summary>
 internal static class BattleLook
 {
+    /// <summary>Words on the battle screens' buttons, as large as the lettering pictures they stand in for.</summary>
+    public const float ButtonWords = TypeScale.Title;
+
     /// <summary>A node showing the Chinese words, or in English the lettering picture of that name.</summary>
     public static PictureText Words(GameObject parent, string name, string chinese, string english, string lettering, float scale,
         Vector2 size, float textSize = TypeScale.Heading, Rgba? color = null)
@@ -21,6 +24,7 @@ internal static class BattleLook
         words.OutlineColor = Palette.SecondaryOutline;
         words.OutlineWidth = 4f;
         words.WordWrap = false;
+        words.ShrinkToFit = true;
         var text = new PictureText { picture = picture, words = words, chinese = chinese, english = english, lettering = lettering, scale = scale };
         node.GameObject.AddComponent(text);
         return text;
@@ -47,7 +51,7 @@ internal static class BattleLook
         button.GameObject.Find("Text")!.SetActive(false);
         StyleKit.Badge(button.GameObject, "AdIcon", "AD", Palette.Secondary).GameObject.Parent!.RectTransform()
             .Place(new Vector2(0f, 0.5f), new Vector2(90f, StyleMetrics.BadgeHeight), new Vector2(36f, 4f));
-        var label = Words(button.GameObject, "Words", chinese, english, lettering, scale, new Vector2(460f, 100f));
+        var label = Words(button.GameObject, "Words", chinese, english, lettering, scale, new Vector2(460f, 100f), ButtonWords);
         label.RectTransform().Place(new Vector2(0.5f), new Vector2(460f, 100f), new Vector2(50f, 4f));
         words.Add(label);
         return button;
@@ -60,7 +64,7 @@ internal static class BattleLook
         var button = StyleKit.SecondaryButton(parent, name, "", width);
         button.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(width, StyleMetrics.SecondaryButtonHeight), offset);
         button.GameObject.Find("Text")!.SetActive(false);
-        var label = Words(button.GameObject, "Words", chinese, english, lettering, scale, new Vector2(width - 30f, 90f));
+        var label = Words(button.GameObject, "Words", chinese, english, lettering, scale, new Vector2(width - 30f, 90f), ButtonWords);
         label.RectTransform().Place(new Vector2(0.5f), new Vector2(width - 30f, 90f), new Vector2(0f, 4f));
         words.Add(label);
         return button;

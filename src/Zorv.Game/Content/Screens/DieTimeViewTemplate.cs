@@ -67,13 +67,13 @@ internal static class DieTimeViewTemplate
         view.btnAd.GameObject.Find("Text")!.SetActive(false);
         StyleKit.Badge(view.btnAd.GameObject, "playIcon", "AD", Palette.Secondary).GameObject.Parent!.RectTransform()
             .Place(new Vector2(0f, 0.5f), new Vector2(90f, StyleMetrics.BadgeHeight), new Vector2(40f, 4f));
-        view.fightBack = BattleLook.Words(view.btnAd.GameObject, "fightBack", "复活", "FIGHT BACK", "Fight Back", 1.6f, new Vector2(440f, 100f));
+        view.fightBack = BattleLook.Words(view.btnAd.GameObject, "fightBack", "复活", "FIGHT BACK", "Fight Back", 1.6f, new Vector2(440f, 100f), BattleLook.ButtonWords);
         view.fightBack.RectTransform().Place(new Vector2(0.5f), new Vector2(440f, 100f), new Vector2(44f, 4f));
 
         view.btnMenu = StyleKit.SecondaryButton(panel, "btnMenu", "", 360f);
         view.btnMenu.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(360f, StyleMetrics.SecondaryButtonHeight), new Vector2(0f, 56f));
         view.btnMenu.GameObject.Find("Text")!.SetActive(false);
-        view.skip = BattleLook.Words(view.btnMenu.GameObject, "skip", "跳过", "SKIP", "btn_tiaoguo", 1.5f, new Vector2(320f, 90f), TypeScale.Body);
+        view.skip = BattleLook.Words(view.btnMenu.GameObject, "skip", "跳过", "SKIP", "btn_tiaoguo", 1.5f, new Vector2(320f, 90f), BattleLook.ButtonWords);
         view.skip.RectTransform().Place(new Vector2(0.5f), new Vector2(320f, 90f), new Vector2(0f, 4f));
 
         view.texts = [.. texts];

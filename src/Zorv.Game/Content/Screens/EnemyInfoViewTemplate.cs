@@ -9,7 +9,8 @@ namespace Zorv.Game.Content.Screens;
 /// <summary>"UI/EnemyInfoView": a card with the enemy kind's portrait, name and how to beat it.</summary>
 internal static class EnemyInfoViewTemplate
 {
-    static readonly Vector2 PanelSize = new(900f, 1160f);
+    // Tall enough for the portrait, the name and three lines of description, with no empty foot.
+    static readonly Vector2 PanelSize = new(900f, 1020f);
 
     public static GameObject Build()
     {
@@ -33,7 +34,7 @@ internal static class EnemyInfoViewTemplate
         var name = StyleKit.Text(bg.GameObject, "txtName", "", TypeScale.Title, Palette.Ink, bold: true);
         name.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(820f, 100f), new Vector2(0f, -650f));
         var description = StyleKit.Text(bg.GameObject, "txtDes", "", TypeScale.Body, Palette.InkMuted, TextAlignment.UpperCenter);
-        description.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 300f), new Vector2(0f, -760f));
+        description.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 200f), new Vector2(0f, -760f));
         var close = StyleKit.CloseButton(bg.GameObject);
         root.AddComponent(new EnemyInfoView { imgSp = picture, txtName = name, txtDes = description, btnClose = close, texts = [.. texts] });
         return root;

@@ -8,12 +8,15 @@ namespace Zorv.Game.Content.Screens;
 
 /// <summary>
 /// "UI/GameView", the battle screen: health top-left, kills top-centre, pause and the enemy introduction
-/// top-right, ammunition, reload and the fire button bottom-right, banners and hints in the middle. Only the
-/// buttons take touches; everything else lets a drag through to aiming.
+/// top-right, ammunition with the reload ring over it, reload and the fire button bottom-right, the first levels'
+/// hints low on the left and the banners in the middle. Only the buttons take touches; everything else lets a
+/// drag through to aiming.
 /// </summary>
 internal static class GameViewTemplate
 {
-    static readonly Vector2 BarSize = new(290f, 44f);
+    static readonly Vector2 BarSize = new(200f, 44f);
+    /// <summary>The hints' frame: wide enough for the longest hint, short enough to leave the fight in view.</summary>
+    static readonly Vector2 HintSize = new(620f, 130f);
 
     public static GameObject Build()
     {
@@ -60,8 +63,9 @@ internal static class GameViewTemplate
         flash.RaycastTarget = false;
         flash.RectTransform.Stretch();
         view.imghp_move = flash;
-        view.txtCurrentHP = BattleLook.Text(track.GameObject, "txtCurrentHP", "100", TypeScale.Caption, view.hp_Green, TextAlignment.MiddleCenter,
-            new Vector2(0.5f), new Vector2(280f, 44f), Vector2.Zero);
+        // The number beside the bar, on the dark box, where its green or red reads (over the fill it would not).
+        view.txtCurrentHP = BattleLook.Text(box.GameObject, "txtCurrentHP", "", TypeScale.Heading, view.hp_Green, TextAlignment.MiddleCenter,
+            new Vector2(1f, 0.5f), new Vector2(100f, 80f), new Vector2(-10f, 0f));
         view.txtCurrentHP.OutlineColor = new Rgba(10, 16, 34);
         view.txtCurrentHP.OutlineWidth = 4f;
     }
@@ -69,7 +73,8 @@ internal static class GameViewTemplate
     static void Kills(GameObject top, GameView view, List<PictureText> texts)
     {
         var box = BattleLook.Box(top, "Kills", new Vector2(260f, 132f));
-        box.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260f, 132f), new Vector2(70f, -StyleMetrics.Margin + 10f));
+        // Beside the health box with a gap, its top in line with it.
+        box.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(260f, 132f), new Vector2(110f, -StyleMetrics.Margin));
         var g = box.GameObject;
         BattleLook.Bilingual(BattleLook.Text(g, "Caption", "KILLS", TypeScale.Small, Palette.TextOnDarkMuted, TextAlignment.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(260f, 40f), new Vector2(0f, -6f)), "击杀", texts);
         view.txtEnemyNum = BattleLook.Text(g, "txtEnemyNum", "0", TypeScale.Heading, Palette.Warning, TextAlignment.MiddleRight, new Vector2(0.5f, 0f), new Vector2(110f, 80f), new Vector2(-70f, 8f));
@@ -128,42 +133,40 @@ internal static class GameViewTemplate
         guide.GameObject.AddComponent(new BannerPop { PopFrom = 1.25f, Seconds = 0f });
         view.guide_Obj = guide.GameObject;
         guide.GameObject.AddComponent(new HintMotion { Beat = 0.08f, SecondsPerCycle = 0.8f });
-        view.imageClickShot = BattleLook.Words(root, "imageClickShot", "点击射击", "TAP TO SHOOT", "Click to shoot1", 1.7f, new Vector2(520f, 90f));
-        view.imageClickShot.RectTransform().Place(new Vector2(1f, 0f), new Vector2(520f, 90f), new Vector2(-60f, 470f));
-        view.imageClickShot.GameObject.AddComponent(new HintMotion { Beat = 0.1f, SecondsPerCycle = 0.8f });
-        // Points down at the fire button.
-        BattleLook.Text(view.imageClickShot.GameObject, "Arrow", "▼", TypeScale.Heading, Palette.Warning, TextAlignment.MiddleCenter,
-            new Vector2(1f, 0f), new Vector2(90f, 60f), new Vector2(-105f, -44f)).OutlineWidth = 3f;
     }
 
     static void Middle(GameObject root, GameView view)
     {
-        var reload = Ui.Node(root, "Reload").Place(new Vector2(0.5f), new Vector2(200f, 280f), new Vector2(0f, -60f));
-        var dial = Ui.Image(reload.GameObject, "Dial", Palette.BarTrack, 90f);
+        // Over the ammunition, where the eye goes when the magazine runs dry, and out of the line of fire.
+        var reload = BattleLook.Box(root, "Reload", new Vector2(300f, 100f));
+        reload.RectTransform.Place(new Vector2(1f, 0f), new Vector2(300f, 100f), new Vector2(-StyleMetrics.Margin, 572f));
+        var dial = Ui.Image(reload.GameObject, "Dial", Palette.BarTrack, 38f);
         dial.RaycastTarget = false;
-        dial.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(180f, 180f));
+        dial.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(76f, 76f), new Vector2(14f, 0f));
         // The fill is a direct child of the indicator, which shows and hides as one.
         var filled = Ui.Image(reload.GameObject, "imgReloadFilled", Palette.Warning);
         filled.Sprite = StyleSprites.Disc;
         filled.RaycastTarget = false;
-        filled.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(160f, 160f), new Vector2(0f, -10f));
+        filled.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(20f, 0f));
         filled.Material = new UiMaterial(UiShaders.RadialFill);
         filled.Material.SetFloat("_Fill", 0f);
         view.imgReloadFilled = filled;
-        view.reloading_Image = BattleLook.Words(reload.GameObject, "reloading_Image", "换弹中", "RELOADING", "font_reloading", 1.2f, new Vector2(420f, 80f), TypeScale.Body);
-        view.reloading_Image.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(420f, 80f));
+        view.reloading_Image = BattleLook.Words(reload.GameObject, "reloading_Image", "换弹中", "RELOADING", "font_reloading", 0.8f, new Vector2(190f, 60f), TypeScale.Caption);
+        view.reloading_Image.RectTransform().Place(new Vector2(1f, 0.5f), new Vector2(190f, 60f), new Vector2(-12f, 0f));
 
-        // The hints' frame holds the hints; each brings its own backing, so a level without hints shows nothing here.
-        var hints = Ui.Node(root, "Hints").Place(new Vector2(0.5f, 0.36f), new Vector2(760f, 220f));
-        view.imgHua = BattleLook.Words(hints.GameObject, "imgHua", "滑动瞄准", "SLIDE TO AIM", "font_hdmz", 1.5f, new Vector2(720f, 110f));
-        view.imgHua.RectTransform().Place(new Vector2(0.5f, 1f), new Vector2(720f, 110f), new Vector2(0f, -10f));
-        var backing = BattleLook.Box(view.imgHua.GameObject, "Backing", new Vector2(760f, 220f));
-        backing.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 220f), new Vector2(0f, 10f));
-        backing.GameObject.SetAsFirstSibling();
+        // The hints' frame holds the hints, low on the left above the reload button and clear of the fire button and
+        // the ammunition, so the fight stays in view; each hint brings its own backing, so a level without hints
+        // shows nothing here. The hints share the place: no two of them show together.
+        var hints = Ui.Node(root, "Hints").Place(Vector2.Zero, HintSize, new Vector2(StyleMetrics.Margin, 290f));
+        view.imgHua = HintPill(hints.GameObject, "imgHua", "滑动瞄准", "SLIDE TO AIM", "font_hdmz", 1.0f);
         SwipeTrack(view.imgHua.GameObject);
-        view.imgShot = BattleLook.Words(root, "imgShot", "松开射击", "RELEASE TO SHOOT", "font_sssj", 1.3f, new Vector2(760f, 110f));
-        view.imgShot.RectTransform().Place(new Vector2(0.5f, 0.4f), new Vector2(760f, 110f));
-        view.imgShot.GameObject.AddComponent(new HintMotion { Beat = 0.1f, SecondsPerCycle = 0.8f });
+        view.imgShot = HintPill(hints.GameObject, "imgShot", "松开射击", "RELEASE TO SHOOT", "font_sssj", 0.9f);
+        view.imgShot.GameObject.AddComponent(new HintMotion { Beat = 0.06f, SecondsPerCycle = 0.8f });
+        view.imageClickShot = HintPill(hints.GameObject, "imageClickShot", "点击射击", "TAP TO SHOOT", "Click to shoot1", 1.0f);
+        view.imageClickShot.GameObject.AddComponent(new HintMotion { Beat = 0.06f, SecondsPerCycle = 0.8f });
+        // Points across at the fire button, right of the hints.
+        BattleLook.Text(view.imageClickShot.GameObject, "Arrow", "▶", TypeScale.Heading, Palette.Warning, TextAlignment.MiddleCenter,
+            new Vector2(1f, 0.5f), new Vector2(60f, 60f), new Vector2(70f, -18f)).OutlineWidth = 3f;
 
         var kill = Ui.Node(root, "killGo").Place(new Vector2(0.5f, 0.7f), new Vector2(700f, 140f));
         kill.GameObject.AddComponent<BannerPop>();
@@ -178,21 +181,32 @@ internal static class GameViewTemplate
         view.passLevel = pass.GameObject;
     }
 
+    /// <summary>A compact hint: its words on a translucent pill that fills the hints' frame.</summary>
+    static PictureText HintPill(GameObject frame, string name, string chinese, string english, string lettering, float scale)
+    {
+        var hint = BattleLook.Words(frame, name, chinese, english, lettering, scale, new Vector2(HintSize.X - 60f, 64f), TypeScale.Body);
+        hint.RectTransform().Place(new Vector2(0.5f, 1f), new Vector2(HintSize.X - 60f, 64f), new Vector2(0f, -14f));
+        var backing = BattleLook.Box(hint.GameObject, "Backing", HintSize);
+        backing.RectTransform.Place(new Vector2(0.5f, 1f), HintSize, new Vector2(0f, 14f));
+        backing.GameObject.SetAsFirstSibling();
+        return hint;
+    }
+
     /// <summary>Under the aiming hint: a track with arrows at both ends and a fingertip sweeping along it.</summary>
     static void SwipeTrack(GameObject hint)
     {
-        var track = Ui.Image(hint, "Track", Palette.TextOnDarkMuted.WithAlpha(0.5f), 6f);
+        var track = Ui.Image(hint, "Track", Palette.TextOnDarkMuted.WithAlpha(0.5f), 4f);
         track.RaycastTarget = false;
-        track.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(520f, 12f), new Vector2(0f, -50f));
-        foreach (var (name, glyph, x) in (ReadOnlySpan<(string, string, float)>)[("ArrowLeft", "◀", -300f), ("ArrowRight", "▶", 300f)])
-            BattleLook.Text(track.GameObject, name, glyph, TypeScale.Body, Palette.TextOnDark, TextAlignment.MiddleCenter, new Vector2(0.5f), new Vector2(60f, 60f), new Vector2(x, 0f));
+        track.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(380f, 8f), new Vector2(0f, -30f));
+        foreach (var (name, glyph, x) in (ReadOnlySpan<(string, string, float)>)[("ArrowLeft", "◀", -225f), ("ArrowRight", "▶", 225f)])
+            BattleLook.Text(track.GameObject, name, glyph, TypeScale.Caption, Palette.TextOnDark, TextAlignment.MiddleCenter, new Vector2(0.5f), new Vector2(50f, 50f), new Vector2(x, 0f));
         var finger = Ui.Image(track.GameObject, "Finger", Rgba.White);
         finger.Sprite = StyleSprites.Disc;
         finger.RaycastTarget = false;
-        finger.BorderWidth = 6f;
+        finger.BorderWidth = 5f;
         finger.BorderColor = Palette.Secondary;
-        finger.RectTransform.Place(new Vector2(0.5f), new Vector2(64f, 64f));
-        finger.GameObject.AddComponent(new HintMotion { Sweep = 220f });
+        finger.RectTransform.Place(new Vector2(0.5f), new Vector2(44f, 44f));
+        finger.GameObject.AddComponent(new HintMotion { Sweep = 160f });
     }
 
     static void PauseOverlay(GameObject root, GameView view, List<PictureText> texts)

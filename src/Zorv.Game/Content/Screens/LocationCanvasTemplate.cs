@@ -49,8 +49,22 @@ internal static class LocationCanvasTemplate
             txtDamagePrefab = resources.Load<Template>(DamageNumbers.NormalPath),
             txtDamageShotHeadPrefab = resources.Load<Template>(DamageNumbers.HeadShotPath),
         };
+        view.hitFlash = Flash(view.DirParent);
         root.AddComponent(view);
         return root;
+    }
+
+    /// <summary>The red glow round the view, under the arrows; hidden until a hit.</summary>
+    static HitFlash Flash(GameObject parent)
+    {
+        var glow = Ui.Image(parent, "HitFlash", Palette.Danger with { A = 190 });
+        glow.Sprite = StyleSprites.Vignette;
+        glow.RaycastTarget = false;
+        glow.RectTransform.Stretch();
+        glow.GameObject.SetActive(false);
+        var flash = new HitFlash { image = glow, full = glow.Color };
+        glow.GameObject.AddComponent(flash);
+        return flash;
     }
 
     static GameObject Root(string name)
@@ -82,18 +96,27 @@ internal static class LocationCanvasTemplate
         pin.BorderColor = Rgba.White;
         var mark = StyleKit.Text(pin.GameObject, "Mark", "!", TypeScale.Heading, Rgba.White, TextAlignment.MiddleCenter, bold: true);
         mark.RaycastTarget = false;
-        root.AddComponent(new LocationIndicator { UiRotational = turning, UiStational = standing });
+        // Held in from the edge by the pin's radius and the pointer's reach, so a locator at the edge shows whole;
+        // over an enemy in sight the pointer hangs under the pin, pointing down at it like a map pin.
+        root.AddComponent(new LocationIndicator
+        {
+            UiRotational = turning,
+            UiStational = standing,
+            offScreenPositionOffset = 0.84f,
+            onScreenPositionOffsetArrow = Vector3.Zero,
+            onScreenAngleOffsetArrow = new Vector3(0f, 0f, 180f),
+        });
         return root;
     }
 
-    /// <summary>A red wedge near the screen centre, pointing up when the hit came from straight ahead.</summary>
+    /// <summary>A red arrowhead well out from the screen centre, pointing up when the hit came from straight ahead.</summary>
     static GameObject Arrow()
     {
         var root = Root("DamageDir");
-        var wedge = Piece(root, "Wedge", Palette.Danger with { A = 200 }, new Vector2(90f, 90f), 10f);
-        wedge.GameObject.LocalPosition = new Vector3(0f, 330f, 0f);
-        wedge.GameObject.LocalEulerAngles = new Vector3(0f, 0f, 45f);
-        root.AddComponent<HitArrow>();
+        var head = Piece(root, "Arrowhead", Palette.Danger with { A = 235 }, new Vector2(120f, 110f));
+        head.Sprite = StyleSprites.Arrowhead;
+        head.GameObject.LocalPosition = new Vector3(0f, 380f, 0f);
+        root.AddComponent(new HitArrow { image = head, full = head.Color });
         return root;
     }
 

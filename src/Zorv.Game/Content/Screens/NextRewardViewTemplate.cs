@@ -31,6 +31,8 @@ internal static class NextRewardViewTemplate
         view.txtWeaponName = WindowLook.Text(well, "txtWeaponName", "", TypeScale.Heading, Palette.Ink, new Vector2(0.5f, 0f), new Vector2(580f, 70f), new Vector2(0f, 10f), bold: true);
         view.txtNextRewardLevel = Line(panel, "txtNextRewardLevel", TypeScale.Heading, Palette.Primary, -560f);
         view.txtLevel = Line(panel, "txtLevel", TypeScale.Body, Palette.Danger, -660f);
+        // Red letters in a brown outline turn muddy on cream: the count of stages left stands in white.
+        view.txtLevel.OutlineColor = Rgba.White;
 
         view.btnBack = BattleLook.WordsButton(panel, "btnBack", words, "继续战斗", "KEEP FIGHTING", "font_zdl", 1.5f, new Vector2(0f, 70f), 560f);
         view.btnClose = StyleKit.CloseButton(panel);

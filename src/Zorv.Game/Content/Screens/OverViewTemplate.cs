@@ -70,11 +70,12 @@ internal static class OverViewTemplate
         var progress = Ui.Node(bg, "Progress").Stretch().GameObject;
         var well = Ui.Image(progress, "Well", Palette.PanelInset, 36f);
         well.RaycastTarget = false;
-        well.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(820f, 360f), new Vector2(0f, -330f));
+        // The well fills the panel down to the buttons: a large picture of what the next reward is, then the bar.
+        well.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(820f, 500f), new Vector2(0f, -330f));
         var chest = Ui.Image(well.GameObject, "reward_Image", Rgba.White);
         chest.RaycastTarget = false;
         chest.PreserveAspect = true;
-        chest.RectTransform.Place(new Vector2(0.5f), new Vector2(300f, 180f));
+        chest.RectTransform.Place(new Vector2(0.5f), new Vector2(400f, 250f), new Vector2(0f, 40f));
         view.reward_Image = chest;
         var bar = StyleKit.ProgressBar(well.GameObject, "slider", new Vector2(640f, 44f), Palette.Success);
         bar.GameObject.Parent!.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(640f, 44f), new Vector2(0f, 80f));
