@@ -17,6 +17,7 @@ internal sealed class BotPlayer : IScriptSource
     const string Menu = "MenuView", Results = "OverView", Death = "DieTimeView";
     const string Consent = "PrivacyView", Agree = "PrivacyView/BG/btnAgree";
     const string Guide = Game.Framework.Screens.UIMgr.GuideViewName, GuideLight = "btnGuideClick";
+    const string ResumeButton = "GameView/Pause/BG/btnResume";
     const string PlayButton = "MenuView/Pager/Content/MainVew/btnGame", HubTab = "MenuView/Bottom/Tabs/btn2";
     static readonly string[] CloseButtons = ["btnClose", "btnBack", "btnOk", "btnCancel", "btnExit", "Close", "btnNoThank", "DoNotRate", "btnSure"];
 
@@ -94,6 +95,12 @@ internal sealed class BotPlayer : IScriptSource
     {
         _closeTries = 0;
         _advertAsked = false;
+        // A back key that reached the battle (pressed at a window that was already closing) paused it.
+        if (_senses.Reader.CanPress(ResumeButton))
+        {
+            _hand = null;
+            return _senses.Act("click " + ResumeButton);
+        }
         if (_hand is { WantsReload: true })
         {
             _hand = null;
