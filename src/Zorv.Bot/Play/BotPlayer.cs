@@ -16,8 +16,8 @@ internal sealed class BotPlayer : IScriptSource
     const float ReadSeconds = 0.3f;
     const string Menu = "MenuView", Results = "OverView", Death = "DieTimeView";
     const string Consent = "PrivacyView", Agree = "PrivacyView/BG/btnAgree";
+    const string PauseResume = "btnResume";
     const string Guide = Game.Framework.Screens.UIMgr.GuideViewName, GuideLight = "btnGuideClick";
-    const string ResumeButton = "GameView/Pause/BG/btnResume";
     const string PlayButton = "MenuView/Pager/Content/MainVew/btnGame", HubTab = "MenuView/Bottom/Tabs/btn2";
     static readonly string[] CloseButtons = ["btnClose", "btnBack", "btnOk", "btnCancel", "btnExit", "Close", "btnNoThank", "DoNotRate", "btnSure"];
 
@@ -95,11 +95,11 @@ internal sealed class BotPlayer : IScriptSource
     {
         _closeTries = 0;
         _advertAsked = false;
-        // A back key that reached the battle (pressed at a window that was already closing) paused it.
-        if (_senses.Reader.CanPress(ResumeButton))
+        // A back key meant for a window that closed meanwhile pauses the battle; a player carries on.
+        if (_senses.Reader.PathTo(BattleHand.BattleScreen, PauseResume) is { } resume && _senses.Reader.CanPress(resume))
         {
             _hand = null;
-            return _senses.Act("click " + ResumeButton);
+            return _senses.Act("click " + resume);
         }
         if (_hand is { WantsReload: true })
         {
