@@ -20,9 +20,12 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
     const float HeadRadius = 0.12f, ChestRadius = 0.2f;
 
     const int MostRegrips = 3;
+    /// <summary>Seconds on one enemy without a shot before a player gives up on it (a sight that never settles).</summary>
+    const float MostAimSeconds = 8f;
 
     GameObject? _target, _unreachable;
     int _regrips;
+    float _aimFor;
     bool _aimHead;
     Vector2 _errorDegrees;
     float _reactLeft, _onTargetFor, _pauseLeft, _stillFor, _heldFor;
@@ -97,8 +100,9 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
     /// <summary>Keeps the enemy it is on while it stays in sight; otherwise the nearest to the middle of the view.</summary>
     void Choose(BattleEyes eyes)
     {
-        // An enemy the view cannot be turned onto (the thumb keeps running out of room) is left for another.
-        if (_regrips > MostRegrips)
+        // An enemy the view cannot be turned onto (the thumb keeps running out of room), or that the sight never
+        // settles on, is left for another; when it is the only one in sight it is tried afresh.
+        if (_regrips > MostRegrips || _aimFor > MostAimSeconds)
         {
             _unreachable = _target;
             _target = null;
@@ -106,6 +110,7 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         if (_target is not null && Find(eyes, _target) is not null) return;
         _target = null;
         _regrips = 0;
+        _aimFor = 0f;
         var centre = new Vector2(senses.Reader.Engine.Screen.Width / 2f, senses.Reader.Engine.Screen.Height / 2f);
         float best = float.MaxValue;
         foreach (var seen in eyes.Seen)
@@ -116,6 +121,11 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
             if (score >= best) continue;
             best = score;
             _target = seen.Enemy;
+        }
+        if (_target is null && _unreachable is not null && Find(eyes, _unreachable) is not null)
+        {
+            _target = _unreachable;
+            _unreachable = null;
         }
         if (_target is null) return;
         Log.Debug($"bot: aiming at {_target.Name} among {eyes.Seen.Count} in sight");
@@ -142,6 +152,7 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
             return;
         }
         if (Find(eyes, _target!) is not { } seen) return;
+        _aimFor += context.FrameDelta;
         float perDegree = eyes.PixelsPerDegree();
         var point = (_aimHead ? seen.Head : seen.Chest) + _errorDegrees * perDegree;
         var offset = point - new Vector2(screen.Width / 2f, screen.Height / 2f);
@@ -227,8 +238,11 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
     }
 
     /// <summary>The player sees where the last shots went and aims better, but never perfectly.</summary>
-    void Correct() =>
+    void Correct()
+    {
+        _aimFor = 0f;
         _errorDegrees = _errorDegrees * 0.5f + new Vector2(senses.Gaussian(), senses.Gaussian()) * senses.Skill.AimErrorDegrees * 0.4f;
+    }
 
     static int Number(string? text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : -1;

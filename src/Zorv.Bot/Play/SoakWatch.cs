@@ -16,8 +16,8 @@ internal sealed class SoakWatch(GameEngine engine, ScreenReader reader)
     readonly StuckClock _clock = new(StuckSeconds);
     readonly List<long> _heaps = [];
     const float ProgressMetres = 2f;
-    Vector3 _anchor;
-    int _moves;
+    readonly List<Vector3> _ground = [];
+    string? _groundScene;
 
     public string? Failure { get; private set; }
     public IReadOnlyList<long> Heaps => _heaps;
@@ -26,15 +26,17 @@ internal sealed class SoakWatch(GameEngine engine, ScreenReader reader)
     public void Frame(BattleTally? battle, Func<string> where)
     {
         if (Failure is not null) return;
-        _clock.Frame(engine.Time.UnscaledDeltaTime, Signature(battle));
+        // Seconds of the game's own clock at its normal speed, paused or not: a battle left paused or in slow
+        // motion is as stuck as one left running, however many frames it draws.
+        _clock.Frame(engine.Time.UnscaledDeltaTime, Signature(battle), string.GetHashCode(reader.TopScreen(), StringComparison.Ordinal));
         if (_clock.Stuck) Fail($"stuck: no progress for {StuckSeconds:0} s of game time at {where()}");
     }
 
     long Signature(BattleTally? battle)
     {
         var hash = new HashCode();
-        hash.Add(engine.Scenes.ActiveScene.Name);
-        hash.Add(reader.TopScreen());
+        string scene = engine.Scenes.ActiveScene.Name;
+        hash.Add(scene);
         if (battle is not null)
         {
             hash.Add(battle.Kills);
@@ -42,13 +44,7 @@ internal sealed class SoakWatch(GameEngine engine, ScreenReader reader)
             hash.Add(battle.DamageTaken);
             hash.Add(battle.Won);
         }
-        // A ride along the path is progress; the view's sway and a shuffle on the spot are not.
-        if (engine.Rendering.MainCamera is { } camera && Vector3.Distance(camera.GameObject.Position, _anchor) > ProgressMetres)
-        {
-            _anchor = camera.GameObject.Position;
-            _moves++;
-        }
-        hash.Add(_moves);
+        hash.Add(NewGround(scene));
         if (PlayerModel.HasInstance)
         {
             hash.Add(PlayerModel.Instance.Coins);
@@ -56,6 +52,25 @@ internal sealed class SoakWatch(GameEngine engine, ScreenReader reader)
         }
         if (LevelModel.HasInstance) hash.Add(LevelModel.Instance.CurrentLevel);
         return hash.ToHashCode();
+    }
+
+    /// <summary>
+    /// Places the view reached in this scene so far: a ride along the path reaches new ground, while the view's
+    /// sway, a shuffle on the spot or a camera swinging between two places does not.
+    /// </summary>
+    int NewGround(string scene)
+    {
+        if (!string.Equals(scene, _groundScene, StringComparison.Ordinal))
+        {
+            _groundScene = scene;
+            _ground.Clear();
+        }
+        if (engine.Rendering.MainCamera is not { } camera) return _ground.Count;
+        var at = camera.GameObject.Position;
+        foreach (var place in _ground)
+            if (Vector3.Distance(at, place) <= ProgressMetres) return _ground.Count;
+        _ground.Add(at);
+        return _ground.Count;
     }
 
     /// <summary>After a level: the heap after a full collection, against the first level's.</summary>

@@ -1,26 +1,39 @@
 namespace Zorv.Bot.Play;
 
 /// <summary>
-/// Seconds since the game last moved on: any change of what the bot can see of progress (the scene, the top
-/// screen, kills and wounds, the player's place, the wallet, the level) starts the count again.
+/// Seconds since the game last moved on. A change of progress in game terms (kills and wounds, new ground on
+/// the path, the wallet, the level, the scene) starts the count again. A change of the top screen does too, but
+/// only a few times in a row: screens that keep opening and closing while nothing else happens are a loop,
+/// not progress, and must not hold the count at zero for ever.
 /// </summary>
 public sealed class StuckClock(float limitSeconds)
 {
-    long _lastSign = long.MinValue;
+    /// <summary>Screen changes that may pass for progress between two real steps (a lost try back to the
+    /// next battle takes about eight).</summary>
+    public const int ScreenChangesPerStep = 24;
+
+    long _lastProgress = long.MinValue, _lastScreen = long.MinValue;
+    int _screenChanges;
 
     public float LimitSeconds => limitSeconds;
     public float StillSeconds { get; private set; }
     public bool Stuck => StillSeconds >= limitSeconds;
 
-    /// <summary>One frame of <paramref name="seconds"/> with the progress signature seen in it.</summary>
-    public void Frame(float seconds, long signature)
+    /// <summary>One frame of <paramref name="seconds"/> with the progress and top-screen signatures seen in it.</summary>
+    public void Frame(float seconds, long progress, long screen = 0)
     {
-        if (signature != _lastSign)
+        bool moved = false;
+        if (progress != _lastProgress)
         {
-            _lastSign = signature;
-            StillSeconds = 0f;
-            return;
+            _lastProgress = progress;
+            _screenChanges = 0;
+            moved = true;
         }
-        StillSeconds += seconds;
+        if (screen != _lastScreen)
+        {
+            _lastScreen = screen;
+            moved |= ++_screenChanges <= ScreenChangesPerStep;
+        }
+        StillSeconds = moved ? 0f : StillSeconds + seconds;
     }
 }

@@ -18,6 +18,20 @@ public sealed class BotRulesTests
         Assert.True(clock.Stuck);
     }
 
+    [Fact]
+    public void Screens_that_keep_changing_while_nothing_else_happens_do_not_hold_the_count()
+    {
+        var clock = new StuckClock(60f);
+        // A lost try: a handful of screens on the way back to the next battle, each one a step.
+        for (int screen = 0; screen < 8; screen++) clock.Frame(5f, 7, screen);
+        Assert.Equal(0f, clock.StillSeconds);
+        // Two screens swapping every second for two minutes, with no kill, wound, ride or coin.
+        for (int second = 0; second < 120; second++) clock.Frame(1f, 7, second % 2);
+        Assert.True(clock.Stuck);
+        clock.Frame(1f / 60f, 8, 0);
+        Assert.False(clock.Stuck);
+    }
+
     [Theory]
     [InlineData("1,234", 1234)]
     [InlineData("12.5K", 12500)]
