@@ -11,6 +11,7 @@ public sealed class NavAgent : Component
     /// <summary>A new destination closer than this to the current one keeps the planned path.</summary>
     const float ReplanDistance = 0.1f;
     const float CornerReach = 0.05f;
+    const float CornerLetGo = 1f;
 
     readonly List<Vector3> _corners = [];
     int _nextCorner;
@@ -122,7 +123,7 @@ public sealed class NavAgent : Component
         if (dt <= 0f) return;
 
         var position = GameObject.Position;
-        var desired = HasPath ? DesiredVelocity(position) : Vector3.Zero;
+        var desired = HasPath ? DesiredVelocity(grid, position) : Vector3.Zero;
         Velocity = MathX.MoveTowards(Velocity, desired, Acceleration * dt);
         var next = position + Velocity * dt + Separation(position);
         next = StayOnGrid(grid, position, next);
@@ -131,11 +132,15 @@ public sealed class NavAgent : Component
         if (UpdateRotation) TurnToward(Velocity, dt);
     }
 
-    Vector3 DesiredVelocity(Vector3 position)
+    Vector3 DesiredVelocity(NavGrid grid, Vector3 position)
     {
         // A corner counts as reached within one frame's travel, so a long frame cannot step past it.
         float reach = MathF.Max(CornerReach, Velocity.Length() * Time.DeltaTime);
         while (_nextCorner < _corners.Count - 1 && HorizontalDistance(position, _corners[_nextCorner]) < reach) _nextCorner++;
+        // Near a corner, one with a straight walk on to the corner after it is done with: two agents that meet
+        // at one corner, or one that slid past it, would otherwise push and slide about it for good.
+        while (_nextCorner < _corners.Count - 1 && HorizontalDistance(position, _corners[_nextCorner]) < CornerLetGo
+            && grid.HasLineOfSight(position, _corners[_nextCorner + 1])) _nextCorner++;
         float remaining = RemainingDistance;
         if (remaining <= MathF.Max(StoppingDistance, CornerReach))
         {

@@ -33,6 +33,10 @@ public readonly record struct NavObstacle(NavObstacleShape Shape, Vector3 Center
                 float half = MathF.Max(capsule.Height * along * 0.5f - radius, 0f);
                 var worldAxis = Vector3.Transform(axis, obj.Rotation);
                 return Capsule(center - worldAxis * half, center + worldAxis * half, radius);
+            case CylinderCollider cylinder:
+                // The box around it: a carve or a clearance test keeps off its corners too.
+                var (r, height) = cylinder.Scaled(scale);
+                return Box(center, obj.Rotation, new Vector3(r, height * 0.5f, r));
             default:
                 throw new NotSupportedException($"No obstacle for {collider.GetType().Name}.");
         }

@@ -150,6 +150,24 @@ public class PhysicsQueryTests
         Assert.Equal(hits, engine.Physics.Raycast(new Vector3(x, 5, z), -Vector3.UnitY, out _));
     }
 
+    [Theory]
+    // A flat disc 0.62 across and 0.05 high at the origin: sideways rays at these heights, and one a ball of
+    // its diameter would stop just inside its rim.
+    [InlineData(0.02f, 0f, true)]
+    [InlineData(0.2f, 0f, false)]
+    [InlineData(0.02f, 0.29f, true)]
+    [InlineData(0.02f, 0.33f, false)]
+    public void Cylinder_has_flat_ends_however_flat_it_is(float y, float z, bool hits)
+    {
+        using var engine = PhysicsFixture.NewEngine();
+        var obj = new GameObject("Fan") { Position = new Vector3(0f, 0.025f, 0f) };
+        var cylinder = obj.AddComponent<CylinderCollider>();
+        cylinder.Radius = 0.31f;
+        cylinder.Height = 0.05f;
+
+        Assert.Equal(hits, engine.Physics.Raycast(new Vector3(-5f, y, z), Vector3.UnitX, out _));
+    }
+
     [Fact]
     public void Collider_whose_rigid_body_goes_away_stays_as_static_geometry()
     {

@@ -1,6 +1,6 @@
 namespace Zorv.Game.Content.Scenes;
 
-/// <summary>One static collider per solid, on the level layer: boxes for boxes and ramps, upright capsules for cylinders.</summary>
+/// <summary>One static collider per solid, on the level layer: boxes for boxes and ramps, upright cylinders for cylinders.</summary>
 static class BattleSceneColliders
 {
     public static void Add(BattleSceneData data, GameObject parent)
@@ -15,10 +15,9 @@ static class BattleSceneColliders
             };
             if (solid.Kind == SolidKind.Cylinder)
             {
-                var capsule = obj.AddComponent<CapsuleCollider>();
-                capsule.Radius = solid.Size.X * 0.5f;
-                capsule.Height = MathF.Max(solid.Size.Y, solid.Size.X);
-                capsule.Direction = CapsuleAxis.Y;
+                var cylinder = obj.AddComponent<CylinderCollider>();
+                cylinder.Radius = solid.Size.X * 0.5f;
+                cylinder.Height = solid.Size.Y;
             }
             else
             {

@@ -1,5 +1,7 @@
 using Zorv.Engine.Rendering;
+using Zorv.Game.Content.Enemies;
 using Zorv.Game.Content.Scenes;
+using Zorv.Game.Framework.Combat;
 
 namespace Zorv.Game.Tests.Content.Scenes;
 
@@ -57,6 +59,32 @@ public sealed class BattleSceneBuilderTests
                 Assert.True(prepared.Grid.FindPath(point.Position, target, corners), $"no way from point {point.Index} to {target}");
         foreach (var point in prepared.Data.WanderPoints)
             Assert.True(prepared.Grid.FindPath(point.Position, targets[1], corners), $"no way from wander point {point.Index}");
+    }
+
+    [Theory]
+    // Two gunners leaving the higher roof's spawn together take the same corner onto the steps down.
+    [InlineData("Rooftop", 11, 13, 16, 0)]
+    [InlineData("Rooftop", 11, 13, 16, 30)]
+    public void Enemies_walking_off_one_spawn_together_all_arrive(string name, int from, int toA, int toB, int framesApart)
+    {
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
+        var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare(name, DataDirectory, _ => { }));
+        var gunner = EnemyTemplate.Build(EnemyType.AK).GetComponent<NavAgent>()!;
+        engine.StepFrames(1);
+        NavAgent Send(int to)
+        {
+            var agent = new GameObject("Walker") { Position = root.Data.MovePoints[from].Position }.AddComponent<NavAgent>();
+            (agent.Speed, agent.Radius, agent.StoppingDistance) = (gunner.Speed, gunner.Radius, gunner.StoppingDistance);
+            agent.SetDestination(root.Data.MovePoints[to].Position);
+            return agent;
+        }
+        var a = Send(toA);
+        engine.StepFrames(framesApart);
+        var b = Send(toB);
+
+        engine.StepFrames(1200);
+
+        Assert.True(a.HasArrived && b.HasArrived, $"stopped at {a.GameObject.Position} and {b.GameObject.Position}");
     }
 
     [Fact]
