@@ -22,10 +22,12 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
     const int MostRegrips = 3;
     /// <summary>Seconds on one enemy without a shot before a player gives up on it (a sight that never settles).</summary>
     const float MostAimSeconds = 8f;
+    /// <summary>Seconds the sight may come no closer before the player takes the view as far as it goes.</summary>
+    const float StallSeconds = 0.5f;
 
     GameObject? _target, _unreachable;
     int _regrips;
-    float _aimFor;
+    float _aimFor, _closest, _stalledFor;
     bool _aimHead;
     Vector2 _errorDegrees;
     float _reactLeft, _onTargetFor, _pauseLeft, _stillFor, _heldFor;
@@ -134,6 +136,8 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         _aimHead = senses.Random.Value < skill.HeadShare;
         _errorDegrees = new Vector2(senses.Gaussian(), senses.Gaussian()) * skill.AimErrorDegrees;
         _onTargetFor = 0f;
+        _closest = float.MaxValue;
+        _stalledFor = 0f;
     }
 
     static SeenEnemy? Find(BattleEyes eyes, GameObject enemy)
@@ -155,13 +159,41 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         _aimFor += context.FrameDelta;
         float perDegree = eyes.PixelsPerDegree();
         var point = (_aimHead ? seen.Head : seen.Chest) + _errorDegrees * perDegree;
-        var offset = point - new Vector2(screen.Width / 2f, screen.Height / 2f);
+        var centre = new Vector2(screen.Width / 2f, screen.Height / 2f);
+        var offset = point - centre;
         if (!Turn(context, offset)) return;
 
-        float radius = MathF.Atan((_aimHead ? HeadRadius : ChestRadius) / MathF.Max(seen.Distance, 0.5f)) * 180f / MathF.PI * perDegree;
-        bool onTarget = offset.Length() < MathF.Max(2f, radius * 0.6f);
+        float radius = Radius(_aimHead ? HeadRadius : ChestRadius, seen.Distance, perDegree);
+        bool onTarget = offset.Length() < MathF.Max(2f, radius * 0.6f) || (Stalled(offset, context.FrameDelta) && Under(seen, centre, perDegree));
         _onTargetFor = onTarget ? _onTargetFor + context.FrameDelta : 0f;
         Fire(context, onTarget);
+    }
+
+    static float Radius(float metres, float distance, float perDegree) =>
+        MathF.Atan(metres / MathF.Max(distance, 0.5f)) * 180f / MathF.PI * perDegree;
+
+    /// <summary>
+    /// True once the sight has come no closer to the aim point for a while: the view stops short of it (at the
+    /// edge of the look range) or the enemy's sway keeps it just outside the tolerance.
+    /// </summary>
+    bool Stalled(Vector2 offset, float delta)
+    {
+        float length = offset.Length();
+        if (length < _closest - 1f)
+        {
+            _closest = length;
+            _stalledFor = 0f;
+        }
+        else _stalledFor += delta;
+        return _stalledFor >= StallSeconds;
+    }
+
+    /// <summary>The crosshair over the enemy's head or chest: a shot a person would take when the sight gets no closer.</summary>
+    static bool Under(SeenEnemy seen, Vector2 centre, float perDegree)
+    {
+        var body = seen.Chest - seen.Head;
+        float along = body.LengthSquared() > 1e-6f ? Math.Clamp(Vector2.Dot(centre - seen.Head, body) / body.LengthSquared(), 0f, 1f) : 0f;
+        return Vector2.Distance(centre, seen.Head + body * along) < Radius(ChestRadius, seen.Distance, perDegree);
     }
 
     /// <summary>
@@ -241,6 +273,8 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
     void Correct()
     {
         _aimFor = 0f;
+        _closest = float.MaxValue;
+        _stalledFor = 0f;
         _errorDegrees = _errorDegrees * 0.5f + new Vector2(senses.Gaussian(), senses.Gaussian()) * senses.Skill.AimErrorDegrees * 0.4f;
     }
 
