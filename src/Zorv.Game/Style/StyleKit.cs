@@ -65,6 +65,23 @@ public static class StyleKit
         return image;
     }
 
+    /// <summary>
+    /// A list well filling <paramref name="area"/>: a rounded inset of the given colour, a masked viewport just
+    /// inside it and an up-and-down scroll of the viewport's "Content" node, ready for the rows of a list.
+    /// </summary>
+    public static ScrollRect ScrollWell(RectTransform area, Rgba wellColor)
+    {
+        var well = Ui.Image(area.GameObject, "Well", wellColor, StyleMetrics.PanelRadius / 2f);
+        well.RectTransform.Stretch();
+        var viewport = Ui.Node(area.GameObject, "Viewport").Stretch(0f, 6f, 0f, 6f);
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = Ui.Node(viewport.GameObject, "Content");
+        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        return scroll;
+    }
+
     /// <summary>A cream panel with rounded corners and a soft shadow.</summary>
     public static Image Panel(GameObject parent, string name, Vector2 size)
     {

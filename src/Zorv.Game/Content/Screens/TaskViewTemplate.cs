@@ -43,16 +43,8 @@ internal static class TaskViewTemplate
 
     static RecyclingList List(GameObject bg, string name)
     {
-        var area = Ui.Node(bg, name).Stretch(30f, 40f, 30f, 300f);
-        var well = Ui.Image(area.GameObject, "Well", Palette.PanelInset, StyleMetrics.PanelRadius / 2f);
-        well.RectTransform.Stretch();
-        var viewport = Ui.Node(area.GameObject, "Viewport").Stretch(0f, 6f, 0f, 6f);
-        viewport.GameObject.AddComponent<RectMask>();
-        var content = Ui.Node(viewport.GameObject, "Content");
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
-        var list = viewport.GameObject.AddComponent<RecyclingList>();
+        var scroll = StyleKit.ScrollWell(Ui.Node(bg, name).Stretch(30f, 40f, 30f, 300f), Palette.PanelInset);
+        var list = scroll.GameObject.AddComponent<RecyclingList>();
         list.Scroll = scroll;
         list.RowSize = RowHeight;
         list.Spacing = 14f;

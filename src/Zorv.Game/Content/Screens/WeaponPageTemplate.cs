@@ -27,21 +27,12 @@ internal static class WeaponPageTemplate
 
     static RecyclingList List(GameObject page, MenuViewScrollRect pager)
     {
-        var area = Ui.Node(page, "List").Stretch(24f, BottomBar + 8f, 24f, TopBar + PanelHeight + 24f);
-        var well = Ui.Image(area.GameObject, "Well", Palette.PanelDark, StyleMetrics.PanelRadius / 2f);
-        well.RectTransform.Stretch();
-        var viewport = Ui.Node(area.GameObject, "Viewport").Stretch(0f, 6f, 0f, 6f);
-        viewport.GameObject.AddComponent<RectMask>();
-        var content = Ui.Node(viewport.GameObject, "Content");
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
-        scroll.Vertical = true;
+        var scroll = StyleKit.ScrollWell(Ui.Node(page, "List").Stretch(24f, BottomBar + 8f, 24f, TopBar + PanelHeight + 24f), Palette.PanelDark);
         // The list's own drags come to the content first; sideways ones go on to the pager.
-        var rows = content.GameObject.AddComponent<VerticalScrollRect>();
+        var rows = scroll.Content!.GameObject.AddComponent<VerticalScrollRect>();
         rows.List = scroll;
         rows.m_ScrollRect_Parent = pager;
-        var recycling = viewport.GameObject.AddComponent<RecyclingList>();
+        var recycling = scroll.GameObject.AddComponent<RecyclingList>();
         recycling.Scroll = scroll;
         recycling.RowSize = WeaponRowTemplate.Height;
         // A dozen rows, each with a picture of its own: built once, so scrolling binds and allocates nothing.
