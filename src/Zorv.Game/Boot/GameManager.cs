@@ -42,18 +42,11 @@ public sealed class GameManager : Component
         }
         Instacne = this;
         SingletonRegistry.Register(ResetInstance);
-        State.LoadStartupTables();
-        LanguageModel.Instance.SetLanguage(LanguageModel.StartLanguage);
+        State.Start(Time.Time);
         GameObject.Root.DontDestroyOnLoad();
         // Without a map table there is no battle to choose; the menu still works.
-        if (State.mapData is not null)
-        {
-            State.SelectMapRow(LevelModel.Instance.CurrentLevel);
-            Log.Info($"level {LevelModel.Instance.CurrentLevel} plays map row {State.CurrentKey} ({State.CurrentMapID})");
-        }
+        if (State.mapData is not null) Log.Info($"level {LevelModel.Instance.CurrentLevel} plays map row {State.CurrentKey} ({State.CurrentMapID})");
         else Log.Warning("no map table: no battle can be chosen");
-        State.IsCanFuHuo = true;
-        State.nextShowRewardGun = Time.Time + GameManagerState.RewardGunInterval;
         _guoneiTongji = functionGUONEI_TONGJI;
         SDKEventDispatcher.Instance.AddEventListener(SDKEvents.GUONEI_TONGJI, _guoneiTongji);
     }
