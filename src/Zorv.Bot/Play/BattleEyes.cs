@@ -53,8 +53,10 @@ internal sealed class BattleEyes(GameEngine engine)
             var worldChest = worldHead - new Vector3(0f, ChestBelowHead, 0f);
             float distance = Vector3.Distance(camera.GameObject.Position, worldChest);
             bool pictured = OnScreen(camera, worldHead, out var headPoint) & OnScreen(camera, worldChest, out var chestPoint);
-            if (pictured && (InSight(camera, enemy.GameObject, worldChest) || InSight(camera, enemy.GameObject, worldHead)))
-                _seen.Add(new SeenEnemy(enemy.GameObject, headPoint, chestPoint, worldHead, worldChest, distance));
+            bool chestClear = pictured && InSight(camera, enemy.GameObject, worldChest);
+            bool headClear = pictured && InSight(camera, enemy.GameObject, worldHead);
+            if (chestClear || headClear)
+                _seen.Add(new SeenEnemy(enemy.GameObject, headPoint, chestPoint, worldHead, worldChest, distance, headClear, chestClear));
             if (!pictured && distance < nearest)
             {
                 nearest = distance;

@@ -158,12 +158,13 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         if (Find(eyes, _target!) is not { } seen) return;
         _aimFor += context.FrameDelta;
         float perDegree = eyes.PixelsPerDegree();
-        var point = (_aimHead ? seen.Head : seen.Chest) + _errorDegrees * perDegree;
+        bool atHead = seen.AimsAtHead(_aimHead);
+        var point = seen.AimPoint(_aimHead) + _errorDegrees * perDegree;
         var centre = new Vector2(screen.Width / 2f, screen.Height / 2f);
         var offset = point - centre;
         if (!Turn(context, offset)) return;
 
-        float radius = Radius(_aimHead ? HeadRadius : ChestRadius, seen.Distance, perDegree);
+        float radius = Radius(atHead ? HeadRadius : ChestRadius, seen.Distance, perDegree);
         bool onTarget = offset.Length() < MathF.Max(2f, radius * 0.6f) || (Stalled(offset, context.FrameDelta) && Under(seen, centre, perDegree));
         _onTargetFor = onTarget ? _onTargetFor + context.FrameDelta : 0f;
         Fire(context, onTarget);
@@ -191,6 +192,7 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
     /// <summary>The crosshair over the enemy's head or chest: a shot a person would take when the sight gets no closer.</summary>
     static bool Under(SeenEnemy seen, Vector2 centre, float perDegree)
     {
+        if (!seen.ChestClear) return Vector2.Distance(centre, seen.Head) < Radius(HeadRadius, seen.Distance, perDegree);
         var body = seen.Chest - seen.Head;
         float along = body.LengthSquared() > 1e-6f ? Math.Clamp(Vector2.Dot(centre - seen.Head, body) / body.LengthSquared(), 0f, 1f) : 0f;
         return Vector2.Distance(centre, seen.Head + body * along) < Radius(ChestRadius, seen.Distance, perDegree);
