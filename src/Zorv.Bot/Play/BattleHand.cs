@@ -29,7 +29,7 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
     int _regrips;
     float _aimFor, _closest, _stalledFor;
     bool _aimHead;
-    Vector2 _errorDegrees;
+    Vector2 _errorDegrees, _offset;
     float _reactLeft, _onTargetFor, _pauseLeft, _stillFor, _heldFor;
     Vector3 _lastEye;
     int _ammo;
@@ -38,7 +38,8 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
     /// <summary>What the hand is doing, for a message about a level that went nowhere.</summary>
     public string Describe() =>
         $"the bot's hand: {(_target is null ? "no target" : "on " + _target.Name)}, ammo {_ammo}, finger {(_down ? "down" : "up")}"
-        + (_unreachable is null ? "" : $", could not turn the view onto {_unreachable.Name}");
+        + (_unreachable is null ? "" : $", could not turn the view onto {_unreachable.Name}")
+        + FormattableString.Invariant($", sight {_offset.X:0}, {_offset.Y:0} px off its aim point (error {_errorDegrees.X:0.0}°, {_errorDegrees.Y:0.0}°), {_aimFor:0.0} s aiming, {_stalledFor:0.0} s stalled, {_regrips} regrips");
 
     /// <summary>True when the hand stopped for the reload button.</summary>
     public bool WantsReload { get; private set; }
@@ -158,12 +159,14 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         if (Find(eyes, _target!) is not { } seen) return;
         _aimFor += context.FrameDelta;
         float perDegree = eyes.PixelsPerDegree();
-        var point = (_aimHead ? seen.Head : seen.Chest) + _errorDegrees * perDegree;
+        bool atHead = seen.AimsAtHead(_aimHead);
+        var point = seen.AimPoint(_aimHead) + _errorDegrees * perDegree;
         var centre = new Vector2(screen.Width / 2f, screen.Height / 2f);
         var offset = point - centre;
+        _offset = offset;
         if (!Turn(context, offset)) return;
 
-        float radius = Radius(_aimHead ? HeadRadius : ChestRadius, seen.Distance, perDegree);
+        float radius = Radius(atHead ? HeadRadius : ChestRadius, seen.Distance, perDegree);
         bool onTarget = offset.Length() < MathF.Max(2f, radius * 0.6f) || (Stalled(offset, context.FrameDelta) && Under(seen, centre, perDegree));
         _onTargetFor = onTarget ? _onTargetFor + context.FrameDelta : 0f;
         Fire(context, onTarget);
@@ -191,6 +194,7 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
     /// <summary>The crosshair over the enemy's head or chest: a shot a person would take when the sight gets no closer.</summary>
     static bool Under(SeenEnemy seen, Vector2 centre, float perDegree)
     {
+        if (!seen.ChestClear) return Vector2.Distance(centre, seen.Head) < Radius(HeadRadius, seen.Distance, perDegree);
         var body = seen.Chest - seen.Head;
         float along = body.LengthSquared() > 1e-6f ? Math.Clamp(Vector2.Dot(centre - seen.Head, body) / body.LengthSquared(), 0f, 1f) : 0f;
         return Vector2.Distance(centre, seen.Head + body * along) < Radius(ChestRadius, seen.Distance, perDegree);
