@@ -26,6 +26,33 @@ public class PhysicsReplayTests
         Assert.Equal(plain.Heard, shifted.Heard);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Colliders_met_at_the_same_distance_come_in_the_order_they_were_made_however_the_tree_holds_them(bool laterMovedIntoPlace)
+    {
+        using var engine = PhysicsFixture.NewEngine();
+        // Two boxes share their front face; the older one is either made in place or made far off and moved in
+        // after the younger one, which files the two the other way round in the broad-phase tree.
+        var older = PhysicsFixture.Box("Older", laterMovedIntoPlace ? new Vector3(50f, 1f, 50f) : new Vector3(0f, 1f, 5f), new Vector3(1f, 3f, 1f));
+        engine.StepFrames(1);
+        PhysicsFixture.Box("Younger", new Vector3(0f, 1f, 5f), new Vector3(2f, 2f, 1f));
+        engine.StepFrames(1);
+        older.Position = new Vector3(0f, 1f, 5f);
+        engine.StepFrames(1);
+        var physics = engine.Physics;
+
+        Assert.True(physics.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out var hit));
+        Assert.Equal(4.5f, hit.Distance);
+        Assert.Equal("Older", hit.Collider.Name);
+        var hits = new List<RaycastHit>();
+        physics.RaycastAll(new Vector3(0f, 1f, 0f), Vector3.UnitZ, hits);
+        Assert.Equal(["Older", "Younger"], hits.Select(h => h.Collider.Name));
+        var touched = new List<Collider>();
+        physics.OverlapSphere(new Vector3(0f, 1f, 4.5f), 0.2f, touched);
+        Assert.Equal(["Older", "Younger"], touched.Select(c => c.Name));
+    }
+
     static (List<string> Heard, List<float> Poses) DropPile(int collidersBefore)
     {
         using var engine = PhysicsFixture.NewEngine();
