@@ -136,9 +136,12 @@ internal sealed class BattleEyes(GameEngine engine)
     {
         if (Camera is not { } camera) return "no camera";
         var node = camera.GameObject;
-        return engine.Physics.Raycast(node.Position, node.Forward, out var hit, 200f, ShotMask, ignoreTriggers: true)
-            ? System.FormattableString.Invariant($"the view's middle is on {hit.GameObject.Parent?.Name}/{hit.GameObject.Name} [{hit.Collider.Tag}] {hit.Distance:0.0} m away")
-            : "the view's middle is on nothing";
+        var eye = node.Position;
+        float yaw = MathF.Atan2(node.Forward.X, node.Forward.Z) * 180f / MathF.PI;
+        string from = System.FormattableString.Invariant($"the eye at ({eye.X:0.0}, {eye.Y:0.0}, {eye.Z:0.0}) looking {yaw:0}°");
+        return engine.Physics.Raycast(eye, node.Forward, out var hit, 200f, ShotMask, ignoreTriggers: true)
+            ? System.FormattableString.Invariant($"{from} is on {hit.GameObject.Parent?.Name}/{hit.GameObject.Name} [{hit.Collider.Tag}] {hit.Distance:0.0} m away")
+            : from + " is on nothing";
     }
 
     string Blocker(EnemyComponent enemy) =>

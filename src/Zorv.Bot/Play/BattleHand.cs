@@ -17,16 +17,20 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
     const string ReloadDial = "GameView/Reload", FireButton = "GameView/btnShoot";
     const float StillSeconds = 0.4f, RideSpeed = 0.05f, FollowShare = 0.2f, ShotPause = 0.2f, LowAmmoShare = 0.4f;
     const float BurstSeconds = 0.45f, BurstPause = 0.15f;
+    /// <summary>A burst of a gun that spins up first: its spin and a second and a half of fire.</summary>
+    const float SpinUpBurstSeconds = Zorv.Game.Battle.Weapons.WeaponBehaviour.GatlingSpinUp + 1.5f;
     const float HeadRadius = 0.12f, ChestRadius = 0.2f;
 
     const int MostRegrips = 3;
+    /// <summary>How much of its spread each correction on one enemy keeps.</summary>
+    const float CorrectionGain = 0.85f;
     /// <summary>Seconds on one enemy without a shot before a player gives up on it (a sight that never settles).</summary>
     const float MostAimSeconds = 8f;
     /// <summary>Seconds the sight may come no closer before the player takes the view as far as it goes.</summary>
     const float StallSeconds = 0.5f;
 
     GameObject? _target, _unreachable;
-    int _regrips;
+    int _regrips, _corrections;
     float _aimFor, _closest, _stalledFor;
     bool _aimHead;
     Vector2 _errorDegrees, _offset;
@@ -139,6 +143,7 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         _onTargetFor = 0f;
         _closest = float.MaxValue;
         _stalledFor = 0f;
+        _corrections = 0;
     }
 
     static SeenEnemy? Find(BattleEyes eyes, GameObject enemy)
@@ -238,6 +243,15 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         if (senses.Reader.Shows(FireButton))
         {
             // Two-control play: the aiming finger only aims; the fire button is held while the sight is on.
+            if (senses.CarriedStyle == FireStyle.SpinUp)
+            {
+                // The fire button stays held while there is an enemy to fire at: lifting it would lose the spin.
+                context.SecondPointerHeld = true;
+                if (!settled) return;
+                Correct();
+                _onTargetFor = 0f;
+                return;
+            }
             if (senses.CarriedStyle == FireStyle.WhileHeld)
             {
                 context.SecondPointerHeld = onTarget;
@@ -250,10 +264,11 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
             if (settled) NextShot();
             return;
         }
-        if (senses.CarriedStyle == FireStyle.WhileHeld)
+        if (senses.CarriedStyle is FireStyle.WhileHeld or FireStyle.SpinUp)
         {
-            // A held gun climbs with its recoil: short bursts, the finger lifted a moment between them.
-            if (_heldFor < BurstSeconds) return;
+            // A held gun climbs with its recoil: short bursts, the finger lifted a moment between them (a gun
+            // that spins up first fires only after its spin, so its bursts are longer).
+            if (_heldFor < (senses.CarriedStyle == FireStyle.SpinUp ? SpinUpBurstSeconds : BurstSeconds)) return;
             context.PointerHeld = false;
             Correct();
             _pauseLeft = BurstPause;
@@ -273,13 +288,17 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         Correct();
     }
 
-    /// <summary>The player sees where the last shots went and aims better, but never perfectly.</summary>
+    /// <summary>
+    /// The player sees where the last shots went and aims better, never perfectly, but closer with every try at
+    /// the same enemy: a head that is all that shows over cover is hit in the end.
+    /// </summary>
     void Correct()
     {
         _aimFor = 0f;
         _closest = float.MaxValue;
         _stalledFor = 0f;
-        _errorDegrees = _errorDegrees * 0.5f + new Vector2(senses.Gaussian(), senses.Gaussian()) * senses.Skill.AimErrorDegrees * 0.4f;
+        float spread = senses.Skill.AimErrorDegrees * 0.4f * MathF.Pow(CorrectionGain, _corrections++);
+        _errorDegrees = _errorDegrees * 0.5f + new Vector2(senses.Gaussian(), senses.Gaussian()) * spread;
     }
 
     static int Number(string? text) =>
