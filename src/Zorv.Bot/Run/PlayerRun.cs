@@ -17,6 +17,7 @@ internal sealed class PlayerRun(SkillProfile skill, int seed, string folder)
     static readonly TimeSpan SilentLimit = TimeSpan.FromMinutes(5);
 
     public SkillProfile Skill => skill;
+    string SaveFolder => Path.Combine(folder, "save");
     public int Seed => seed;
     public string Name => $"{skill.Name}-{seed}";
     public RunSummary? Summary { get; private set; }
@@ -37,6 +38,10 @@ internal sealed class PlayerRun(SkillProfile skill, int seed, string folder)
     public void Play(IReadOnlyList<string> command, BotOptions options)
     {
         Directory.CreateDirectory(folder);
+        // Every run plays a fresh save: a report folder used before keeps the last run's save, which would
+        // carry on from where that run stopped.
+        string save = SaveFolder;
+        if (Directory.Exists(save)) Directory.Delete(save, recursive: true);
         var start = new System.Diagnostics.ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
@@ -71,7 +76,7 @@ internal sealed class PlayerRun(SkillProfile skill, int seed, string folder)
     {
         string levels = $"{options.FirstLevel}-{options.LastLevel}";
         string[] own = ["--bot", "--bot-player", "--skill", skill.Name, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--levels", levels, "--save-dir", Path.Combine(folder, "save")];
+            "--levels", levels, "--save-dir", SaveFolder];
         return own.Concat(options.PassOn);
     }
 
