@@ -1,4 +1,5 @@
 using Zorv.Engine.Rendering;
+using Zorv.Game.Battle.Projectiles;
 using Zorv.Game.Enemies;
 
 namespace Zorv.Bot.Play;
@@ -10,8 +11,9 @@ namespace Zorv.Bot.Play;
 /// </summary>
 internal sealed class BattleEyes(GameEngine engine)
 {
-    static readonly int SightMask = PhysicsWorld.DefaultRaycastLayers & ~(1 << Zorv.Game.Content.Projectiles.CombatLayers.Glass);
-    const float ChestBelowHead = 0.45f, EdgeMargin = 8f, LookSeconds = 0.1f;
+    /// <summary>What the player's shots fly through and stop at: the level, glass and the enemies.</summary>
+    const int ShotMask = Zorv.Game.Content.Player.ActorLayers.ShotMask;
+    const float EdgeMargin = 8f, LookSeconds = 0.1f;
 
     readonly List<EnemyComponent> _enemies = [];
     readonly List<EnemyComponent> _found = [];
@@ -49,12 +51,14 @@ internal sealed class BattleEyes(GameEngine engine)
         foreach (var enemy in _enemies)
         {
             if (enemy.IsDestroyed || enemy.isDied || !enemy.GameObject.ActiveInHierarchy || enemy.Bip001_Head is not { } head) continue;
-            var worldHead = head.Position;
-            var worldChest = worldHead - new Vector3(0f, ChestBelowHead, 0f);
+            var worldHead = HeadCentre(head);
+            var worldChest = ChestCentre(enemy, head);
             float distance = Vector3.Distance(camera.GameObject.Position, worldChest);
             bool pictured = OnScreen(camera, worldHead, out var headPoint) & OnScreen(camera, worldChest, out var chestPoint);
-            if (pictured && (InSight(camera, enemy.GameObject, worldChest) || InSight(camera, enemy.GameObject, worldHead)))
-                _seen.Add(new SeenEnemy(enemy.GameObject, headPoint, chestPoint, worldHead, worldChest, distance));
+            bool chestClear = pictured && InSight(camera, enemy.GameObject, worldChest);
+            bool headClear = pictured && InSight(camera, enemy.GameObject, worldHead);
+            if (chestClear || headClear)
+                _seen.Add(new SeenEnemy(enemy.GameObject, headPoint, chestPoint, worldHead, worldChest, distance, headClear, chestClear));
             if (!pictured && distance < nearest)
             {
                 nearest = distance;
@@ -72,24 +76,34 @@ internal sealed class BattleEyes(GameEngine engine)
             && screen.X < engine.Screen.Width - EdgeMargin && screen.Y < engine.Screen.Height - EdgeMargin;
     }
 
+    /// <summary>The middle of the head's collider (the head bone is its lowest point, at the neck).</summary>
+    static Vector3 HeadCentre(GameObject head) =>
+        head.GetComponent<SphereCollider>() is { } skull ? head.TransformPoint(skull.Center) : head.Position;
+
+    /// <summary>The middle of the torso: half-way from the chest bone to the head bone.</summary>
+    static Vector3 ChestCentre(EnemyComponent enemy, GameObject head) =>
+        enemy.m_Rigidbodys.Length > TorsoBody ? (enemy.m_Rigidbodys[TorsoBody].GameObject.Position + head.Position) * 0.5f
+        : head.Position - new Vector3(0f, 0.3f, 0f);
+
+    const int TorsoBody = 5;
+
     /// <summary>
-    /// Nothing in the way between the eye and the point but the enemy itself. Glass is seen through, and so are
-    /// loose things flying or lying about (dropped guns, falling bodies); what stands within a body's depth of the
-    /// point is the enemy's own gear.
+    /// A shot at the point would strike the enemy's body: along the line the first thing in the way is a part of
+    /// it, not cover, another enemy, or its own gun or shield (shots only spark or clang off those). Glass breaks
+    /// and lets the shot on, and loose things flying or lying about (dropped guns, falling bodies) are seen past.
     /// </summary>
     bool InSight(Camera camera, GameObject enemy, Vector3 point)
     {
         var eye = camera.GameObject.Position;
         var line = point - eye;
-        float length = line.Length();
-        engine.Physics.RaycastAll(eye, line, _hits, length, SightMask, ignoreTriggers: true);
+        engine.Physics.RaycastAll(eye, line, _hits, line.Length() + 0.05f, ShotMask, ignoreTriggers: true);
         foreach (var hit in _hits)
         {
-            if (hit.Distance > length - 0.6f) return true;
-            if (hit.Rigidbody is { IsKinematic: false } || Owns(enemy, hit.GameObject)) continue;
-            return false;
+            string tag = hit.Collider.Tag;
+            if (tag == HitTargets.GlassTag || hit.Rigidbody is { IsKinematic: false }) continue;
+            return Owns(enemy, hit.GameObject) && tag != HitTargets.WeaponTag && tag != HitTargets.ShieldTag;
         }
-        return true;
+        return false;
     }
 
     static bool Owns(GameObject enemy, GameObject node)
@@ -106,17 +120,32 @@ internal sealed class BattleEyes(GameEngine engine)
         foreach (var enemy in _enemies)
         {
             if (enemy.IsDestroyed || enemy.isDied || !enemy.GameObject.ActiveInHierarchy) continue;
-            bool seen = false;
-            foreach (var s in _seen) seen |= s.Enemy == enemy.GameObject;
+            SeenEnemy? seen = null;
+            foreach (var s in _seen) if (s.Enemy == enemy.GameObject) seen = s;
             var p = enemy.GameObject.Position;
+            string sight = seen is { } clear ? $"in sight ({(clear.HeadClear ? "head" : "")}{(clear.HeadClear && clear.ChestClear ? " and " : "")}{(clear.ChestClear ? "chest" : "")} clear)"
+                : enemy.GameObject == NearestUnseen ? "out of the picture" : "hidden by " + Blocker(enemy);
             text.Append(text.Length == 0 ? "" : "; ").Append(System.FormattableString.Invariant(
-                $"{enemy.Name} at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) {(seen ? "in sight" : enemy.GameObject == NearestUnseen ? "out of the picture" : "hidden by " + Blocker(enemy))}"));
+                $"{enemy.Name} at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}), {enemy.m_EnemyState}, {sight}"));
         }
-        return text.Length == 0 ? "no enemy standing" : text.ToString();
+        return (text.Length == 0 ? "no enemy standing" : text.ToString()) + "; " + ViewLine();
+    }
+
+    /// <summary>What a shot fired now would meet first: the thing on the middle of the view.</summary>
+    string ViewLine()
+    {
+        if (Camera is not { } camera) return "no camera";
+        var node = camera.GameObject;
+        var eye = node.Position;
+        float yaw = MathF.Atan2(node.Forward.X, node.Forward.Z) * 180f / MathF.PI;
+        string from = System.FormattableString.Invariant($"the eye at ({eye.X:0.0}, {eye.Y:0.0}, {eye.Z:0.0}) looking {yaw:0}°");
+        return engine.Physics.Raycast(eye, node.Forward, out var hit, 200f, ShotMask, ignoreTriggers: true)
+            ? System.FormattableString.Invariant($"{from} is on {hit.GameObject.Parent?.Name}/{hit.GameObject.Name} [{hit.Collider.Tag}] {hit.Distance:0.0} m away")
+            : from + " is on nothing";
     }
 
     string Blocker(EnemyComponent enemy) =>
-        Camera is { } camera && engine.Physics.Linecast(camera.GameObject.Position, enemy.Bip001_Head.Position, out var hit, SightMask, ignoreTriggers: true)
+        Camera is { } camera && engine.Physics.Linecast(camera.GameObject.Position, HeadCentre(enemy.Bip001_Head), out var hit, ShotMask, ignoreTriggers: true)
             ? $"{hit.GameObject.Parent?.Name}/{hit.GameObject.Name} {hit.Distance:0.0} m away"
             : "nothing";
 

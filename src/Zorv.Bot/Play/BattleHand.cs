@@ -17,19 +17,23 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
     const string ReloadDial = "GameView/Reload", FireButton = "GameView/btnShoot";
     const float StillSeconds = 0.4f, RideSpeed = 0.05f, FollowShare = 0.2f, ShotPause = 0.2f, LowAmmoShare = 0.4f;
     const float BurstSeconds = 0.45f, BurstPause = 0.15f;
+    /// <summary>A burst of a gun that spins up first: its spin and a second and a half of fire.</summary>
+    const float SpinUpBurstSeconds = Zorv.Game.Battle.Weapons.WeaponBehaviour.GatlingSpinUp + 1.5f;
     const float HeadRadius = 0.12f, ChestRadius = 0.2f;
 
     const int MostRegrips = 3;
+    /// <summary>How much of its spread each correction on one enemy keeps.</summary>
+    const float CorrectionGain = 0.85f;
     /// <summary>Seconds on one enemy without a shot before a player gives up on it (a sight that never settles).</summary>
     const float MostAimSeconds = 8f;
     /// <summary>Seconds the sight may come no closer before the player takes the view as far as it goes.</summary>
     const float StallSeconds = 0.5f;
 
     GameObject? _target, _unreachable;
-    int _regrips;
+    int _regrips, _corrections;
     float _aimFor, _closest, _stalledFor;
     bool _aimHead;
-    Vector2 _errorDegrees;
+    Vector2 _errorDegrees, _offset;
     float _reactLeft, _onTargetFor, _pauseLeft, _stillFor, _heldFor;
     Vector3 _lastEye;
     int _ammo;
@@ -38,7 +42,8 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
     /// <summary>What the hand is doing, for a message about a level that went nowhere.</summary>
     public string Describe() =>
         $"the bot's hand: {(_target is null ? "no target" : "on " + _target.Name)}, ammo {_ammo}, finger {(_down ? "down" : "up")}"
-        + (_unreachable is null ? "" : $", could not turn the view onto {_unreachable.Name}");
+        + (_unreachable is null ? "" : $", could not turn the view onto {_unreachable.Name}")
+        + FormattableString.Invariant($", sight {_offset.X:0}, {_offset.Y:0} px off its aim point (error {_errorDegrees.X:0.0}°, {_errorDegrees.Y:0.0}°), {_aimFor:0.0} s aiming, {_stalledFor:0.0} s stalled, {_regrips} regrips");
 
     /// <summary>True when the hand stopped for the reload button.</summary>
     public bool WantsReload { get; private set; }
@@ -138,6 +143,7 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         _onTargetFor = 0f;
         _closest = float.MaxValue;
         _stalledFor = 0f;
+        _corrections = 0;
     }
 
     static SeenEnemy? Find(BattleEyes eyes, GameObject enemy)
@@ -158,12 +164,14 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         if (Find(eyes, _target!) is not { } seen) return;
         _aimFor += context.FrameDelta;
         float perDegree = eyes.PixelsPerDegree();
-        var point = (_aimHead ? seen.Head : seen.Chest) + _errorDegrees * perDegree;
+        bool atHead = seen.AimsAtHead(_aimHead);
+        var point = seen.AimPoint(_aimHead) + _errorDegrees * perDegree;
         var centre = new Vector2(screen.Width / 2f, screen.Height / 2f);
         var offset = point - centre;
+        _offset = offset;
         if (!Turn(context, offset)) return;
 
-        float radius = Radius(_aimHead ? HeadRadius : ChestRadius, seen.Distance, perDegree);
+        float radius = Radius(atHead ? HeadRadius : ChestRadius, seen.Distance, perDegree);
         bool onTarget = offset.Length() < MathF.Max(2f, radius * 0.6f) || (Stalled(offset, context.FrameDelta) && Under(seen, centre, perDegree));
         _onTargetFor = onTarget ? _onTargetFor + context.FrameDelta : 0f;
         Fire(context, onTarget);
@@ -191,6 +199,7 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
     /// <summary>The crosshair over the enemy's head or chest: a shot a person would take when the sight gets no closer.</summary>
     static bool Under(SeenEnemy seen, Vector2 centre, float perDegree)
     {
+        if (!seen.ChestClear) return Vector2.Distance(centre, seen.Head) < Radius(HeadRadius, seen.Distance, perDegree);
         var body = seen.Chest - seen.Head;
         float along = body.LengthSquared() > 1e-6f ? Math.Clamp(Vector2.Dot(centre - seen.Head, body) / body.LengthSquared(), 0f, 1f) : 0f;
         return Vector2.Distance(centre, seen.Head + body * along) < Radius(ChestRadius, seen.Distance, perDegree);
@@ -234,6 +243,15 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         if (senses.Reader.Shows(FireButton))
         {
             // Two-control play: the aiming finger only aims; the fire button is held while the sight is on.
+            if (senses.CarriedStyle == FireStyle.SpinUp)
+            {
+                // The fire button stays held while there is an enemy to fire at: lifting it would lose the spin.
+                context.SecondPointerHeld = true;
+                if (!settled) return;
+                Correct();
+                _onTargetFor = 0f;
+                return;
+            }
             if (senses.CarriedStyle == FireStyle.WhileHeld)
             {
                 context.SecondPointerHeld = onTarget;
@@ -246,10 +264,11 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
             if (settled) NextShot();
             return;
         }
-        if (senses.CarriedStyle == FireStyle.WhileHeld)
+        if (senses.CarriedStyle is FireStyle.WhileHeld or FireStyle.SpinUp)
         {
-            // A held gun climbs with its recoil: short bursts, the finger lifted a moment between them.
-            if (_heldFor < BurstSeconds) return;
+            // A held gun climbs with its recoil: short bursts, the finger lifted a moment between them (a gun
+            // that spins up first fires only after its spin, so its bursts are longer).
+            if (_heldFor < (senses.CarriedStyle == FireStyle.SpinUp ? SpinUpBurstSeconds : BurstSeconds)) return;
             context.PointerHeld = false;
             Correct();
             _pauseLeft = BurstPause;
@@ -269,13 +288,17 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         Correct();
     }
 
-    /// <summary>The player sees where the last shots went and aims better, but never perfectly.</summary>
+    /// <summary>
+    /// The player sees where the last shots went and aims better, never perfectly, but closer with every try at
+    /// the same enemy: a head that is all that shows over cover is hit in the end.
+    /// </summary>
     void Correct()
     {
         _aimFor = 0f;
         _closest = float.MaxValue;
         _stalledFor = 0f;
-        _errorDegrees = _errorDegrees * 0.5f + new Vector2(senses.Gaussian(), senses.Gaussian()) * senses.Skill.AimErrorDegrees * 0.4f;
+        float spread = senses.Skill.AimErrorDegrees * 0.4f * MathF.Pow(CorrectionGain, _corrections++);
+        _errorDegrees = _errorDegrees * 0.5f + new Vector2(senses.Gaussian(), senses.Gaussian()) * spread;
     }
 
     static int Number(string? text) =>

@@ -66,7 +66,11 @@ internal sealed class BattleRecorder
             tally.DamageTaken += args.m_Damage;
             if (args.m_IsRevive) tally.Revived = true;
         }
-        else if (args.m_IsShootHead && args.m_Damage > 0m) tally.HeadShots++;
+        else if (args.m_Damage > 0m)
+        {
+            tally.DamageDealt += args.m_Damage;
+            if (args.m_IsShootHead) tally.HeadShots++;
+        }
     }
 
     void OnOver(object? payload)

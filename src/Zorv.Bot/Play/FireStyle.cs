@@ -5,11 +5,15 @@ using Zorv.Game.Tables;
 
 namespace Zorv.Bot.Play;
 
-/// <summary>How a weapon is worked in one-control play: it fires when the finger lifts, or while it is held.</summary>
+/// <summary>
+/// How a weapon is worked in one-control play: it fires when the finger lifts, or while it is held (a gun that
+/// spins up first only after being held for a moment, so it is held for longer bursts).
+/// </summary>
 internal enum FireStyle
 {
     OnRelease,
     WhileHeld,
+    SpinUp,
 }
 
 /// <summary>What a player learns of each gun from the weapon table: by its shown name, how it fires.</summary>
@@ -30,6 +34,10 @@ internal static class FireStyles
         return styles;
     }
 
-    public static FireStyle Of(FireMode mode) =>
-        mode is FireMode.Auto or FireMode.ShotgunAuto or FireMode.Gatling ? FireStyle.WhileHeld : FireStyle.OnRelease;
+    public static FireStyle Of(FireMode mode) => mode switch
+    {
+        FireMode.Gatling => FireStyle.SpinUp,
+        FireMode.Auto or FireMode.ShotgunAuto => FireStyle.WhileHeld,
+        _ => FireStyle.OnRelease,
+    };
 }

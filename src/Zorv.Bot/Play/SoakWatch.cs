@@ -39,9 +39,9 @@ internal sealed class SoakWatch(GameEngine engine, ScreenReader reader)
         hash.Add(scene);
         if (battle is not null)
         {
-            // Kills, not hits: shots that strike the cover in front of an enemy that can never be reached count
+            // Wounds, not hits: shots that strike the cover in front of an enemy that can never be reached count
             // as hits, and an expert firing at one for ever must not look like a battle going on.
-            hash.Add(battle.Kills);
+            hash.Add(battle.DamageDealt);
             hash.Add(battle.DamageTaken);
             hash.Add(battle.Won);
         }

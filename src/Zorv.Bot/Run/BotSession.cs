@@ -106,7 +106,11 @@ public sealed class BotSession
     {
         string top = _reader.TopScreen() ?? "none";
         string where = $"level {Math.Max(1, _player.Level)}, screen {top}, scene {_engine.Scenes.ActiveScene.Name}";
-        return top == BattleHand.BattleScreen ? $"{where} ({_eyes.Describe()}; {_player.Hand?.Describe() ?? "no hand"})" : where;
+        if (top != BattleHand.BattleScreen) return where;
+        string fired = _recorder.Current is { } tally
+            ? System.FormattableString.Invariant($"; this try: {tally.Shots} shots, {tally.Misses} struck nothing, {tally.DamageDealt:0} damage dealt, {tally.DamageTaken:0} taken")
+            : "";
+        return $"{where} ({_eyes.Describe()}; {_player.Hand?.Describe() ?? "no hand"}{fired})";
     }
 
     void WriteRow(LevelRow row)

@@ -24,4 +24,32 @@ public sealed class EnemyMovementTests : EnemyArena
         Assert.Equal(EnemyState.Attack, enemy.m_EnemyState);
         Assert.InRange(Vector3.Distance(enemy.GameObject.Position with { Y = 0f }, target with { Y = 0f }), 0f, 0.6f);
     }
+
+    [Theory]
+    // The path lost on the way (a second agent parked on it, a plan dropped): it plans again and walks on.
+    [InlineData(false)]
+    // Held where it stands for good: it is put on its point, and the round is not left waiting for it.
+    [InlineData(true)]
+    public void An_enemy_whose_walk_stops_making_headway_still_reaches_its_point(bool heldForGood)
+    {
+        var enemy = Spawn(EnemyType.AK, "1,4", "0,17,2");
+        Frames(30);
+        Assert.Equal(EnemyState.MoveOnce, enemy.m_EnemyState);
+        enemy.m_NavMeshAgent.ResetPath();
+        var stuckAt = enemy.GameObject.Position;
+
+        for (int frame = 0; frame < 60 * 20 && enemy.m_EnemyState == EnemyState.MoveOnce; frame++)
+        {
+            if (heldForGood && frame < 60 * 8)
+            {
+                enemy.m_NavMeshAgent.ResetPath();
+                enemy.GameObject.Position = stuckAt;
+            }
+            Frames(1);
+        }
+
+        Assert.Equal(EnemyState.Attack, enemy.m_EnemyState);
+        var target = Scene.AIMovePoints[2].Position;
+        Assert.InRange(Vector3.Distance(enemy.GameObject.Position with { Y = 0f }, target with { Y = 0f }), 0f, 0.6f);
+    }
 }

@@ -108,8 +108,12 @@ public abstract class State
         m_EnemyComponent.GameObject.Rotation = MathX.LookRotation(Vector3.Normalize(forward), Vector3.UnitY);
     }
 
-    Vector3 _sentTarget;
-    bool _sent, _unreachable;
+    Vector3 _sentTarget, _stallFrom;
+    bool _sent, _unreachable, _replanned;
+    float _stallFor;
+
+    /// <summary>A walk that has come no farther than this in <see cref="StallSeconds"/> is stuck.</summary>
+    const float StallDistance = 0.25f, StallSeconds = 3f;
 
     /// <summary>Sends the agent toward a point; it plans only when the point changes.</summary>
     protected void WalkTo(Vector3 target)
@@ -117,6 +121,9 @@ public abstract class State
         if (!m_NavMeshAgent.IsActiveAndEnabled || (_sent && _sentTarget == target)) return;
         _sent = true;
         _sentTarget = target;
+        _replanned = false;
+        _stallFor = 0f;
+        _stallFrom = m_EnemyComponent.GameObject.Position;
         _unreachable = !m_NavMeshAgent.SetDestination(target);
         if (_unreachable) Log.Warning($"{m_EnemyComponent.Name}: no way to {target}; it stops where it stands");
     }
@@ -130,7 +137,37 @@ public abstract class State
         var offset = target - m_EnemyComponent.GameObject.Position;
         offset.Y = 0f;
         if (offset.LengthSquared() < squaredReach) return true;
-        return _sent && _sentTarget == target && (_unreachable || m_NavMeshAgent.HasArrived);
+        if (!_sent || _sentTarget != target) return false;
+        return _unreachable || m_NavMeshAgent.HasArrived || GotOutOfStall(target);
+    }
+
+    /// <summary>
+    /// A walk that stops making headway (pinned against another enemy, or a path lost on the way) plans afresh;
+    /// stuck again, the enemy is put on its point, so that no level waits for ever on an enemy that cannot arrive.
+    /// </summary>
+    bool GotOutOfStall(Vector3 target)
+    {
+        var at = m_EnemyComponent.GameObject.Position;
+        if (Vector3.DistanceSquared(at, _stallFrom) > StallDistance * StallDistance || !m_NavMeshAgent.IsActiveAndEnabled)
+        {
+            _stallFrom = at;
+            _stallFor = 0f;
+            return false;
+        }
+        _stallFor += DeltaTime;
+        if (_stallFor < StallSeconds) return false;
+        _stallFor = 0f;
+        if (!_replanned)
+        {
+            _replanned = true;
+            Log.Warning($"{m_EnemyComponent.Name}: stuck at {at} on its way to {target}; it plans again");
+            m_NavMeshAgent.ResetPath();
+            _unreachable = !m_NavMeshAgent.SetDestination(target);
+            return _unreachable;
+        }
+        Log.Warning($"{m_EnemyComponent.Name}: stuck again at {at}; it is put on {target}");
+        m_NavMeshAgent.Warp(target);
+        return true;
     }
 
     /// <summary>Forgets the last destination, so the next walk plans afresh.</summary>
