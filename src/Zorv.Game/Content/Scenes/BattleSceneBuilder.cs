@@ -15,10 +15,8 @@ public static class BattleSceneBuilder
     public static SceneDefinition Definition(string name, string dataDirectory, string sceneName, Action<BattleSceneRoot> built) =>
         new(sceneName, (_, prepared) => built(Build((PreparedBattleScene)prepared!)), progress => Prepare(name, dataDirectory, progress));
 
-    /// <summary>Loading-thread work; touches no engine state. A faulty file stops the load with every error.
-    /// <paramref name="forPlay"/> leaves out the faces the player never sees from the route (views from
-    /// elsewhere, such as the scene previews, need them all).</summary>
-    internal static PreparedBattleScene Prepare(string name, string dataDirectory, Action<float> progress, bool forPlay = false)
+    /// <summary>Loading-thread work; touches no engine state. A faulty file stops the load with every error.</summary>
+    internal static PreparedBattleScene Prepare(string name, string dataDirectory, Action<float> progress)
     {
         // The first battle's build and physics steps would otherwise compile their code on the main thread.
         Zorv.Engine.Hosting.CodeWarmer.WarmOnce(typeof(Jitter2.World).Assembly, typeof(GameEngine).Assembly, typeof(BattleSceneBuilder).Assembly);
@@ -28,7 +26,7 @@ public static class BattleSceneBuilder
         if (errors.Count == 0) BattleSceneValidator.Validate(data, errors);
         if (errors.Count > 0) throw new SceneDataException(errors);
         progress(0.2f);
-        var meshes = BattleSceneMeshes.Build(data, forPlay ? RouteView.Of(data) : null);
+        var meshes = BattleSceneMeshes.Build(data);
         progress(0.6f);
         var settings = BattleSceneNav.Settings(data);
         var grid = NavGridBaker.Bake(settings, BattleSceneNav.Obstacles(data));

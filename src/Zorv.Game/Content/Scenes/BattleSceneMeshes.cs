@@ -7,7 +7,7 @@ namespace Zorv.Game.Content.Scenes;
 /// all lit solids share one material and all glowing ones another; they are merged per square of the ground,
 /// so the camera's frustum skips the squares out of view (a merged mesh is drawn whole, every vertex of it
 /// shaded, wherever it lies), and solids wider than a square are merged apart. Faces another solid covers
-/// are left out, and for play those whose back is turned to every eye on the route. Solids that are the ground itself (no higher than the walkable floor) are merged apart
+/// are left out. Solids that are the ground itself (no higher than the walkable floor) are merged apart
 /// too: the ground throws no shadow on anything above it, so it stays out of the shadow pass, where it would
 /// only fill the whole map. Pure CPU work, done on the loading thread.
 /// </summary>
@@ -20,8 +20,7 @@ static class BattleSceneMeshes
     /// enough that most squares of a scene lie outside the narrow portrait view.</summary>
     public const float Square = 12f;
 
-    /// <summary>The scene's merged meshes; with <paramref name="route"/>, only the faces an eye on the route can see the front of.</summary>
-    public static List<SceneMesh> Build(BattleSceneData scene, RouteView? route = null)
+    public static List<SceneMesh> Build(BattleSceneData scene)
     {
         float floor = scene.WalkAreas.Count > 0 ? scene.WalkAreas[0].Y : float.NegativeInfinity;
         var solids = scene.Solids;
@@ -43,7 +42,6 @@ static class BattleSceneMeshes
             var normals = shape.Normals;
             for (int v = 0; v < positions.Length; v += 3)
             {
-                if (route is { } eyes && !eyes.SeesFront(positions[v], normals[v])) continue;
                 if (!cover.Hides(i, positions[v], positions[v + 1], positions[v + 2], normals[v]))
                     builder.Triangle(positions[v], positions[v + 1], positions[v + 2], shape.Colors[v], normals[v]);
             }

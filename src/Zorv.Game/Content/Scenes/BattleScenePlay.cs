@@ -22,7 +22,7 @@ public static class BattleScenePlay
     {
         try
         {
-            return BattleSceneBuilder.Prepare(name, dataDirectory, progress, forPlay: true);
+            return BattleSceneBuilder.Prepare(name, dataDirectory, progress);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {

@@ -5,14 +5,14 @@ namespace Zorv.Game.Tests.Content.Scenes;
 public sealed class BattleSceneMeshesTests
 {
     /// <summary>The small test scene (a 20 × 30 m floor slab, 12 triangles) with its crate line replaced.</summary>
-    static List<SceneMesh> Build(string solids, bool forPlay = false)
+    static List<SceneMesh> Build(string solids)
     {
         string[] lines = (string[])BattleSceneFileTests.Tiny.Clone();
         lines[9] = solids;
         var errors = new List<string>();
         var scene = BattleSceneFile.Parse("Tiny.scene", string.Join("\n", lines), errors);
         Assert.Empty(errors);
-        return BattleSceneMeshes.Build(scene, forPlay ? RouteView.Of(scene) : null);
+        return BattleSceneMeshes.Build(scene);
     }
 
     [Theory]
@@ -32,17 +32,6 @@ public sealed class BattleSceneMeshesTests
         // a crate's side loses its back, one 3 cm off keeps it; a cylinder loses its bottom on the slab but
         // covers nothing, as its drawn sides lie inside the shape the checks use.
         Assert.Equal(triangles, Build(solids).Sum(m => m.Mesh.TriangleCount));
-    }
-
-    [Theory]
-    [InlineData("box floor 15 0 10 1 1 1", 2 + 8)]
-    [InlineData("box floor 3 0 10 1 3 1", 2 + 6)]
-    public void For_play_the_faces_no_eye_on_the_route_sees_the_front_of_are_left_out(string solids, int triangles)
-    {
-        // The path runs from (0, 0, 0) to (0, 0, 10): the slab keeps only its top, a crate 15 m to the side
-        // loses its far side and its bottom, and a 3 m crate beside the path its top, its far side and (on the
-        // slab) its bottom.
-        Assert.Equal(triangles, Build(solids, forPlay: true).Sum(m => m.Mesh.TriangleCount));
     }
 
     [Fact]
