@@ -41,7 +41,7 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
 
     /// <summary>What the hand is doing, for a message about a level that went nowhere.</summary>
     public string Describe() =>
-        $"the bot's hand: {(_target is null ? "no target" : "on " + _target.Name)}, ammo {_ammo}, finger {(_down ? "down" : "up")}"
+        $"the bot's hand: {senses.CarriedWeapon} ({senses.CarriedStyle}) {(_target is null ? "with no target" : "on " + _target.Name)}, ammo {_ammo}, finger {(_down ? "down" : "up")}"
         + (_unreachable is null ? "" : $", could not turn the view onto {_unreachable.Name}")
         + FormattableString.Invariant($", sight {_offset.X:0}, {_offset.Y:0} px off its aim point (error {_errorDegrees.X:0.0}°, {_errorDegrees.Y:0.0}°), {_aimFor:0.0} s aiming, {_stalledFor:0.0} s stalled, {_regrips} regrips");
 

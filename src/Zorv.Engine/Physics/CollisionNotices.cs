@@ -15,6 +15,10 @@ internal sealed class CollisionNotices
     readonly List<PhysicsNotice> _notices = [];
     readonly List<PhysicsNotice> _delivering = [];
     readonly List<Component> _listenerScratch = [];
+    // The step's new contacts with their pair of shape ids: the library reports them in an order that changes
+    // from process to process, so they are heard in the order of their shapes instead.
+    readonly List<((ulong, ulong) Key, PhysicsNotice Notice)> _contacts = [];
+    static readonly Comparison<((ulong, ulong) Key, PhysicsNotice Notice)> ByShapes = (a, b) => a.Key.CompareTo(b.Key);
 
     public CollisionNotices(GameEngine engine, Dictionary<ulong, Collider> shapes)
     {
@@ -30,6 +34,15 @@ internal sealed class CollisionNotices
 
     /// <summary>Before a step: a pair of shapes is reported once per step.</summary>
     public void BeginStep() => _collisionKeys.Clear();
+
+    /// <summary>After the library's step: its new contacts join the notices, ordered by their shapes.</summary>
+    public void EndStep()
+    {
+        if (_contacts.Count == 0) return;
+        _contacts.Sort(ByShapes);
+        foreach (var (_, notice) in _contacts) _notices.Add(notice);
+        _contacts.Clear();
+    }
 
     // Runs inside the step: only records the contact; listeners hear of it after the step.
     void RecordContact(Arbiter arbiter)
@@ -53,7 +66,7 @@ internal sealed class CollisionNotices
         }
         // Contact order follows shape ids; the notice keeps the collider order of the arbiter's bodies.
         if (a.Body?.Jitter != body1) (a, b) = (b, a);
-        _notices.Add(new PhysicsNotice(PhysicsNoticeKind.CollisionEnter, a, b, point, normal, (body1.Velocity - body2.Velocity).ToN()));
+        _contacts.Add((key, new PhysicsNotice(PhysicsNoticeKind.CollisionEnter, a, b, point, normal, (body1.Velocity - body2.Velocity).ToN())));
     }
 
     public void Deliver()

@@ -10,17 +10,24 @@ namespace Zorv.Engine;
 /// </summary>
 internal sealed class PhysicsQueries
 {
-    static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
+    // The library's tree hands out shapes in an order that depends on how it happens to be built, which differs
+    // from run to run; where that order would decide a result (hits at the same distance, what a sphere
+    // touches) the collider made first comes first, so a replayed game meets the same things.
+    static readonly Comparison<RaycastHit> ByDistance = static (a, b) =>
+        a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Id.CompareTo(b.Collider.Id);
+    static readonly Comparison<Collider> ByAge = static (a, b) => a.Id.CompareTo(b.Id);
 
     readonly Dictionary<ulong, Collider> _shapes;
     readonly DynamicTree.RayCastFilterPre _rayPre;
     readonly DynamicTree.RayCastFilterPost _rayPost;
     readonly DynamicTree.RayCastFilterPost _rayPostAll;
+    readonly DynamicTree.RayCastFilterPost _rayPostTie;
     readonly List<IDynamicTreeProxy> _candidates = [];
 
     int _queryMask;
     bool _queryIgnoreTriggers;
     List<RaycastHit>? _allHits;
+    RaycastHit _nearest;
     Vector3 _rayOrigin;
     Vector3 _rayDirection;
 
@@ -30,6 +37,7 @@ internal sealed class PhysicsQueries
         _rayPre = RayPreFilter;
         _rayPost = RayPostFilter;
         _rayPostAll = RayPostFilterAll;
+        _rayPostTie = RayPostFilterTie;
     }
 
     public bool Raycast(DynamicTree tree, Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool ignoreTriggers)
@@ -41,7 +49,11 @@ internal sealed class PhysicsQueries
         if (!tree.RayCast(origin.ToJ(), _rayDirection.ToJ(), maxLambda, _rayPre, _rayPost, out var proxy, out var normal, out float lambda))
             return false;
         if (proxy is not RigidBodyShape shape || !_shapes.TryGetValue(shape.ShapeId, out var collider)) return false;
-        hit = new RaycastHit(collider, origin + _rayDirection * lambda, normal.ToN(), lambda);
+        // The tree keeps the first of several shapes it meets at the nearest distance: look at all of them.
+        _nearest = new RaycastHit(collider, origin + _rayDirection * lambda, normal.ToN(), lambda);
+        tree.RayCast(origin.ToJ(), _rayDirection.ToJ(), MathF.BitIncrement(lambda), _rayPre, _rayPostTie, out _, out _, out _);
+        hit = _nearest;
+        _nearest = default;
         return true;
     }
 
@@ -81,6 +93,7 @@ internal sealed class PhysicsQueries
             if (NarrowPhase.Overlap(sphere, shape, identity, orientation, jCenter, position)) results.Add(collider);
         }
         _candidates.Clear();
+        results.Sort(ByAge);
         return results.Count;
     }
 
@@ -104,6 +117,14 @@ internal sealed class PhysicsQueries
 
     // A ray that starts inside a shape reports it at distance zero with no normal: that is the caster's own volume.
     static bool RayPostFilter(DynamicTree.RayCastResult result) => result.Lambda > 0f || result.Normal.LengthSquared() > 0f;
+
+    bool RayPostFilterTie(DynamicTree.RayCastResult result)
+    {
+        if (result.Lambda == _nearest.Distance && RayPostFilter(result) && result.Entity is RigidBodyShape shape
+            && _shapes.TryGetValue(shape.ShapeId, out var collider) && collider.Id < _nearest.Collider.Id)
+            _nearest = new RaycastHit(collider, _rayOrigin + _rayDirection * result.Lambda, result.Normal.ToN(), result.Lambda);
+        return false;
+    }
 
     bool RayPostFilterAll(DynamicTree.RayCastResult result)
     {

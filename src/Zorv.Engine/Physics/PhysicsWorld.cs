@@ -94,7 +94,11 @@ public sealed class PhysicsWorld : IDisposable
 
     World CreateLibraryWorld()
     {
-        var world = new World { Gravity = _gravity.ToJ() };
+        // The library keeps its pairs of nearby shapes in a table hashed with a seed drawn anew in every
+        // process, and its default solver takes the contacts in the order that table yields them: the rounding
+        // then differs from run to run, and a replayed battle drifts apart once loose bodies pile up. The
+        // repeatable solver takes them in the order of the bodies' and shapes' creation instead.
+        var world = new World { Gravity = _gravity.ToJ(), SolveMode = SolveMode.Deterministic };
         world.BroadPhaseFilter = new PhysicsPairFilter(this);
         return world;
     }
@@ -281,6 +285,7 @@ public sealed class PhysicsWorld : IDisposable
         _world.Step(dt, MultiThreaded);
         LastStepLibraryBytes = GC.GetAllocatedBytesForCurrentThread() - before;
         TotalLibraryBytes += LastStepLibraryBytes;
+        _notices.EndStep();
 
         for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].WriteBack();
         for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].RememberWrittenPose();

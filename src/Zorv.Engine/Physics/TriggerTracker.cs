@@ -18,6 +18,9 @@ internal sealed class TriggerTracker(PhysicsWorld world)
     List<(Collider Trigger, Collider Other, long Key)> _lastPairs = [];
     HashSet<long> _pairKeys = [];
     HashSet<long> _lastPairKeys = [];
+    static readonly Comparison<IDynamicTreeProxy> ByShape = static (a, b) => IdOf(a).CompareTo(IdOf(b));
+
+    static ulong IdOf(IDynamicTreeProxy proxy) => proxy is Shape shape ? shape.ShapeId : 0;
 
     public void Add(Collider trigger) => _triggers.Add(trigger);
 
@@ -35,6 +38,8 @@ internal sealed class TriggerTracker(PhysicsWorld world)
             if (shape is null) continue;
             _candidates.Clear();
             library.DynamicTree.Query(_candidates, shape.WorldBoundingBox);
+            // The tree's order changes from run to run; the shapes' own order keeps the notices in one order.
+            _candidates.Sort(ByShape);
             foreach (var proxy in _candidates)
             {
                 if (proxy is not RigidBodyShape otherShape || otherShape == shape) continue;

@@ -32,6 +32,12 @@ public abstract class PlayerProjectile : Component, ITriggerListener
     public Vector3 dir;
     public float x, y;
     public Collider? collider;
+    /// <summary>
+    /// The scenery's layers: the shot stops on these where the line its tip flies meets them, not where its wide
+    /// trigger grazes them, so a shot over low cover at a head behind it does not clip the cover's top. Set by
+    /// the template; 0 stops on any touch.
+    /// </summary>
+    public int sceneryMask;
 
     bool _headingPending;
 
@@ -77,9 +83,17 @@ public abstract class PlayerProjectile : Component, ITriggerListener
         float step = Time.DeltaTime;
         dTime += step;
         GritySpeed = new Vector3(0f, Gravity * dTime, 0f);
+        var tipBefore = m_hitTransform!.Position;
         GameObject.Position += (MoveSpeed + GritySpeed) * step;
         // It keeps its launch orientation; it does not tilt along the arc.
         GameObject.Rotation = MathX.Euler(currentAngle);
+        if (sceneryMask != 0 && collider is { Enabled: true }
+            && Engine.Physics.Linecast(tipBefore, m_hitTransform.Position, out var wall, sceneryMask, ignoreTriggers: true)
+            && HitTargets.Find(wall.Collider) is null)
+        {
+            Contact(wall.Collider, null);
+            return;
+        }
         if (dTime > MaxFlightTime) GiveUp();
     }
 
@@ -95,8 +109,12 @@ public abstract class PlayerProjectile : Component, ITriggerListener
             collider.Enabled = false;
             return;
         }
+        if (target is null && IsScenery(other)) return;
         Contact(other, target);
     }
+
+    bool IsScenery(Collider other) =>
+        (sceneryMask & (1 << other.Layer)) != 0 && other.Tag != HitTargets.ShieldTag && other.Tag != HitTargets.GlassTag;
 
     static bool IsPlayersOwn(Collider other, IDamage target) =>
         target is RoleComponent || other.GameObject.Name is CameraTriggerName or PlayerCloneName;

@@ -48,15 +48,26 @@ public sealed partial class WeaponBehaviour
     }
 
     /// <summary>Aim at what the scattered ray from the eye hits, or along it; the projectile keeps that heading.</summary>
+    /// <summary>How far along the eye's line a shot the hand cannot send over cover starts.</summary>
+    const float EyeLaunchAhead = 0.6f;
+
     void LaunchSpecial(float roll, bool trail)
     {
         if (tempSpecialWeapon is null || muzzle is null || mainCamera is null) return;
         PutInAimPose();
         var eye = mainCamera.GameObject;
         var direction = ShotDirection(eye);
-        if (_physics.Raycast(eye.Position, direction, out var hit, range, cullingMask)) direction = Vector3.Normalize(hit.Point - muzzle.Position);
+        var from = muzzle.Position;
+        if (_physics.Raycast(eye.Position, direction, out var hit, range, cullingMask))
+        {
+            // The hand is held below the eye: where cover the eye sees over stands between the hand and what
+            // the eye aims at, the shot leaves from the eye's line instead.
+            if (_physics.Linecast(from, hit.Point, out var block, cullingMask, ignoreTriggers: true) && block.Collider != hit.Collider)
+                from = eye.Position + direction * EyeLaunchAhead;
+            direction = Vector3.Normalize(hit.Point - from);
+        }
         var shot = tempSpecialWeapon.Instantiate();
-        shot.Position = muzzle.Position;
+        shot.Position = from;
         if (shot.GetComponent<PlayerProjectile>() is { } projectile)
             projectile.Launch(direction, LookPitch, GameObject.EulerAngles.Y, roll, m_RoleComponent, TryWeaponAttack);
         if (!trail) return;

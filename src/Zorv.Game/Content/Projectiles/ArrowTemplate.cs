@@ -29,7 +29,7 @@ internal static class ArrowTemplate
         collider.IsTrigger = true;
         ProjectileLook.KinematicBody(root);
         var flight = (FlightSettings)root.AddComponent(new FlightSettings { Power = 45f, Gravity = -6f });
-        root.AddComponent(new Battle.Projectiles.ArrowComponent { Power = flight.Power, Gravity = flight.Gravity, m_hitTransform = tip, m_exporedTransform = impact });
+        root.AddComponent(new Battle.Projectiles.ArrowComponent { Power = flight.Power, Gravity = flight.Gravity, m_hitTransform = tip, sceneryMask = 1 << CombatLayers.Level, m_exporedTransform = impact });
         return root;
     }
 

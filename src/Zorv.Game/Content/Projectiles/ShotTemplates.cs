@@ -36,7 +36,7 @@ public static class ShotTemplates
         var tip = new GameObject(TipName, root) { LocalPosition = new Vector3(0f, 0f, 0.38f) };
         Trigger(root, new Vector3(0.2f, 0.2f, 0.8f));
         var flight = (FlightSettings)root.AddComponent(new FlightSettings { Power = 40f, Gravity = 0f });
-        root.AddComponent(new Battle.Projectiles.LaserComponent { Power = flight.Power, Gravity = flight.Gravity, m_hitTransform = tip });
+        root.AddComponent(new Battle.Projectiles.LaserComponent { Power = flight.Power, Gravity = flight.Gravity, m_hitTransform = tip, sceneryMask = 1 << CombatLayers.Level });
         return root;
     }
 
@@ -48,7 +48,7 @@ public static class ShotTemplates
         var tip = new GameObject(TipName, root) { LocalPosition = new Vector3(0f, 0f, 0.25f) };
         Trigger(root, new Vector3(1.6f, 0.3f, 0.5f));
         var flight = (FlightSettings)root.AddComponent(new FlightSettings { Power = 25f, Gravity = 0f });
-        root.AddComponent(new Battle.Projectiles.SlashComponent { Power = flight.Power, Gravity = flight.Gravity, m_hitTransform = tip });
+        root.AddComponent(new Battle.Projectiles.SlashComponent { Power = flight.Power, Gravity = flight.Gravity, m_hitTransform = tip, sceneryMask = 1 << CombatLayers.Level });
         return root;
     }
 

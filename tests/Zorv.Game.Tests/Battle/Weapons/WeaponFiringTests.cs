@@ -118,6 +118,48 @@ public sealed class WeaponFiringTests : BattlePlayerFixture
         Assert.Equal(2, Count(BattleEvents.NullShootNum));
     }
 
+    [Theory]
+    [InlineData("Gloves")]
+    [InlineData("Katana")]
+    [InlineData("Bow")]
+    public void A_flying_shot_over_low_cover_reaches_the_head_behind_it_though_its_volume_grazes_the_cover(string weapon)
+    {
+        var enemy = Enemy(EnemyAt);
+        var gun = Hold(weapon, fireRate: 0.05f);
+        var head = EnemyAt + new Vector3(0f, 1.75f, 0f);
+        LookAt(head);
+        // Cover in front of the enemy whose top lies 5 cm under the lines from the eye and the hand to the head:
+        // the shot's trigger volume is wider than that.
+        const float coverZ = 5f;
+        float top = MathF.Min(LineHeight(Rig.mainCamera.GameObject.Position, head, coverZ), LineHeight(gun.muzzle!.Position, head, coverZ)) - 0.05f;
+        Wall(new Vector3(0f, top * 0.5f, coverZ), size: new Vector3(3f, top, 0.2f));
+        Touch.isShoot = true;
+        // The sword's slash leaves late in its swing: the view is held on the head until then.
+        for (int frame = 0; frame < 90; frame++)
+        {
+            LookAt(head);
+            Frames(1);
+        }
+
+        Assert.NotEmpty(enemy.Hits);
+    }
+
+    [Fact]
+    public void A_flying_shot_straight_at_a_wall_stops_on_it()
+    {
+        var enemy = Enemy(EnemyAt);
+        var gun = Hold("Gloves", fireRate: 0.05f);
+        LookAt(EnemyAt + new Vector3(0f, 1.75f, 0f));
+        Wall(new Vector3(0f, 1f, 4f));
+        Touch.isShoot = true;
+        Frames(90);
+
+        Assert.Empty(enemy.Hits);
+        Assert.Empty(Shown("Laser"));
+    }
+
+    static float LineHeight(Vector3 from, Vector3 to, float z) => from.Y + (to.Y - from.Y) * (z - from.Z) / (to.Z - from.Z);
+
     [Fact]
     public void A_burst_weapon_fires_its_burst_over_its_interval_and_a_reload_waits_for_the_burst()
     {
