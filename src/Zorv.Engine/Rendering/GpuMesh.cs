@@ -1,12 +1,12 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Zorv.Engine.Rendering;
 
 /// <summary>The uploaded copy of a <see cref="Mesh"/>; created and used only while a window is open.</summary>
-internal sealed class GpuMesh : IDisposable
+internal sealed unsafe class GpuMesh : IDisposable
 {
     static readonly List<GpuMesh> Live = [];
+    static readonly MeshWeld Welder = new();
 
     Raylib_cs.Mesh _mesh;
     bool _loaded;
@@ -29,20 +29,33 @@ internal sealed class GpuMesh : IDisposable
 
     void Upload(Mesh source)
     {
-        int count = source.VertexCount;
-        _mesh = new Raylib_cs.Mesh(count, count / 3);
+        // Drawn by index where the corners fit 16-bit indices, so each shared corner is shaded once.
+        _mesh = new Raylib_cs.Mesh(source.VertexCount, source.TriangleCount);
+        _mesh.AllocIndices();
+        bool welded = Welder.Weld(source, _mesh.IndicesAs<ushort>());
+        if (welded) _mesh.VertexCount = Welder.Sources.Count;
+        else
+        {
+            Raylib.MemFree(_mesh.Indices);
+            _mesh.Indices = null;
+        }
         _mesh.AllocVertices();
         _mesh.AllocNormals();
         _mesh.AllocColors();
-        source.Positions.CopyTo(_mesh.VerticesAs<Vector3>());
-        source.Normals.CopyTo(_mesh.NormalsAs<Vector3>());
-        MemoryMarshal.Cast<Rgba, byte>(source.Colors).CopyTo(_mesh.ColorsAs<byte>());
-        if (source.BoneIndices is { } bones)
+        float[]? bones = source.BoneIndices;
+        // The bone index rides in the first texture coordinate.
+        if (bones is not null) _mesh.AllocTexCoords();
+        var vertices = _mesh.VerticesAs<Vector3>();
+        var normals = _mesh.NormalsAs<Vector3>();
+        var colors = _mesh.ColorsAs<Rgba>();
+        var uv = bones is null ? default : _mesh.TexCoordsAs<Vector2>();
+        for (int i = 0; i < _mesh.VertexCount; i++)
         {
-            // The bone index rides in the first texture coordinate.
-            _mesh.AllocTexCoords();
-            var uv = _mesh.TexCoordsAs<Vector2>();
-            for (int i = 0; i < bones.Length; i++) uv[i] = new Vector2(bones[i], 0f);
+            int from = welded ? Welder.Sources[i] : i;
+            vertices[i] = source.Positions[from];
+            normals[i] = source.Normals[from];
+            colors[i] = source.Colors[from];
+            if (bones is not null) uv[i] = new Vector2(bones[from], 0f);
         }
         Raylib.UploadMesh(ref _mesh, false);
         _loaded = true;

@@ -174,14 +174,7 @@ public sealed class RenderWorld : IRenderPass
     ShadowFit DrawShadows(Camera camera, ShadowMap map, RenderContext context)
     {
         int mask = camera.CullingMask;
-        var frustum = camera.Frustum;
-        var seen = Bounds.Empty;
-        for (int i = 0; i < _renderers.Count; i++)
-        {
-            var renderer = _renderers[i];
-            if (CastsFor(renderer, mask) && frustum.Intersects(renderer.WorldBounds)) seen = seen.Encapsulate(renderer.WorldBounds);
-        }
-        var fit = ShadowFit.For(camera, Settings.SunDirection, Settings.ShadowDistance, map.Size, seen);
+        var fit = ShadowFit.For(camera, Settings.SunDirection, Settings.ShadowDistance, map.Size, ShadedInView(camera));
         map.Begin();
         BeginMatrices(fit.Projection, fit.View);
         var view = new RenderView(camera, context, this, _casterShader!, _skinnedCasterShader!);
@@ -193,6 +186,22 @@ public sealed class RenderWorld : IRenderPass
         Raylib.EndMode3D();
         map.End();
         return fit;
+    }
+
+    /// <summary>The box round what the camera sees that shadows fall on: the casters, and the surfaces that only
+    /// take shadows (the ground), so a caster out of view still shades the floor in view.</summary>
+    internal Bounds ShadedInView(Camera camera)
+    {
+        int mask = camera.CullingMask;
+        var frustum = camera.Frustum;
+        var seen = Bounds.Empty;
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            var renderer = _renderers[i];
+            if (renderer.CanCastShadow && (mask & (1 << renderer.GameObject.Layer)) != 0 && frustum.Intersects(renderer.WorldBounds))
+                seen = seen.Encapsulate(renderer.WorldBounds);
+        }
+        return seen;
     }
 
     static bool CastsFor(Renderer renderer, int mask) =>

@@ -2,8 +2,8 @@ namespace Zorv.Engine.Rendering;
 
 /// <summary>
 /// The sun's view for one camera's shadows: an orthographic box along the sunlight, its square side around
-/// the part of the camera's view within the shadow distance (or around the casters, when they are all
-/// closer together). The box's size only changes in steps and its centre moves a whole shadow-map texel at
+/// the part of the camera's view within the shadow distance (or around what the view holds that shadows fall
+/// on, when that is closer together: a model on its stage). The box's size only changes in steps and its centre moves a whole shadow-map texel at
 /// a time, so shadow edges stay still while the camera turns and rides.
 /// </summary>
 public readonly struct ShadowFit
@@ -38,7 +38,7 @@ public readonly struct ShadowFit
     public float Radius => _radius;
 
     /// <summary>The box for <paramref name="camera"/>'s view up to <paramref name="distance"/>, or the smaller one
-    /// round <paramref name="casters"/> (empty: the view's).</summary>
+    /// round <paramref name="casters"/>, the seen casters and the surfaces they shade (empty: the view's).</summary>
     public static ShadowFit For(Camera camera, Vector3 sunDirection, float distance, int mapSize, in Bounds casters)
     {
         var obj = camera.GameObject;

@@ -60,4 +60,26 @@ public class ShadowFitTests
         float texels = (ToMap(turned, point).X - before.X) * 512f;
         Assert.Equal(MathF.Round(texels), texels, 2);
     }
+
+    [Fact]
+    public void The_map_is_fitted_round_the_ground_in_view_too_not_only_the_casters()
+    {
+        using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
+        var camera = new GameObject("Eye").AddComponent<Camera>();
+        MeshRenderer Box(Vector3 center, Vector3 size, Material? material = null)
+        {
+            var renderer = new GameObject("Box").AddComponent<MeshRenderer>();
+            renderer.Mesh = new MeshBuilder().Box(center, size, Rgba.White).Build("box");
+            renderer.Material = material;
+            return renderer;
+        }
+        var ground = Box(new Vector3(0f, -0.5f, 20f), new Vector3(40f, 1f, 40f));
+        ground.CastShadows = false;
+        var crate = Box(new Vector3(0f, 0.5f, 5f), Vector3.One);
+        Box(new Vector3(0f, 0.5f, -10f), Vector3.One);
+        Box(new Vector3(1f, 0.5f, 6f), new Vector3(1f, 30f, 1f), new Material("lamp") { Lit = false });
+
+        // The crate behind the eye is out of view, and an unlit lamp takes no shadow.
+        Assert.Equal(ground.WorldBounds.Encapsulate(crate.WorldBounds), engine.Rendering.ShadedInView(camera));
+    }
 }

@@ -46,13 +46,15 @@ public static class BattleSceneBuilder
         rootObject.AddComponent<NavSurface>().Grid = prepared.Grid;
 
         var level = new GameObject("Level", rootObject);
-        foreach (var (material, mesh, ground) in prepared.Meshes)
+        var lit = new Material("lit");
+        var glowing = new Material("glowing") { Lit = false };
+        foreach (var part in prepared.Meshes)
         {
-            var renderer = new GameObject(ground ? material.Name + " ground" : material.Name, level).AddComponent<MeshRenderer>();
-            renderer.Mesh = mesh;
-            renderer.Material = new Material(material.Name) { Lit = !material.Glows };
+            var renderer = new GameObject(part.Name, level).AddComponent<MeshRenderer>();
+            renderer.Mesh = part.Mesh;
+            renderer.Material = part.Glows ? glowing : lit;
             renderer.OwnsMesh = true;
-            renderer.CastShadows = !ground;
+            renderer.CastShadows = !part.Ground;
         }
         BattleSceneColliders.Add(data, new GameObject("Colliders", rootObject));
         BattleSceneProps.AddGlass(data, new GameObject("Glass", rootObject), root.GlassPanes);

@@ -222,13 +222,19 @@ public sealed class BattleSceneBuilderTests
         {
             using var engine = new GameEngine(seed: 1) { RethrowExceptions = true };
             var root = BattleSceneBuilder.Build(BattleSceneBuilder.Prepare("Ground", folder, _ => { }));
-            var ground = root.GameObject.Find("Level/floor ground")!.GetComponent<MeshRenderer>()!;
-            var standing = root.GameObject.Find("Level/floor")!.GetComponent<MeshRenderer>()!;
+            var renderers = new List<MeshRenderer>();
+            root.GameObject.Find("Level")!.GetComponentsInChildren(renderers);
+            // The slab is wider than a square of the ground, so it and the line are merged apart.
+            var ground = renderers.Where(r => r.Mesh!.Bounds.Max.Y < 0.5f).ToList();
+            var standing = Assert.Single(renderers, r => r.Mesh!.Bounds.Max.Y > 0.5f);
 
-            Assert.False(ground.CastShadows);
+            Assert.Equal(2, ground.Count);
+            Assert.All(ground, r => Assert.False(r.CastShadows));
             Assert.True(standing.CastShadows);
             Assert.Equal(1f, standing.WorldBounds.Max.Y, 3);
-            Assert.Equal(0.01f, ground.WorldBounds.Max.Y, 3);
+            Assert.Equal(0.01f, ground.Max(r => r.WorldBounds.Max.Y), 3);
+            // The palette colours ride in the vertices: every lit piece shares one material.
+            Assert.All(renderers, r => Assert.Same(standing.Material, r.Material));
         }
         finally
         {
