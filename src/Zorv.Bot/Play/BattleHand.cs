@@ -242,19 +242,11 @@ internal sealed class BattleHand(ScriptLine line, BotSenses senses) : ScriptComm
         bool settled = _onTargetFor >= senses.Skill.SettleSeconds;
         if (senses.Reader.Shows(FireButton))
         {
-            // Two-control play: the aiming finger only aims; the fire button is held while the sight is on.
-            if (senses.CarriedStyle == FireStyle.SpinUp)
+            // Two-control play: the aiming finger only aims; the fire button is held while the sight is on (for a
+            // gun that spins up, while there is an enemy to fire at: lifting it would lose the spin).
+            if (senses.CarriedStyle is FireStyle.WhileHeld or FireStyle.SpinUp)
             {
-                // The fire button stays held while there is an enemy to fire at: lifting it would lose the spin.
-                context.SecondPointerHeld = true;
-                if (!settled) return;
-                Correct();
-                _onTargetFor = 0f;
-                return;
-            }
-            if (senses.CarriedStyle == FireStyle.WhileHeld)
-            {
-                context.SecondPointerHeld = onTarget;
+                context.SecondPointerHeld = onTarget || senses.CarriedStyle == FireStyle.SpinUp;
                 if (!settled) return;
                 Correct();
                 _onTargetFor = 0f;
