@@ -8,7 +8,7 @@ internal readonly record struct SeenEnemy(GameObject Enemy, Vector2 Head, Vector
     bool HeadClear, bool ChestClear)
 {
     /// <summary>The point to aim at: the one wanted when it is clear, otherwise the one that is.</summary>
-    public Vector2 AimPoint(bool wantHead) => wantHead ? (HeadClear ? Head : Chest) : (ChestClear ? Chest : Head);
+    public Vector2 AimPoint(bool wantHead) => AimsAtHead(wantHead) ? Head : Chest;
 
     /// <summary>True when the aim goes at the head, by choice or because the chest is behind cover.</summary>
     public bool AimsAtHead(bool wantHead) => wantHead ? HeadClear : !ChestClear;

@@ -198,14 +198,17 @@ public sealed class RenderWorld : IRenderPass
         for (int i = 0; i < _renderers.Count; i++)
         {
             var renderer = _renderers[i];
-            if (renderer.CanCastShadow && (mask & (1 << renderer.GameObject.Layer)) != 0 && frustum.Intersects(renderer.WorldBounds))
+            if (InShadowPass(renderer, mask) && frustum.Intersects(renderer.WorldBounds))
                 seen = seen.Encapsulate(renderer.WorldBounds);
         }
         return seen;
     }
 
-    static bool CastsFor(Renderer renderer, int mask) =>
-        renderer.CastShadows && renderer.CanCastShadow && (mask & (1 << renderer.GameObject.Layer)) != 0;
+    static bool CastsFor(Renderer renderer, int mask) => renderer.CastShadows && InShadowPass(renderer, mask);
+
+    /// <summary>A renderer the shadow pass knows (casting or only taking shadows) on a layer the camera holds.</summary>
+    static bool InShadowPass(Renderer renderer, int mask) =>
+        renderer.CanCastShadow && (mask & (1 << renderer.GameObject.Layer)) != 0;
 
     void Clear(Camera camera, Vector4 rect, RenderContext context, bool wholeSurface)
     {

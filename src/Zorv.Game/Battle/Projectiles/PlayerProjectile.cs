@@ -89,7 +89,7 @@ public abstract class PlayerProjectile : Component, ITriggerListener
         GameObject.Rotation = MathX.Euler(currentAngle);
         if (sceneryMask != 0 && collider is { Enabled: true }
             && Engine.Physics.Linecast(tipBefore, m_hitTransform.Position, out var wall, sceneryMask, ignoreTriggers: true)
-            && HitTargets.Find(wall.Collider) is null)
+            && IsScenery(wall.Collider) && HitTargets.Find(wall.Collider) is null)
         {
             Contact(wall.Collider, null);
             return;

@@ -47,10 +47,10 @@ public sealed partial class WeaponBehaviour
         slashMode = (slashMode + 1) % 3;
     }
 
-    /// <summary>Aim at what the scattered ray from the eye hits, or along it; the projectile keeps that heading.</summary>
     /// <summary>How far along the eye's line a shot the hand cannot send over cover starts.</summary>
     const float EyeLaunchAhead = 0.6f;
 
+    /// <summary>Aim at what the scattered ray from the eye hits, or along it; the projectile keeps that heading.</summary>
     void LaunchSpecial(float roll, bool trail)
     {
         if (tempSpecialWeapon is null || muzzle is null || mainCamera is null) return;
