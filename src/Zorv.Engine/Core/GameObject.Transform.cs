@@ -13,6 +13,15 @@ public sealed partial class GameObject
     /// <summary>Grows by one every time this transform or a parent's changes; renderers compare it to skip work.</summary>
     public int TransformVersion { get; private set; }
 
+    /// <summary>
+    /// The physics world that holds a static collider of this object, told of every move so it places only
+    /// the static colliders that moved. Left set when the collider goes: a spare look at the object at worst.
+    /// </summary>
+    internal PhysicsWorld? StaticsWorld { get; set; }
+
+    /// <summary>On the world's list of moved objects with static colliders, until it places them.</summary>
+    internal bool StaticsMoved { get; set; }
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -106,6 +115,7 @@ public sealed partial class GameObject
     {
         _worldDirty = true;
         TransformVersion++;
+        StaticsWorld?.NoteStaticMoved(this);
         for (int i = 0; i < _children.Count; i++) _children[i].MarkTransformDirty();
     }
 }

@@ -120,10 +120,12 @@ public sealed partial class GameObject
     }
 
     /// <summary>Finds a descendant by a path of names ("BG/btnClose"), inactive ones included.</summary>
-    public GameObject? Find(string path)
+    public GameObject? Find(string path) => Find(path, 0);
+
+    /// <summary>Finds a descendant by the part of a path of names from a place in it on.</summary>
+    internal GameObject? Find(string path, int start)
     {
         var node = this;
-        int start = 0;
         while (start <= path.Length)
         {
             int slash = path.IndexOf('/', start);

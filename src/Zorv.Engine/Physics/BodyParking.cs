@@ -45,6 +45,7 @@ internal sealed class BodyParking(PhysicsWorld world)
         {
             if (PhysicsWorld.FindOwner(collider) is not null || collider.GameObject.LossyScale != body.BuiltScale) return false;
             world.Statics.Add(body);
+            collider.GameObject.StaticsWorld = world;
             if (collider.GameObject.TransformVersion != body.SyncedVersion) body.PlaceStatic(collider);
         }
         else

@@ -31,6 +31,8 @@ public sealed class PhysicsWorld : IDisposable
     Vector3 _gravity = new(0f, -9.81f, 0f);
     bool _disposed;
     float _lastStepLength;
+    readonly List<GameObject> _movedStatics = [];
+    readonly List<Collider> _movedColliders = [];
 
     internal PhysicsWorld(GameEngine engine)
     {
@@ -133,6 +135,7 @@ public sealed class PhysicsWorld : IDisposable
             _shapes[shape.ShapeId] = collider;
             staticBody.Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
             _statics.Add(staticBody);
+            collider.GameObject.StaticsWorld = this;
         }
         if (collider.IsTrigger) _triggers.Add(collider);
     }
@@ -314,23 +317,36 @@ public sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < _rigidbodies.Count; i++) _rigidbodies[i].RememberInterpolatedPose();
     }
 
-    /// <summary>Moves static colliders whose objects moved, rebuilding those whose scale changed.</summary>
+    /// <summary>An object with a static collider here moved (or one of its parents did).</summary>
+    internal void NoteStaticMoved(GameObject obj)
+    {
+        if (obj.StaticsMoved || _disposed) return;
+        obj.StaticsMoved = true;
+        _movedStatics.Add(obj);
+    }
+
+    /// <summary>
+    /// Moves the static colliders whose objects moved since the last time, rebuilding those whose scale
+    /// changed. Called before every step and query; only the objects that told of a move are looked at.
+    /// </summary>
     void SyncStatics()
     {
-        for (int i = 0; i < _statics.Count; i++)
+        for (int i = 0; i < _movedStatics.Count; i++)
         {
-            var body = _statics[i];
-            var collider = body.Colliders[0];
-            var obj = collider.GameObject;
-            if (obj.TransformVersion == body.SyncedVersion) continue;
-            if (obj.LossyScale != body.BuiltScale)
+            var obj = _movedStatics[i];
+            obj.StaticsMoved = false;
+            _movedColliders.Clear();
+            obj.GetComponents(_movedColliders);
+            foreach (var collider in _movedColliders)
             {
-                collider.Rebuild();
-                i--;
-                continue;
+                if (collider.World != this || collider.Body is not { Owner: null } body) continue;
+                if (obj.TransformVersion == body.SyncedVersion) continue;
+                if (obj.LossyScale != body.BuiltScale) collider.Rebuild();
+                else body.PlaceStatic(collider);
             }
-            body.PlaceStatic(collider);
         }
+        _movedStatics.Clear();
+        _movedColliders.Clear();
     }
 
     /// <summary>Parents are written back before their children so a child's world pose is not moved again.</summary>

@@ -26,6 +26,20 @@ internal sealed class TriggerTracker(PhysicsWorld world)
 
     public void Remove(Collider collider) => _triggers.Remove(collider);
 
+    /// <summary>
+    /// Whether a candidate in the trigger's box can give a pair, before the exact test: a collider of another
+    /// body on a layer the trigger meets, one of the two able to move, and two triggers reporting once (the
+    /// lower number reports). Most candidates are level scenery and end here, before they are sorted.
+    /// </summary>
+    bool MayTouch(Collider trigger, Shape shape, IDynamicTreeProxy proxy, Dictionary<ulong, Collider> shapes)
+    {
+        if (proxy is not RigidBodyShape otherShape || otherShape == shape) return false;
+        if (!shapes.TryGetValue(otherShape.ShapeId, out var other) || other.Body == trigger.Body) return false;
+        if (other.IsTrigger && other.Id < trigger.Id) return false;
+        if (!trigger.Body!.CanMove && !other.Body!.CanMove) return false;
+        return world.Layers.Collides(trigger.GameObject.Layer, other.GameObject.Layer);
+    }
+
     /// <summary>After a step: records trigger-enter and trigger-exit notices for the pairs that changed.</summary>
     public void Update(World library, Dictionary<ulong, Collider> shapes, CollisionNotices notices)
     {
@@ -38,16 +52,16 @@ internal sealed class TriggerTracker(PhysicsWorld world)
             if (shape is null) continue;
             _candidates.Clear();
             library.DynamicTree.Query(_candidates, shape.WorldBoundingBox);
+            int kept = 0;
+            for (int i = 0; i < _candidates.Count; i++)
+                if (MayTouch(trigger, shape, _candidates[i], shapes)) _candidates[kept++] = _candidates[i];
+            _candidates.RemoveRange(kept, _candidates.Count - kept);
             // The tree's order changes from run to run; the shapes' own order keeps the notices in one order.
             _candidates.Sort(ByShape);
             foreach (var proxy in _candidates)
             {
-                if (proxy is not RigidBodyShape otherShape || otherShape == shape) continue;
-                if (!shapes.TryGetValue(otherShape.ShapeId, out var other) || other.Body == trigger.Body) continue;
-                // Two triggers see each other twice: the one with the lower number reports.
-                if (other.IsTrigger && other.Id < trigger.Id) continue;
-                if (!trigger.Body!.CanMove && !other.Body!.CanMove) continue;
-                if (!world.Layers.Collides(trigger.GameObject.Layer, other.GameObject.Layer)) continue;
+                var otherShape = (RigidBodyShape)proxy;
+                var other = shapes[otherShape.ShapeId];
                 var a = shape.RigidBody;
                 var b = otherShape.RigidBody;
                 if (!NarrowPhase.Overlap(shape, otherShape, a.Orientation, b.Orientation, a.Position, b.Position)) continue;

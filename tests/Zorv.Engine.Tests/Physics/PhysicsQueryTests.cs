@@ -65,17 +65,35 @@ public class PhysicsQueryTests
     }
 
     [Fact]
-    public void Static_collider_moved_by_its_object_is_hit_where_it_now_is()
+    public void Static_colliders_are_hit_where_their_objects_now_are_however_they_moved()
     {
         using var engine = PhysicsFixture.NewEngine();
-        var wall = PhysicsFixture.Box("Wall", new Vector3(0, 0, 5), new Vector3(2, 2, 1));
         var physics = engine.Physics;
+        var holder = new GameObject("Holder");
+        var wall = PhysicsFixture.Box("Wall", new Vector3(0, 0, 5), new Vector3(2, 2, 1));
+        var post = PhysicsFixture.Box("Post", new Vector3(-20, 0, 20), new Vector3(1, 2, 1));
+        wall.SetParent(holder);
+        float Distance(float x) => physics.Raycast(new Vector3(x, 0, 0), Vector3.UnitZ, out var hit) ? hit.Distance : float.NaN;
+        Assert.Equal(4.5f, Distance(0), 3);
 
+        // Moved itself, between two queries of one frame.
         wall.Position = new Vector3(10, 0, 5);
-
-        Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _));
-        Assert.True(physics.Raycast(new Vector3(10, 0, 0), Vector3.UnitZ, out var hit));
-        Assert.Equal(4.5f, hit.Distance, 3);
+        Assert.True(float.IsNaN(Distance(0)));
+        Assert.Equal(4.5f, Distance(10), 3);
+        // Moved by its parent, and a second time before anything else asks.
+        holder.Position = new Vector3(0, 0, 2);
+        holder.Position = new Vector3(0, 0, 3);
+        Assert.Equal(7.5f, Distance(10), 3);
+        // Scaled: the shape is built anew at the new size.
+        holder.LocalScale = new Vector3(1, 1, 3);
+        Assert.Equal(16.5f, Distance(10), 3);
+        // Moved while its collider was off, then turned back on.
+        var collider = post.GetComponent<BoxCollider>()!;
+        collider.Enabled = false;
+        post.Position = new Vector3(-10, 0, 8);
+        collider.Enabled = true;
+        Assert.Equal(7.5f, Distance(-10), 3);
+        Assert.True(float.IsNaN(Distance(-20)));
     }
 
     [Fact]
