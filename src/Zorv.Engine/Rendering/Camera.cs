@@ -19,8 +19,6 @@ public sealed class Camera : Component
     public Vector4 Viewport { get; set; } = new(0f, 0f, 1f, 1f);
     /// <summary>Draw into this texture instead of the window.</summary>
     public RenderTarget? TargetTexture { get; set; }
-    /// <summary>Whether this camera's sight counts for visible/invisible notices.</summary>
-    public bool ReportsVisibility { get; set; } = true;
     /// <summary>Whether this camera draws the sun's shadows (a shadow pass fitted to its view goes first).</summary>
     public bool Shadows { get; set; } = true;
 
@@ -98,7 +96,4 @@ public sealed class Camera : Component
 
     protected override void OnEnable() => Engine.Rendering.Add(this);
     protected override void OnDisable() => Engine.Rendering.Remove(this);
-
-    // Visibility is worked out once a frame after everything has moved, on both hosts alike.
-    protected override void LateUpdate() => Engine.Rendering.UpdateVisibility();
 }

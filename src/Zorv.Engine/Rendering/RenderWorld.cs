@@ -13,7 +13,6 @@ public sealed class RenderWorld : IRenderPass
     readonly IndexedList<Renderer> _renderers = new();
     readonly List<(float Distance, Renderer Renderer)> _transparent = [];
     readonly RenderContext _scratch = new();
-    int _visibilityFrame = -1;
     LitShader? _shader;
     LitShader? _skinnedShader;
     LitShader? _casterShader;
@@ -58,31 +57,6 @@ public sealed class RenderWorld : IRenderPass
     internal void Add(Renderer renderer) => _renderers.Add(renderer);
 
     internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
-
-    /// <summary>Marks which renderers some camera sees and tells those whose sight changed; once a frame.</summary>
-    public void UpdateVisibility()
-    {
-        int frame = _engine.Time.FrameCount;
-        if (frame == _visibilityFrame) return;
-        _visibilityFrame = frame;
-        for (int i = 0; i < _renderers.Count; i++) _renderers[i].SeenThisFrame = false;
-        for (int c = 0; c < _cameras.Count; c++)
-        {
-            var camera = _cameras[c];
-            if (!camera.ReportsVisibility || camera.TargetTexture is not null) continue;
-            var frustum = camera.Frustum;
-            int mask = camera.CullingMask;
-            for (int i = 0; i < _renderers.Count; i++)
-            {
-                var renderer = _renderers[i];
-                if (!renderer.SeenThisFrame && (mask & (1 << renderer.GameObject.Layer)) != 0 && frustum.Intersects(renderer.WorldBounds))
-                    renderer.SeenThisFrame = true;
-            }
-        }
-        // Backwards, because a notice may switch renderers off (which moves the last one into the gap).
-        for (int i = _renderers.Count - 1; i >= 0; i--)
-            if (i < _renderers.Count) _renderers[i].SetVisible(_renderers[i].SeenThisFrame);
-    }
 
     public void Render(RenderContext context)
     {

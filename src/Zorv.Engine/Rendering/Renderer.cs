@@ -2,15 +2,10 @@ namespace Zorv.Engine.Rendering;
 
 /// <summary>
 /// Something drawn in the 3D world. While enabled it is known to the world's cameras, which cull it by layer
-/// and by its bounds, and tell the object's <see cref="IVisibilityHandler"/>s when it enters or leaves sight.
+/// and by its bounds.
 /// </summary>
 public abstract class Renderer : Component, IIndexedItem
 {
-    readonly List<IVisibilityHandler> _handlers = [];
-
-    /// <summary>True while some camera sees its bounds.</summary>
-    public bool IsVisible { get; private set; }
-    internal bool SeenThisFrame;
     int _worldIndex = -1;
 
     int IIndexedItem.ListIndex { get => _worldIndex; set => _worldIndex = value; }
@@ -32,22 +27,5 @@ public abstract class Renderer : Component, IIndexedItem
 
     protected override void OnEnable() => Engine.Rendering.Add(this);
 
-    protected override void OnDisable()
-    {
-        Engine.Rendering.Remove(this);
-        SetVisible(false);
-    }
-
-    internal void SetVisible(bool visible)
-    {
-        if (visible == IsVisible) return;
-        IsVisible = visible;
-        _handlers.Clear();
-        GameObject.GetComponents(_handlers);
-        for (int i = 0; i < _handlers.Count; i++)
-        {
-            if (visible) _handlers[i].OnBecameVisible();
-            else _handlers[i].OnBecameInvisible();
-        }
-    }
+    protected override void OnDisable() => Engine.Rendering.Remove(this);
 }

@@ -45,7 +45,6 @@ public sealed class ModelStage : Component
         _camera.ClearColor = Rgba.Clear;
         _camera.CullingMask = 1 << StageLayer;
         _camera.FieldOfView = FieldOfView;
-        _camera.ReportsVisibility = false;
         _camera.Depth = -10f;
         if (GroundRadius > 0f) AddGround(_stage);
         return turntable;

@@ -39,7 +39,6 @@ internal sealed class SandboxFirstPerson : Component
         overlay.FieldOfView = 58f;
         overlay.NearClip = 0.01f;
         overlay.FarClip = 5f;
-        overlay.ReportsVisibility = false;
         overlay.Shadows = false;
 
         var weapon = WeaponRig.Build(overlayObject, WeaponReloadStyle.Magazine, layer);

@@ -29,7 +29,6 @@ internal sealed class SandboxIcon : Component, IRenderPass
         camera.CullingMask = 1 << IconLayer;
         camera.FieldOfView = 40f;
         camera.TargetTexture = new RenderTarget(Size, Size);
-        camera.ReportsVisibility = false;
         camera.Depth = -10f;
         var model = WeaponRig.Build(stage, WeaponReloadStyle.Magazine, IconLayer);
         model.GameObject.LocalPosition = Vector3.Zero;

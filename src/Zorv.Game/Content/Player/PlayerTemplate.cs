@@ -53,7 +53,6 @@ public static class PlayerTemplate
         rig.weaponCamera.FieldOfView = 58f;
         rig.weaponCamera.NearClip = 0.01f;
         rig.weaponCamera.FarClip = 5f;
-        rig.weaponCamera.ReportsVisibility = false;
         rig.weaponCamera.Shadows = false;
         rig.m_WeaponRotate = new GameObject("WeaponRotate", weaponCameraObject);
         rig.walkWeaponAnimation = new GameObject("WalkWeaponAnimation", rig.m_WeaponRotate);
