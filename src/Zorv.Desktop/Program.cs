@@ -81,7 +81,7 @@ public static class Program
         int seed = options.Seed ?? Environment.TickCount;
         using var engine = new GameEngine(seed, saveDir, dataDir);
         Log.Info($"Zorv Strike starting: seed {seed}, saves in {saveDir}, data from {dataDir}");
-        GameSetup.Register(engine, tables);
+        var background = GameSetup.Register(engine, tables);
         // After the set-up, whose reset of every process-wide value would otherwise drop the advert options.
         Zorv.Game.Services.Sdk.SDKMgr.UseAdOptions(options.NoAds, options.Ads);
         ShowcaseSetup.Register(engine);
@@ -100,7 +100,7 @@ public static class Program
         Zorv.Bot.Run.BotSession? bot = null;
         if (options.Bot is { } botRun)
         {
-            bot = new Zorv.Bot.Run.BotSession(engine, tables, botRun.Skills[0], seed, botRun.FirstLevel, botRun.LastLevel, Console.Out);
+            bot = new Zorv.Bot.Run.BotSession(engine, tables, botRun.Skills[0], seed, botRun.FirstLevel, botRun.LastLevel, Console.Out, background);
             script = bot.Script;
         }
         else if (options.GalleryShots is { } shots)

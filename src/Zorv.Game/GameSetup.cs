@@ -20,11 +20,15 @@ public static class GameSetup
     public const string DefaultScene = SceneNames.PrivacyGate;
 
     /// <summary>Registers the game with the tables read from the engine's data folder.</summary>
-    public static void Register(GameEngine engine) => Register(engine, GameTables.Read(engine.DataDirectory));
+    public static System.Threading.Tasks.Task Register(GameEngine engine) => Register(engine, GameTables.Read(engine.DataDirectory));
 
-    /// <summary>Registers the game on tables already read (and checked) by the program.</summary>
+    /// <summary>
+    /// Registers the game on tables already read (and checked) by the program. Answers the work it leaves
+    /// running in the background (the slow pictures painted ahead), for a caller that must know when the
+    /// game's memory has settled.
+    /// </summary>
     /// <param name="cacheDirectory">Where made sounds are kept (tests give their own); the per-user cache folder by default.</param>
-    public static void Register(GameEngine engine, GameTables tables, string? cacheDirectory = null)
+    public static System.Threading.Tasks.Task Register(GameEngine engine, GameTables tables, string? cacheDirectory = null)
     {
         OpenProgress(engine, tables);
         InstallHooks();
@@ -39,7 +43,7 @@ public static class GameSetup
         var weaponModel = Content.Weapons.WeaponTemplates.WholeModels(weapons);
         var painting = new CancellationTokenSource();
         engine.ShuttingDown += painting.Cancel;
-        _ = PictureContent.Register(engine.Resources, weaponNames, weaponModel, painting.Token);
+        return PictureContent.Register(engine.Resources, weaponNames, weaponModel, painting.Token);
     }
 
     /// <summary>The stored progress lives in the save folder; the store closes at program end.</summary>

@@ -4,9 +4,12 @@ namespace Zorv.Bot.Play;
 
 /// <summary>
 /// The bot as a soak test: a level that makes no progress for a minute of game time, or a managed heap that
-/// grows from level to level, ends the run with exit code 3 and a message saying where.
+/// grows from level to level, ends the run with exit code 3 and a message saying where. The heap is weighed
+/// once the game's background work (<paramref name="background"/>) is done: pictures still being painted
+/// ahead after the first level would make that level's figure, the one all others are held to, a
+/// matter of timing (56 to 80 MB between identical runs).
 /// </summary>
-internal sealed class SoakWatch(GameEngine engine, ScreenReader reader)
+internal sealed class SoakWatch(GameEngine engine, ScreenReader reader, System.Threading.Tasks.Task background)
 {
     public const int FailureExitCode = 3;
     public const float StuckSeconds = 60f;
@@ -77,6 +80,7 @@ internal sealed class SoakWatch(GameEngine engine, ScreenReader reader)
     /// <summary>After a level: the heap after a full collection, against the first level's.</summary>
     public void LevelDone(int level)
     {
+        System.Threading.Tasks.Task.WhenAny(background).Wait();
         long heap = Measure();
         _heaps.Add(heap);
         if (heap > _heaps[0] * (1 + HeapGrowth))

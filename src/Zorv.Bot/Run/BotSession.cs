@@ -24,7 +24,6 @@ public sealed class BotSession
     readonly SkillProfile _skill;
     readonly int _seed;
     readonly Func<string> _where;
-    readonly Stopwatch _clock = Stopwatch.StartNew();
     readonly TextWriter _out;
     readonly Thread _watchdog;
     int _frames;
@@ -32,7 +31,8 @@ public sealed class BotSession
     readonly ScreenReader _reader;
     readonly BattleEyes _eyes;
 
-    public BotSession(GameEngine engine, GameTables tables, SkillProfile skill, int seed, int firstLevel, int lastLevel, TextWriter output)
+    public BotSession(GameEngine engine, GameTables tables, SkillProfile skill, int seed, int firstLevel, int lastLevel, TextWriter output,
+        System.Threading.Tasks.Task background)
     {
         _engine = engine;
         _skill = skill;
@@ -41,7 +41,7 @@ public sealed class BotSession
         var senses = new BotSenses(engine, skill, seed, FireStyles.Read(tables));
         _reader = senses.Reader;
         _eyes = senses.Eyes;
-        _watch = new SoakWatch(engine, _reader);
+        _watch = new SoakWatch(engine, _reader, background);
         _player = new BotPlayer(senses, seed, _recorder, _watch, firstLevel, lastLevel, WriteRow);
         _where = Where;
         Script = new ScriptRunner(_player, engine);
@@ -125,7 +125,9 @@ public sealed class BotSession
         _finished = true;
         _engine.LateUpdatesDone -= Frame;
         if (error is not null) _watch.Fail($"{error.GetType().Name} at {Where()}: {error.Message} {FirstFrame(error)}");
-        double seconds = _clock.Elapsed.TotalSeconds;
+        // The whole process counts, its start-up included.
+        using var process = Process.GetCurrentProcess();
+        double seconds = (DateTime.Now - process.StartTime).TotalSeconds;
         int frames = _engine.Time.FrameCount;
         var summary = new RunSummary
         {
