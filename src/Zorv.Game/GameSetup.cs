@@ -31,6 +31,7 @@ public static class GameSetup
     public static System.Threading.Tasks.Task Register(GameEngine engine, GameTables tables, string? cacheDirectory = null)
     {
         OpenProgress(engine, tables);
+        Content.Player.ActorLayers.Separate(engine.Physics.Layers);
         InstallHooks();
         engine.Scenes.SceneLoaded += scene => Log.Info($"scene loaded: {scene.Name}");
         // Clips exist at once with their lengths; their samples load on worker threads once a device that is heard opens.

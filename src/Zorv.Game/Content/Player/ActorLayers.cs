@@ -25,6 +25,19 @@ public static class ActorLayers
     /// <summary>What an automatic weapon must point at to fire: an enemy or the sight volume around one.</summary>
     public const int CanShootMask = 1 << Enemy | 1 << CameraTrigger;
 
+    /// <summary>
+    /// Sight volumes are there for rays (the laser sight, the automatic weapons) and for the player's flying
+    /// shots passing through them; the enemy inside one, the scenery round it and other enemies' volumes
+    /// never touch it, so the physics does not test them step after step.
+    /// </summary>
+    public static void Separate(LayerCollisionMatrix layers)
+    {
+        layers.IgnoreLayerCollision(CameraTrigger, Enemy);
+        layers.IgnoreLayerCollision(CameraTrigger, Level);
+        layers.IgnoreLayerCollision(CameraTrigger, Glass);
+        layers.IgnoreLayerCollision(CameraTrigger, CameraTrigger);
+    }
+
     public static void Define()
     {
         Layers.Define(Glass, "Glass");
