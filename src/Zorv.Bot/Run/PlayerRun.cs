@@ -50,7 +50,6 @@ internal sealed class PlayerRun(SkillProfile skill, int seed, string folder)
         };
         foreach (string part in command.Skip(1)) start.ArgumentList.Add(part);
         foreach (string part in PlayerArguments(options)) start.ArgumentList.Add(part);
-        PlayerRuntime.Tune(start.Environment);
         using var process = new System.Diagnostics.Process { StartInfo = start };
         using var errors = new StreamWriter(Path.Combine(folder, "stderr.txt"));
         process.OutputDataReceived += (_, e) => { if (e.Data is { } line) Take(line); };
