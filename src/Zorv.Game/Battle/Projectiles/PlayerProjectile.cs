@@ -109,6 +109,9 @@ public abstract class PlayerProjectile : Component, ITriggerListener
             collider.Enabled = false;
             return;
         }
+        // An enemy's sight volume carries the name of the player's own and is flown through, the shot still
+        // live: the enemy stands inside it, and a shot switched off there would never reach him.
+        if (other.GameObject.Name == CameraTriggerName) return;
         if (target is null && IsScenery(other)) return;
         Contact(other, target);
     }
@@ -116,8 +119,7 @@ public abstract class PlayerProjectile : Component, ITriggerListener
     bool IsScenery(Collider other) =>
         (sceneryMask & (1 << other.Layer)) != 0 && other.Tag != HitTargets.ShieldTag && other.Tag != HitTargets.GlassTag;
 
-    static bool IsPlayersOwn(Collider other, IDamage target) =>
-        target is RoleComponent || other.GameObject.Name is CameraTriggerName or PlayerCloneName;
+    static bool IsPlayersOwn(Collider other, IDamage target) => target is RoleComponent || other.GameObject.Name == PlayerCloneName;
 
     /// <summary>The laser and the slash: damage or break what they touch, show their impact and vanish.</summary>
     protected virtual void Contact(Collider other, IDamage? target)

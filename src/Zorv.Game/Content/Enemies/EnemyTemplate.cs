@@ -219,7 +219,7 @@ public static class EnemyTemplate
     }
 
     /// <summary>A trigger round the whole body that the laser sight locks onto; shots pass through it.</summary>
-    static GameObject SightVolume(GameObject root)
+    internal static GameObject SightVolume(GameObject root)
     {
         var volume = new GameObject(CameraTriggerName, root) { Layer = ActorLayers.CameraTrigger, LocalPosition = new Vector3(0f, 0.95f, 0f) };
         var box = volume.AddComponent<BoxCollider>();

@@ -144,6 +144,26 @@ public sealed class WeaponFiringTests : BattlePlayerFixture
         Assert.NotEmpty(enemy.Hits);
     }
 
+    [Theory]
+    [InlineData("Gloves")]
+    [InlineData("Katana")]
+    [InlineData("Bow")]
+    public void A_flying_shot_flies_through_an_enemys_sight_volume_into_the_enemy(string weapon)
+    {
+        var enemy = Enemy(EnemyAt);
+        Zorv.Game.Content.Enemies.EnemyTemplate.SightVolume(enemy.GameObject);
+        Hold(weapon, fireRate: 0.05f);
+        var chest = EnemyAt + new Vector3(0f, 1f, 0f);
+        Touch.isShoot = true;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            LookAt(chest);
+            Frames(1);
+        }
+
+        Assert.NotEmpty(enemy.Hits);
+    }
+
     [Fact]
     public void A_flying_shot_straight_at_a_wall_stops_on_it()
     {
