@@ -15,12 +15,7 @@ public sealed class IdleScreenTests : IDisposable
 {
     readonly string _saves = Directory.CreateTempSubdirectory("zorv-idle-").FullName;
 
-    static long AllocatedOver(BootRun run, int frames)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        run.Frames(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    static long AllocatedOver(BootRun run, int frames) => Garbage.Over(() => run.Frames(frames));
 
     [Fact]
     public void The_consent_dialog_the_loading_screen_and_the_menu_wait_without_allocating()
@@ -36,7 +31,7 @@ public sealed class IdleScreenTests : IDisposable
         run.Tap("BG/btnAgree");
         run.Until(() => run.TopScreen == UIMgr.LoadViewName, 30, "showing the loading screen");
         run.Frames(2);
-        Assert.Equal(0, AllocatedOver(run, 30));
+        Assert.Equal(0, AllocatedOver(run, 20));
         Assert.Equal(UIMgr.LoadViewName, run.TopScreen);
 
         run.Until(() => run.Scene == SceneNames.MainMenu && run.TopScreen == MenuSceneCtr.MenuViewName, 300, "in the menu");

@@ -132,9 +132,7 @@ public sealed class GuideTests : MenuFixture
             }
             Assert.InRange(handMost - handLeast, 20f, 40f);
             Assert.InRange(ringMost - ringLeast, 15f, 25f);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Frames(60);
-            Assert.True(GC.GetAllocatedBytesForCurrentThread() - before == 0, $"the guide over {target.GameObject.Name} allocates while it moves");
+            Assert.True(Framework.Garbage.Over(() => Frames(60)) == 0, $"the guide over {target.GameObject.Name} allocates while it moves");
             Press(next.Length > 0 ? Node(next) : menu.m_v2WeaponView!.zhiyinPatent!);
         }
     }

@@ -41,9 +41,7 @@ public sealed class UiGalleryTests : IDisposable
     public void The_gallery_idles_without_allocating()
     {
         _engine.StepFrames(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _engine.StepFrames(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Framework.Garbage.Over(() => _engine.StepFrames(120)));
     }
 
     [Fact]
