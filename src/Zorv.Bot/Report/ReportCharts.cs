@@ -77,7 +77,7 @@ public static class ReportCharts
             Line([.. report.Figures.Where(f => f.Skill == skills[0]).OrderBy(f => f.Level)], sharedValue, sharedName);
         plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
         if (logarithmic) LogAxis(plot, lowest, highest);
-        if (!logarithmic) plot.Axes.Margins(bottom: 0);
+        else plot.Axes.Margins(bottom: 0);
         plot.ShowLegend(Alignment.UpperLeft);
         string path = Path.Combine(folder, file);
         plot.SavePng(path, Width, Height);

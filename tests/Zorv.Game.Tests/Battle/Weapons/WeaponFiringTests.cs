@@ -133,13 +133,7 @@ public sealed class WeaponFiringTests : BattlePlayerFixture
         const float coverZ = 5f;
         float top = MathF.Min(LineHeight(Rig.mainCamera.GameObject.Position, head, coverZ), LineHeight(gun.muzzle!.Position, head, coverZ)) - 0.05f;
         Wall(new Vector3(0f, top * 0.5f, coverZ), size: new Vector3(3f, top, 0.2f));
-        Touch.isShoot = true;
-        // The sword's slash leaves late in its swing: the view is held on the head until then.
-        for (int frame = 0; frame < 90; frame++)
-        {
-            LookAt(head);
-            Frames(1);
-        }
+        FireLookingAt(head);
 
         Assert.NotEmpty(enemy.Hits);
     }
@@ -153,15 +147,20 @@ public sealed class WeaponFiringTests : BattlePlayerFixture
         var enemy = Enemy(EnemyAt);
         Zorv.Game.Content.Enemies.EnemyTemplate.SightVolume(enemy.GameObject);
         Hold(weapon, fireRate: 0.05f);
-        var chest = EnemyAt + new Vector3(0f, 1f, 0f);
+        FireLookingAt(EnemyAt + new Vector3(0f, 1f, 0f));
+
+        Assert.NotEmpty(enemy.Hits);
+    }
+
+    /// <summary>Fires for a second and a half with the view held on the point: the sword's slash leaves late in its swing.</summary>
+    void FireLookingAt(Vector3 point)
+    {
         Touch.isShoot = true;
         for (int frame = 0; frame < 90; frame++)
         {
-            LookAt(chest);
+            LookAt(point);
             Frames(1);
         }
-
-        Assert.NotEmpty(enemy.Hits);
     }
 
     [Fact]
